@@ -1,0 +1,5 @@
+namespace Herencia.Engine.Raylib;
+
+internal static class RaylibInfo
+{
+}
