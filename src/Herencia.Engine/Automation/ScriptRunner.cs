@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Herencia.Engine.Core;
+using Herencia.Engine.Hosting;
+using Herencia.Engine.Input;
+
+namespace Herencia.Engine.Automation;
+
+/// <summary>
+/// Plays a list of commands against a running game, one per line ('#' starts a comment):
+/// <c>wait S</c>, <c>frames N</c>, <c>click PATH</c>, <c>press PATH S</c>, <c>key back</c>, <c>get EXPR</c>,
+/// <c>set EXPR VALUE</c>, <c>call EXPR</c>, <c>find NAME</c>, <c>tree [PATH]</c>, <c>prefs KEY</c>,
+/// <c>screenshot FILE</c>, <c>quit</c>. The first bad line prints <c>error: line N: …</c> and ends the run.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly IScriptHost _host;
+    private readonly TextWriter _out;
+
+    public ScriptRunner(IScriptHost host, TextWriter output, MemberPath members)
+    {
+        _host = host;
+        _out = output;
+        Members = members;
+    }
+
+    /// <summary>The names <c>get</c>, <c>set</c> and <c>call</c> can reach.</summary>
+    public MemberPath Members { get; }
+
+    /// <summary>Reads a stored preference for <c>prefs KEY</c> (null: not stored).</summary>
+    public Func<string, string?>? PrefsReader { get; set; }
+
+    /// <summary>Runs a whole script; 0 when every line ran, 1 after the first error.</summary>
+    public int Run(string script)
+    {
+        var lines = script.Split('\n');
+        for (int n = 0; n < lines.Length; n++)
+        {
+            var line = lines[n];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            line = line.Trim();
+            if (line.Length == 0) continue;
+            try
+            {
+                if (!RunLine(line)) return 0;
+            }
+            catch (Exception e)
+            {
+                _out.WriteLine($"error: line {n + 1}: {e.Message}");
+                return 1;
+            }
+        }
+        return 0;
+    }
+
+    private static (string cmd, string rest) Split(string line)
+    {
+        int sp = line.IndexOf(' ');
+        return sp < 0 ? (line, "") : (line[..sp], line[(sp + 1)..].Trim());
+    }
+
+    private static double Number(string text, string what)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || double.IsNaN(v))
+            throw new FormatException($"{what} needs a number of 0 or more, not '{text}'");
+        return v;
+    }
+
+    /// <summary>Runs one command; false on quit.</summary>
+    private bool RunLine(string line)
+    {
+        var (cmd, rest) = Split(line);
+        var world = _host.World;
+        switch (cmd)
+        {
+            case "wait":
+                _host.Play(Number(rest, "wait"));
+                return true;
+            case "frames":
+                _host.Frames((int)Number(rest, "frames"));
+                return true;
+            case "click":
+                Press(Target(rest), 0);
+                return true;
+            case "press":
+            {
+                int sp = rest.LastIndexOf(' ');
+                if (sp < 0) throw new FormatException("press needs a path and seconds");
+                Press(Target(rest[..sp].Trim()), Number(rest[(sp + 1)..], "press"));
+                return true;
+            }
+            case "key":
+                if (rest != "back") throw new FormatException($"unknown key '{rest}' (known: back)");
+                world.Input.PressKey(Key.Back);
+                _host.Frames(1);
+                return true;
+            case "get":
+                _out.WriteLine($"{rest} = {MemberPath.Format(Members.Get(rest))}");
+                return true;
+            case "set":
+            {
+                int sp = rest.IndexOf(' ');
+                if (sp < 0) throw new FormatException("set needs an expression and a value");
+                Members.Set(rest[..sp], rest[(sp + 1)..].Trim());
+                return true;
+            }
+            case "call":
+            {
+                var result = Members.Call(rest);
+                if (result is not null) _out.WriteLine($"{rest} = {MemberPath.Format(result)}");
+                return true;
+            }
+            case "find":
+            {
+                if (rest.Length == 0) throw new FormatException("find needs a name");
+                foreach (var go in world.FindAll(rest)) _out.WriteLine(go.Path);
+                return true;
+            }
+            case "tree":
+            {
+                var sb = new StringBuilder();
+                if (rest.Length == 0) foreach (var r in world.Roots) Tree(r, 0, sb);
+                else Tree(world.FindPath(rest) ?? throw new ArgumentException($"no object at '{rest}'"), 0, sb);
+                _out.Write(sb.ToString());
+                return true;
+            }
+            case "prefs":
+            {
+                var value = PrefsReader?.Invoke(rest);
+                _out.WriteLine($"{rest} = {value ?? "(none)"}");
+                return true;
+            }
+            case "screenshot":
+                if (rest.Length == 0) throw new FormatException("screenshot needs a file");
+                if (!_host.Screenshot(rest, out var error)) throw new InvalidOperationException(error ?? "screenshot failed");
+                return true;
+            case "quit":
+                _host.RequestQuit();
+                return false;
+            default:
+                throw new FormatException($"unknown command '{cmd}'");
+        }
+    }
+
+    private GameObject Target(string path)
+    {
+        if (path.Length == 0) throw new FormatException("a path is needed");
+        var go = _host.World.FindPath(path) ?? throw new ArgumentException($"no object at '{path}'");
+        if (!go.ActiveInHierarchy) throw new ArgumentException($"'{path}' is not active");
+        return go;
+    }
+
+    private void Press(GameObject target, double holdSeconds)
+    {
+        var world = _host.World;
+        Vector2? point = null;
+        foreach (var locator in LocatorsOf(world))
+            if (locator.TryGetClickPoint(target, out var p)) { point = p; break; }
+        if (point is null)
+        {
+            // Nothing on screen to press: deliver the click straight to the object.
+            if (holdSeconds > 0) _host.Play(holdSeconds);
+            target.SendMessage("OnClick");
+            _host.Frames(1);
+            return;
+        }
+        var input = world.Input;
+        input.Pointer = point.Value;
+        input.PointerDown = true;
+        input.PointerPressed = true;
+        _host.Frames(1);
+        if (holdSeconds > 0) _host.Play(holdSeconds);
+        input.Pointer = point.Value;
+        input.PointerDown = false;
+        input.PointerReleased = true;
+        _host.Frames(1);
+    }
+
+    private static IEnumerable<IClickLocator> LocatorsOf(World world)
+    {
+        foreach (var s in world.Systems)
+            if (s is IClickLocator l) yield return l;
+    }
+
+    private static void Tree(GameObject go, int depth, StringBuilder sb)
+    {
+        sb.Append(' ', depth * 2).Append(go.Name);
+        if (!go.ActiveSelf) sb.Append(" (inactive)");
+        if (go.Components.Count > 0)
+        {
+            sb.Append(" [");
+            for (int i = 0; i < go.Components.Count; i++)
+            {
+                if (i > 0) sb.Append(", ");
+                sb.Append(go.Components[i].GetType().Name);
+            }
+            sb.Append(']');
+        }
+        sb.Append('\n');
+        foreach (var c in go.Children) Tree(c, depth + 1, sb);
+    }
+}

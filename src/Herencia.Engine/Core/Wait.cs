@@ -1,0 +1,51 @@
+namespace Herencia.Engine.Core;
+
+/// <summary>Something a sequence yields to pause until a condition holds.</summary>
+public abstract class WaitInstruction
+{
+}
+
+/// <summary>Waits for game seconds.</summary>
+public sealed class WaitSeconds(float seconds) : WaitInstruction
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits for real seconds (ignores pauses and the frame cap).</summary>
+public sealed class WaitRealSeconds(float seconds) : WaitInstruction
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits until the end of the current frame, after drawing.</summary>
+public sealed class WaitEndOfFrame : WaitInstruction
+{
+    internal static readonly WaitEndOfFrame Instance = new();
+}
+
+/// <summary>Waits until a condition becomes true (checked once per frame).</summary>
+public sealed class WaitUntil(Func<bool> condition) : WaitInstruction
+{
+    public Func<bool> Condition { get; } = condition;
+}
+
+/// <summary>Waits for a number of frames.</summary>
+public sealed class WaitFrames(int frames) : WaitInstruction
+{
+    public int Frames { get; } = frames;
+}
+
+/// <summary>The waits a sequence can yield. <c>yield return null</c> waits one frame.</summary>
+public static class Wait
+{
+    /// <summary>Game seconds.</summary>
+    public static WaitSeconds Seconds(float s) => new(s);
+    /// <summary>Real seconds.</summary>
+    public static WaitRealSeconds RealSeconds(float s) => new(s);
+    /// <summary>The end of this frame.</summary>
+    public static WaitEndOfFrame EndOfFrame => WaitEndOfFrame.Instance;
+    /// <summary>Until the condition holds.</summary>
+    public static WaitUntil Until(Func<bool> condition) => new(condition);
+    /// <summary>A number of frames.</summary>
+    public static WaitFrames Frames(int n) => new(n);
+}
