@@ -1,0 +1,74 @@
+using Herencia.Engine.Automation;
+using Herencia.Engine.Core;
+using Herencia.Engine.Hosting;
+using Herencia.scene;
+
+namespace Herencia.Tests.Engine;
+
+public class ScriptRunnerTests
+{
+    public static class Probe
+    {
+        public static long dinero = 1000;
+        public static int[] cantidades = new int[11];
+        public static List<string> called = new();
+        public static void Llamame() => called.Add("yes");
+    }
+
+    private static (ScriptRunner runner, StringWriter output, HeadlessHost host) Make()
+    {
+        var host = new HeadlessHost();
+        DemoScene.Register(host.World);
+        host.World.Scenes.Load(DemoScene.Name);
+        var members = new MemberPath();
+        members.Register(typeof(Probe), "P");
+        members.Register(typeof(ScriptRunnerTests));
+        var output = new StringWriter();
+        return (new ScriptRunner(host, output, members), output, host);
+    }
+
+    [Fact]
+    public void AScriptPlaysTheDemoSceneAndReadsItsState()
+    {
+        var (runner, output, host) = Make();
+        int code = runner.Run("""
+            # a full bar pays one coin a second
+            wait 3.05
+            find Demo
+            click Demo
+            set P.dinero 2500
+            set P.cantidades[3] 7
+            get P.dinero
+            get P.cantidades[3]
+            call P.Llamame
+            tree
+            quit
+            get P.dinero
+            """);
+        Assert.Equal(0, code);
+        var text = output.ToString();
+        Assert.Contains("Demo\n", text);
+        Assert.Contains("P.dinero = 2500", text);
+        Assert.Contains("P.cantidades[3] = 7", text);
+        Assert.Contains("Demo [DemoBar]", text);
+        Assert.Single(Probe.called);
+        Assert.Equal(13, host.World.FindComponent<DemoBar>()!.Coins);
+        Assert.True(host.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "error: line 2: unknown command 'jump'")]
+    [InlineData("click Demo/Nothing", "error: line 2: no object at 'Demo/Nothing'")]
+    [InlineData("get P.nada", "error: line 2: no member 'nada'")]
+    [InlineData("get Nadie.x", "error: line 2: unknown name 'Nadie'")]
+    [InlineData("set P.cantidades[40] 1", "error: line 2: index 40 outside 0..10")]
+    [InlineData("wait soon", "error: line 2: wait needs a number")]
+    [InlineData("screenshot a.png", "error: line 2: screenshots need the window")]
+    public void ABadLineEndsTheRunWithItsNumber(string line, string expected)
+    {
+        var (runner, output, _) = Make();
+        int code = runner.Run("frames 1\n" + line + "\nframes 1\n");
+        Assert.Equal(1, code);
+        Assert.StartsWith(expected, output.ToString());
+    }
+}
