@@ -31,21 +31,35 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var located = SystemFontLocator.Locate(fontPath);
         if (!string.IsNullOrWhiteSpace(fontPath) && (located is null || located.Value.Regular != fontPath))
             Console.Error.WriteLine($"[raylib] font '{fontPath}' not found; searching the system fonts");
-        RaylibFont? regular = null;
-        if (located is { } found)
+        var regular = TryLoadFaces(located, out _bold);
+        if (regular is null && located is not null)
         {
-            regular = RaylibFont.TryLoad(found.Regular);
-            if (regular is null) Console.Error.WriteLine($"[raylib] could not load font '{found.Regular}'");
-            else if (found.Bold is { } boldPath)
-            {
-                _bold = RaylibFont.TryLoad(boldPath);
-                if (_bold is null) Console.Error.WriteLine($"[raylib] could not load bold font '{boldPath}'");
-            }
+            // The override was not a usable font: the system's own still beats the built-in one.
+            var system = SystemFontLocator.LocateSystem();
+            if (system is not null && system.Value.Regular != located.Value.Regular) regular = TryLoadFaces(system, out _bold);
         }
         if (regular is null)
             Console.Error.WriteLine("[raylib] no TrueType font found; using the built-in font (accents may be missing)");
         _regular = regular ?? RaylibFont.BuiltIn();
         _frame = CurrentLetterbox();
+    }
+
+    private static RaylibFont? TryLoadFaces((string Regular, string? Bold)? faces, out RaylibFont? bold)
+    {
+        bold = null;
+        if (faces is not { } found) return null;
+        var regular = RaylibFont.TryLoad(found.Regular);
+        if (regular is null)
+        {
+            Console.Error.WriteLine($"[raylib] could not load font '{found.Regular}'");
+            return null;
+        }
+        if (found.Bold is { } boldPath)
+        {
+            bold = RaylibFont.TryLoad(boldPath);
+            if (bold is null) Console.Error.WriteLine($"[raylib] could not load bold font '{boldPath}'");
+        }
+        return regular;
     }
 
     /// <inheritdoc />

@@ -47,7 +47,12 @@ public static class SystemFontLocator
         var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(env) && File.Exists(env))
             return (env, GuessBold(env));
+        return LocateSystem();
+    }
 
+    /// <summary>The first known system font and its bold face, ignoring any override; null when none is installed.</summary>
+    public static (string Regular, string? Bold)? LocateSystem()
+    {
         foreach (var folder in Folders())
         {
             foreach (var (regular, bold) in Faces)
