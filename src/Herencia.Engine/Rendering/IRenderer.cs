@@ -61,6 +61,12 @@ public interface IRenderer
     /// <summary>Horizontal advance of one glyph at a font size, in UI units.</summary>
     float GlyphAdvance(int codepoint, float size);
 
+    /// <summary>Draws one glyph, from the bold face when <paramref name="bold"/> (backends without one draw it regular).</summary>
+    void DrawGlyph(int codepoint, Vector2 topLeft, float size, Color color, bool bold) => DrawGlyph(codepoint, topLeft, size, color);
+
+    /// <summary>Advance of one glyph in the regular or bold face, in UI units.</summary>
+    float GlyphAdvance(int codepoint, float size, bool bold) => GlyphAdvance(codepoint, size);
+
     /// <summary>Line height at a font size, in UI units.</summary>
     float LineHeight(float size);
 

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Herencia.Engine.Raylib;
+
+/// <summary>
+/// The game's native window: resizable, 4× MSAA, vsync, 60 fps, Escape never closes it.
+/// Owns the <see cref="Renderer"/> and <see cref="Input"/>. Raylib allows one window per process.
+/// </summary>
+/// <example>
+/// <code>
+/// using var w = new RaylibWindow("Title", 540, 960, fontPath: null);
+/// while (!w.ShouldClose) { w.Input.Poll(state); ...; w.Renderer.BeginFrame(c); ...; w.Renderer.EndFrame(); }
+/// </code>
+/// </example>
+public sealed class RaylibWindow : IDisposable
+{
+    private static bool s_open;
+    private bool _disposed;
+
+    /// <summary>Opens the window. <paramref name="fontPath"/> overrides the system font search (as does HERENCIA_FONT).</summary>
+    public RaylibWindow(string title, int width = 540, int height = 960, string? fontPath = null)
+    {
+        if (s_open) throw new InvalidOperationException("a Raylib window is already open");
+        // Raylib's info chatter (GL version, every texture load) is noise; keep warnings and errors.
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Rl.InitWindow(width, height, title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("could not open a window (no display or no OpenGL 3.3)");
+        s_open = true;
+        Rl.SetWindowMinSize(180, 320);
+        // Escape means "back" in the game, never "quit".
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(60);
+        Renderer = new RaylibRenderer(fontPath);
+        Input = new RaylibInput(this);
+    }
+
+    /// <summary>The renderer drawing into this window.</summary>
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>Mouse and keyboard of this window.</summary>
+    public RaylibInput Input { get; }
+
+    /// <summary>True once the player pressed the window's close button.</summary>
+    public bool ShouldClose => Rl.WindowShouldClose();
+
+    /// <summary>True while the window has keyboard focus; the host watches it to raise focus lost/regained.</summary>
+    public bool IsFocused => Rl.IsWindowFocused();
+
+    /// <summary>Seconds the last frame took.</summary>
+    public float FrameTime => Rl.GetFrameTime();
+
+    /// <summary>Window size in pixels.</summary>
+    public Vector2 Size => new(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+    /// <summary>The UI ↔ pixel mapping for the window's current size.</summary>
+    public LetterboxTransform Letterbox => Renderer.Letterbox;
+
+    /// <summary>When true (the default), F11 in <see cref="RaylibInput.Poll"/> toggles full screen.</summary>
+    public bool HandleFullscreenKey { get; set; } = true;
+
+    /// <summary>True while the window covers the monitor.</summary>
+    public bool IsFullscreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Switches between windowed and full screen.</summary>
+    public void ToggleFullscreen()
+    {
+        // Borderless rather than exclusive: exclusive mode would switch the monitor to the window's
+        // size, which on X11 often means a missing video mode or a messed-up desktop afterwards.
+        Rl.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Resizes the window (in windowed mode).</summary>
+    public void SetSize(int width, int height) => Rl.SetWindowSize(width, height);
+
+    /// <summary>
+    /// Saves a PNG of a finished frame to <paramref name="path"/>. The capture happens inside
+    /// <see cref="RaylibRenderer.EndFrame"/>, before the frame is presented: called during a frame it
+    /// captures that frame; called after EndFrame it captures the next one, so keep the loop running
+    /// one more frame (see <see cref="ScreenshotPending"/>). Failures are logged, not thrown.
+    /// </summary>
+    public void TakeScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        Renderer.RequestScreenshot(path);
+    }
+
+    /// <summary>True while a requested screenshot has not been written yet.</summary>
+    public bool ScreenshotPending => Renderer.ScreenshotPending;
+
+    /// <summary>Frees the renderer's resources and closes the window.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Renderer.Dispose();
+        Rl.CloseWindow();
+        s_open = false;
+    }
+}
