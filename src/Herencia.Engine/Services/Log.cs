@@ -1,9 +1,198 @@
+using System.Globalization;
+using System.Text;
+
 namespace Herencia.Engine.Services;
 
-// Placeholder until the full logger lands.
+/// <summary>
+/// The program's log: every message goes to standard error and, once <see cref="OpenFile"/> has been
+/// called, to <c>herencia.log</c> in the data folder. Thread-safe, and it never throws: a log that
+/// crashes the game would be worse than a lost line.
+/// </summary>
 public static class Log
 {
-    public static void Info(string m) => Console.Error.WriteLine(m);
-    public static void Warning(string m) => Console.Error.WriteLine("WARNING: " + m);
-    public static void Error(string m) => Console.Error.WriteLine(m);
+    /// <summary>Name of the log file inside the data folder.</summary>
+    public const string FileName = "herencia.log";
+
+    /// <summary>The file is rotated to <c>herencia.log.1</c> once it grows past this many bytes.</summary>
+    public const long DefaultMaxFileBytes = 5L * 1024 * 1024;
+
+    private static readonly object Gate = new();
+    private static StreamWriter? _writer;
+    private static string? _path;
+    private static long _fileBytes;
+    private static bool _fileFailed;
+
+    /// <summary>Rotation threshold; lowered by tests so they need not write megabytes.</summary>
+    internal static long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
+
+    /// <summary>
+    /// Raised after every message with its level and text. Handlers run on the logging thread;
+    /// one that throws is ignored.
+    /// </summary>
+    public static event Action<LogLevel, string>? Written;
+
+    /// <summary>Whether messages are echoed to standard error (tests turn this off to stay quiet).</summary>
+    public static bool StandardErrorEnabled { get; set; } = true;
+
+    /// <summary>Full path of the open log file, or null while logging only to standard error.</summary>
+    public static string? FilePath
+    {
+        get { lock (Gate) return _writer != null ? _path : null; }
+    }
+
+    /// <summary>Logs normal progress.</summary>
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Logs something unexpected that was worked around.</summary>
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>Logs a failure.</summary>
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>
+    /// Starts appending to <c>herencia.log</c> in <paramref name="dataDir"/> (created if missing).
+    /// A file already open is closed first. Failures are noted once on standard error and the log
+    /// carries on without a file.
+    /// </summary>
+    public static void OpenFile(string dataDir)
+    {
+        lock (Gate)
+        {
+            CloseWriter();
+            _fileFailed = false;
+            try
+            {
+                Directory.CreateDirectory(dataDir);
+                _path = Path.Combine(Path.GetFullPath(dataDir), FileName);
+                OpenWriter();
+            }
+            catch (Exception e)
+            {
+                FileFailed(e);
+            }
+        }
+    }
+
+    /// <summary>Closes the log file; later messages go to standard error only.</summary>
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            CloseWriter();
+            _path = null;
+        }
+    }
+
+    /// <summary>
+    /// Records every message until the returned capture is disposed, for tests that assert a message
+    /// was logged. Standard error is muted meanwhile unless <paramref name="muteStandardError"/> is false.
+    /// </summary>
+    public static LogCapture Capture(bool muteStandardError = true) => new(muteStandardError);
+
+    /// <summary>Logs <paramref name="message"/> at <paramref name="level"/>.</summary>
+    public static void Write(LogLevel level, string? message)
+    {
+        message ??= string.Empty;
+        lock (Gate)
+        {
+            var tag = Tag(level);
+            if (StandardErrorEnabled)
+            {
+                try
+                {
+                    Console.Error.WriteLine($"[{tag}] {message}");
+                }
+                catch
+                {
+                    // A closed stderr must not take the game down.
+                }
+            }
+            if (_writer != null)
+                WriteToFile(tag, message);
+        }
+
+        // Outside the lock: a handler that logs, or waits on a thread that logs, cannot deadlock.
+        var handlers = Written;
+        if (handlers == null)
+            return;
+        foreach (var d in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<LogLevel, string>)d)(level, message);
+            }
+            catch
+            {
+                // Never throw from the log.
+            }
+        }
+    }
+
+    private static string Tag(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "WARN",
+        LogLevel.Error => "ERROR",
+        _ => "INFO",
+    };
+
+    private static void WriteToFile(string tag, string message)
+    {
+        try
+        {
+            if (_fileBytes > MaxFileBytes)
+                Rotate();
+            var line = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)
+                + " [" + tag + "] " + message;
+            _writer!.WriteLine(line);
+            _fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
+        }
+        catch (Exception e)
+        {
+            FileFailed(e);
+        }
+    }
+
+    private static void Rotate()
+    {
+        CloseWriter();
+        var old = _path + ".1";
+        File.Move(_path!, old, overwrite: true);
+        OpenWriter();
+    }
+
+    private static void OpenWriter()
+    {
+        var stream = new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        _fileBytes = stream.Length;
+        _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true, NewLine = "\n" };
+    }
+
+    private static void CloseWriter()
+    {
+        try
+        {
+            _writer?.Dispose();
+        }
+        catch
+        {
+            // Closing a broken file is not worth reporting.
+        }
+        _writer = null;
+    }
+
+    private static void FileFailed(Exception e)
+    {
+        CloseWriter();
+        if (_fileFailed)
+            return;
+        _fileFailed = true;
+        try
+        {
+            Console.Error.WriteLine($"[WARN] Log file {_path} unavailable, logging to standard error only: {e.Message}");
+        }
+        catch
+        {
+            // Nothing left to tell.
+        }
+    }
 }

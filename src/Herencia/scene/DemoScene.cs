@@ -51,7 +51,6 @@ public sealed class DemoDraw : WorldSystem
     public override void Draw(World world, IRenderer r)
     {
         var bar = world.FindComponent<DemoBar>();
-        r.BeginFrame(Color.FromRgb(0x1d2a3a));
         Rect(r, new RectF(-300, -40, 600, 80), Color.FromRgb(0x0f1722));
         if (bar is not null)
         {
@@ -59,7 +58,6 @@ public sealed class DemoDraw : WorldSystem
             for (int i = 0; i < Math.Min(bar.Coins, 20); i++)
                 Rect(r, new RectF(-300 + i * 30, 80, 24, 24), Color.FromRgb(0xf5c542));
         }
-        r.EndFrame();
     }
 
     private void Rect(IRenderer r, RectF rc, Color c)

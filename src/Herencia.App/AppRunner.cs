@@ -1,0 +1,106 @@
+using Herencia.Engine.Automation;
+using Herencia.Engine.Core;
+using Herencia.Engine.Hosting;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+
+namespace Herencia.App;
+
+/// <summary>Wires a world to the chosen host and runs it.</summary>
+internal static class AppRunner
+{
+    public static int Run(AppOptions o)
+    {
+        string dataDir;
+        try { dataDir = DataFolder.Resolve(o.DataDir); }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder: {e.Message}");
+            return 2;
+        }
+        Log.OpenFile(dataDir);
+        Prefs.Use(PrefsStore.Open(dataDir));
+
+        string? scriptText = null;
+        if (o.Script is not null)
+        {
+            try { scriptText = File.ReadAllText(o.Script); }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"Cannot read the script '{o.Script}': {e.Message}");
+                return 2;
+            }
+        }
+
+        var world = new World(o.Seed ?? Environment.TickCount);
+        var options = new GameOptions { DataDir = dataDir, Lang = o.Lang, Gallery = o.Gallery };
+        try
+        {
+            return o.Headless ? RunHeadless(world, options, o, scriptText) : RunWindow(world, options, o, scriptText);
+        }
+        finally
+        {
+            Prefs.Save();
+            Log.CloseFile();
+        }
+    }
+
+    private static ScriptRunner Script(IScriptHost host) =>
+        new(host, Console.Out, HerenciaGame.ScriptMembers()) { PrefsReader = DescribePref };
+
+    private static string? DescribePref(string key)
+    {
+        var s = Prefs.Current;
+        return s.KindOf(key) switch
+        {
+            PrefKind.Int => $"{s.GetInt(key)} (int)",
+            PrefKind.Float => $"{s.GetFloat(key).ToString("R", System.Globalization.CultureInfo.InvariantCulture)} (float)",
+            PrefKind.String => $"\"{s.GetString(key)}\" (string)",
+            _ => null,
+        };
+    }
+
+    private static int RunHeadless(World world, GameOptions options, AppOptions o, string? scriptText)
+    {
+        var host = new HeadlessHost(world);
+        HerenciaGame.Boot(world, options);
+        int code = 0;
+        if (scriptText is not null) code = Script(host).Run(scriptText);
+        else host.RunFor(o.Seconds);
+        AppEvents.RaiseQuit();
+        return code;
+    }
+
+    private static int RunWindow(World world, GameOptions options, AppOptions o, string? scriptText)
+    {
+        WindowHost host;
+        try { host = new WindowHost(world, o.Font); }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Cannot open the window ({e.Message}). On Linux a desktop or Xvfb with OpenGL is needed; --headless runs without one.");
+            return 3;
+        }
+        using (host)
+        {
+            HerenciaGame.Boot(world, options);
+            int code = 0;
+            if (scriptText is not null) code = Script(host).Run(scriptText);
+            if (o.Screenshot is not null)
+            {
+                host.Frames(o.Frames);
+                if (!host.Screenshot(o.Screenshot, out var error))
+                {
+                    Console.Error.WriteLine(error);
+                    code = 1;
+                }
+            }
+            else
+            {
+                while (!host.Closing) host.Frame();
+            }
+            // Closing the window is the quit event: handlers save, then the store is written.
+            AppEvents.RaiseQuit();
+            return code;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.Hosting;
+using Herencia.Engine.Raylib;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.Services;
+
+namespace Herencia.App;
+
+/// <summary>Runs the world in the window: input, the frame, drawing, focus and quit.</summary>
+internal sealed class WindowHost : IScriptHost, IDisposable
+{
+    private static readonly Color Background = Color.FromRgb(0x101820);
+    private readonly RaylibWindow _window;
+    private bool _focused = true;
+    private bool _quit;
+
+    public WindowHost(World world, string? fontPath)
+    {
+        World = world;
+        _window = new RaylibWindow(GameInfo.Title, 540, 960, fontPath);
+        World.Renderer = _window.Renderer;
+    }
+
+    public World World { get; }
+
+    /// <summary>True when the window was closed or the game asked to quit.</summary>
+    public bool Closing => _quit || _window.ShouldClose;
+
+    /// <summary>One frame of the game at the window's pace.</summary>
+    public void Frame()
+    {
+        var input = World.Input;
+        input.ClearFrameEdges();
+        _window.Input.Poll(input);
+        double dt = _window.FrameTime;
+        if (dt <= 0 || dt > 10) dt = 1.0 / 60;
+        FrameOnce(dt);
+        var focused = _window.IsFocused;
+        if (focused != _focused)
+        {
+            _focused = focused;
+            AppEvents.RaiseFocusChanged(focused);
+        }
+    }
+
+    private void FrameOnce(double dt)
+    {
+        _window.Renderer.BeginFrame(Background);
+        World.Step(dt, dt, _window.Renderer);
+        _window.Renderer.EndFrame();
+    }
+
+    /// <summary>Frames in real time until the game time advanced by the seconds (or the window closes).</summary>
+    public void Play(double seconds)
+    {
+        double end = World.Clock.TimeAsDouble + seconds - 1e-9;
+        while (World.Clock.TimeAsDouble < end && !_window.ShouldClose) Frame();
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count && !_window.ShouldClose; i++) Frame();
+    }
+
+    public bool Screenshot(string path, out string? error)
+    {
+        error = null;
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        _window.TakeScreenshot(full);
+        for (int i = 0; i < 3 && _window.ScreenshotPending; i++) Frame();
+        if (!File.Exists(full))
+        {
+            error = $"could not save '{path}'";
+            return false;
+        }
+        return true;
+    }
+
+    public void RequestQuit() => _quit = true;
+
+    public void Dispose() => _window.Dispose();
+}

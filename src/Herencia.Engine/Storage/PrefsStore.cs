@@ -1,0 +1,397 @@
+using System.Globalization;
+using System.Text.Json;
+using Herencia.Engine.Services;
+
+namespace Herencia.Engine.Storage;
+
+/// <summary>
+/// A key-value store of int, float and string preferences, kept in memory or in <c>prefs.json</c> in
+/// the data folder. Each value keeps its kind: reading a key as another kind gives the default.
+/// Saving is atomic (temporary file, flushed, renamed over the old file, whose previous copy stays as
+/// <c>prefs.json.bak</c>), and a file that cannot be read is set aside and the backup used instead.
+/// Thread-safe.
+/// </summary>
+public sealed class PrefsStore
+{
+    /// <summary>Name of the save file in the data folder.</summary>
+    public const string FileName = "prefs.json";
+
+    /// <summary>Version written in the file; files from newer versions load what this one understands.</summary>
+    public const int FormatVersion = 1;
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+
+    /// <summary>An empty store that lives only in memory; <see cref="Save"/> does nothing.</summary>
+    public PrefsStore()
+    {
+    }
+
+    private PrefsStore(string filePath)
+    {
+        FilePath = filePath;
+    }
+
+    /// <summary>Full path of the save file, or null for an in-memory store.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>True when something changed since the last load or successful save.</summary>
+    public bool IsDirty
+    {
+        get { lock (_gate) return _dirty; }
+    }
+
+    /// <summary>Number of keys held.</summary>
+    public int Count
+    {
+        get { lock (_gate) return _values.Count; }
+    }
+
+    /// <summary>
+    /// Opens <c>prefs.json</c> in <paramref name="dataDir"/> (created if missing). A leftover temporary
+    /// file from an interrupted save is deleted; a file that cannot be parsed is renamed to
+    /// <c>prefs.json.corrupt-yyyyMMdd-HHmmss</c>, logged, and the backup is tried; failing that the
+    /// store starts empty. Never throws for a bad file.
+    /// </summary>
+    public static PrefsStore Open(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        var store = new PrefsStore(Path.Combine(Path.GetFullPath(dataDir), FileName));
+        store.Load();
+        return store;
+    }
+
+    /// <summary>The kind of value <paramref name="key"/> holds, or <see cref="PrefKind.None"/>.</summary>
+    public PrefKind KindOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.TryGetValue(key, out var e) ? e.Kind : PrefKind.None;
+    }
+
+    /// <summary>The int stored at <paramref name="key"/>, or <paramref name="defaultValue"/> if absent or of another kind.</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.TryGetValue(key, out var e) && e.Kind == PrefKind.Int ? e.Int : defaultValue;
+    }
+
+    /// <summary>The float stored at <paramref name="key"/>, or <paramref name="defaultValue"/> if absent or of another kind.</summary>
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.TryGetValue(key, out var e) && e.Kind == PrefKind.Float ? e.Float : defaultValue;
+    }
+
+    /// <summary>The string stored at <paramref name="key"/>, or <paramref name="defaultValue"/> if absent or of another kind.</summary>
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.TryGetValue(key, out var e) && e.Kind == PrefKind.String ? e.Text! : defaultValue;
+    }
+
+    /// <summary>Stores an int at <paramref name="key"/>, replacing any value of any kind.</summary>
+    public void SetInt(string key, int value) => Set(key, new Entry(PrefKind.Int, value, 0f, null));
+
+    /// <summary>Stores a float at <paramref name="key"/>, replacing any value of any kind.</summary>
+    public void SetFloat(string key, float value) => Set(key, new Entry(PrefKind.Float, 0, value, null));
+
+    /// <summary>Stores a string at <paramref name="key"/> (null is stored as empty), replacing any value of any kind.</summary>
+    public void SetString(string key, string? value) => Set(key, new Entry(PrefKind.String, 0, 0f, value ?? string.Empty));
+
+    /// <summary>True when <paramref name="key"/> holds a value of any kind.</summary>
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.ContainsKey(key);
+    }
+
+    /// <summary>Removes <paramref name="key"/> if present.</summary>
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_values.Remove(key))
+                _dirty = true;
+        }
+    }
+
+    /// <summary>Removes every key. The file is emptied at the next <see cref="Save"/>.</summary>
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Count > 0)
+                _dirty = true;
+            _values.Clear();
+        }
+    }
+
+    /// <summary>The keys held, sorted ordinally (a snapshot).</summary>
+    public IReadOnlyList<string> Keys()
+    {
+        lock (_gate)
+        {
+            var keys = new List<string>(_values.Keys);
+            keys.Sort(StringComparer.Ordinal);
+            return keys;
+        }
+    }
+
+    /// <summary>
+    /// Writes the store to its file if anything changed (always safe to call; an in-memory store has
+    /// nothing to write). Failures are logged, the store stays dirty, and false is returned.
+    /// </summary>
+    public bool Save()
+    {
+        lock (_gate)
+        {
+            if (FilePath == null)
+            {
+                _dirty = false;
+                return true;
+            }
+            if (!_dirty && File.Exists(FilePath))
+                return true;
+            var tmp = FilePath + ".tmp";
+            try
+            {
+                using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    WriteJson(stream);
+                    // The data must be on the disk before the rename makes it the save.
+                    stream.Flush(flushToDisk: true);
+                }
+                if (File.Exists(FilePath))
+                    File.Replace(tmp, FilePath, FilePath + ".bak", ignoreMetadataErrors: true);
+                else
+                    File.Move(tmp, FilePath);
+                _dirty = false;
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+            {
+                Log.Error($"Could not save preferences to {FilePath}: {e.Message}");
+                TryDelete(tmp);
+                return false;
+            }
+        }
+    }
+
+    private void Set(string key, Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.SameAs(entry))
+                return;
+            _values[key] = entry;
+            _dirty = true;
+        }
+    }
+
+    private void Load()
+    {
+        var path = FilePath!;
+        var tmp = path + ".tmp";
+        var bak = path + ".bak";
+        if (File.Exists(tmp))
+        {
+            // An interrupted save: the last complete prefs.json is what counts.
+            Log.Warning($"Discarding unfinished save {tmp}");
+            TryDelete(tmp);
+        }
+
+        var main = TryRead(path);
+        if (main == ReadResult.Ok)
+            return;
+        if (main == ReadResult.Missing && !File.Exists(bak))
+            return;
+
+        var backup = TryRead(bak);
+        if (backup == ReadResult.Ok)
+        {
+            Log.Warning($"Preferences restored from backup {bak}");
+            // Rewrite prefs.json from the backup at the next save.
+            _dirty = true;
+            return;
+        }
+        if (main != ReadResult.Missing || backup != ReadResult.Missing)
+            Log.Error("No readable preferences; starting afresh");
+    }
+
+    private ReadResult TryRead(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+                return ReadResult.Missing;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left in place: the file may be fine and only locked; the next save keeps it as the backup.
+            Log.Error($"Could not read preferences {path}: {e.Message}");
+            return ReadResult.Unreadable;
+        }
+
+        _values.Clear();
+        string? problem;
+        try
+        {
+            problem = Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+        }
+        if (problem == null)
+            return ReadResult.Ok;
+
+        _values.Clear();
+        var aside = SetAside(path);
+        Log.Error($"Preferences file {path} is damaged ({problem}); kept as {aside ?? "(could not move it)"}");
+        return ReadResult.Corrupt;
+    }
+
+    /// <summary>Fills the values from the file's bytes; returns what is wrong with the file, or null.</summary>
+    private string? Parse(byte[] bytes)
+    {
+        using var doc = JsonDocument.Parse(bytes);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            return "not a JSON object";
+        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v < 1)
+            return "no version";
+        if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+            return "no values";
+        if (v > FormatVersion)
+            Log.Warning($"Preferences written by a newer version ({v}); reading what this one understands");
+
+        var skipped = 0;
+        foreach (var p in values.EnumerateObject())
+        {
+            if (TryReadEntry(p.Value, out var entry))
+                _values[p.Name] = entry;
+            else
+                skipped++;
+        }
+        if (skipped > 0)
+            Log.Warning($"Skipped {skipped} preference value(s) of an unknown form");
+        return null;
+    }
+
+    private static bool TryReadEntry(JsonElement e, out Entry entry)
+    {
+        entry = default;
+        if (e.ValueKind != JsonValueKind.Object)
+            return false;
+        if (e.TryGetProperty("i", out var i))
+        {
+            if (!i.TryGetInt32(out var n))
+                return false;
+            entry = new Entry(PrefKind.Int, n, 0f, null);
+            return true;
+        }
+        if (e.TryGetProperty("f", out var f))
+        {
+            if (f.ValueKind != JsonValueKind.String
+                || !float.TryParse(f.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var x))
+                return false;
+            entry = new Entry(PrefKind.Float, 0, x, null);
+            return true;
+        }
+        if (e.TryGetProperty("s", out var s))
+        {
+            if (s.ValueKind != JsonValueKind.String)
+                return false;
+            entry = new Entry(PrefKind.String, 0, 0f, s.GetString()!);
+            return true;
+        }
+        return false;
+    }
+
+    private void WriteJson(Stream stream)
+    {
+        var keys = new List<string>(_values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        w.WriteStartObject();
+        w.WriteNumber("version", FormatVersion);
+        w.WriteStartObject("values");
+        foreach (var key in keys)
+        {
+            var e = _values[key];
+            w.WriteStartObject(key);
+            switch (e.Kind)
+            {
+                case PrefKind.Int:
+                    w.WriteNumber("i", e.Int);
+                    break;
+                case PrefKind.Float:
+                    // As text: exact round trip, and NaN or infinity stay valid JSON.
+                    w.WriteString("f", e.Float.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    w.WriteString("s", e.Text);
+                    break;
+            }
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+        w.WriteEndObject();
+    }
+
+    private static string? SetAside(string path)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(target); n++)
+            target = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not move damaged {path} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete {path}: {e.Message}");
+        }
+    }
+
+    private enum ReadResult
+    {
+        Ok,
+        Missing,
+        Unreadable,
+        Corrupt,
+    }
+
+    private readonly record struct Entry(PrefKind Kind, int Int, float Float, string? Text)
+    {
+        // Bitwise for floats, so NaN equals itself and -0 differs from 0.
+        public bool SameAs(Entry o) =>
+            Kind == o.Kind && Int == o.Int && BitConverter.SingleToInt32Bits(Float) == BitConverter.SingleToInt32Bits(o.Float)
+            && string.Equals(Text, o.Text, StringComparison.Ordinal);
+    }
+}

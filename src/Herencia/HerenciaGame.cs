@@ -1,0 +1,33 @@
+using Herencia.Engine.Automation;
+using Herencia.Engine.Core;
+using Herencia.scene;
+
+namespace Herencia;
+
+/// <summary>How the game was started.</summary>
+public sealed record GameOptions
+{
+    public string DataDir { get; init; } = "";
+    /// <summary>"en" or "es" from the command line, or null for the system language.</summary>
+    public string? Lang { get; init; }
+    public bool Gallery { get; init; }
+}
+
+/// <summary>Builds the game into a world: scenes, templates, and the first scene.</summary>
+public static class HerenciaGame
+{
+    /// <summary>Registers everything and loads the first scene.</summary>
+    public static void Boot(World world, GameOptions options)
+    {
+        DemoScene.Register(world);
+        world.Scenes.Load(DemoScene.Name);
+    }
+
+    /// <summary>The names automation scripts can reach.</summary>
+    public static MemberPath ScriptMembers()
+    {
+        var m = new MemberPath();
+        m.Register(typeof(DemoBar));
+        return m;
+    }
+}
