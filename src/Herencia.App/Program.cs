@@ -17,13 +17,17 @@ var root = new RootCommand("Herencia: an idle business and dynasty game.")
 {
     dataDir, lang, seed, headless, seconds, screenshot, frames, script, gallery, font,
 };
-root.Validators.Add(r =>
+seconds.Validators.Add(r =>
 {
-    if (r.GetValue(seconds) < 0) r.AddError("--seconds must be 0 or more.");
-    if (r.GetValue(frames) < 1) r.AddError("--frames must be 1 or more.");
-    if (r.GetValue(headless) && r.GetValue(screenshot) is not null) r.AddError("--screenshot needs the window; leave out --headless.");
+    if (r.GetValueOrDefault<double>() < 0) r.AddError("--seconds must be 0 or more.");
 });
-root.SetAction(r => AppRunner.Run(new AppOptions
+frames.Validators.Add(r =>
+{
+    if (r.GetValueOrDefault<int>() < 1) r.AddError("--frames must be 1 or more.");
+});
+root.SetAction(r => r.GetValue(headless) && r.GetValue(screenshot) is not null
+    ? Fail("--screenshot needs the window; leave out --headless.")
+    : AppRunner.Run(new AppOptions
 {
     DataDir = r.GetValue(dataDir),
     Lang = r.GetValue(lang),
@@ -38,3 +42,9 @@ root.SetAction(r => AppRunner.Run(new AppOptions
 }));
 
 return root.Parse(args).Invoke();
+
+static int Fail(string message)
+{
+    Console.Error.WriteLine(message);
+    return 2;
+}
