@@ -1,0 +1,8 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.business;
+
+/// <summary>Action button of one business line: marketing or fixing its problem.</summary>
+public class BotonAccion : Component
+{
+}

@@ -1,0 +1,8 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.core;
+
+/// <summary>Marker component with no behaviour.</summary>
+public sealed class Preferencias : Component
+{
+}

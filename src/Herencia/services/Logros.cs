@@ -1,0 +1,8 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.services;
+
+/// <summary>Achievements screen.</summary>
+public class Logros : Component
+{
+}

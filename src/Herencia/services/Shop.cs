@@ -1,0 +1,8 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.services;
+
+/// <summary>In-game wallet.</summary>
+public class Shop : Component
+{
+}
