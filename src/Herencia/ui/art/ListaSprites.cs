@@ -1,0 +1,43 @@
+using Herencia.Engine.Graphics;
+
+namespace Herencia.ui.art;
+
+// Collects sprite recipes first so they can be drawn in parallel, then added in a fixed order.
+internal sealed class ListaSprites
+{
+    private readonly List<(string Name, int W, int H, Action<Canvas> Draw, SliceBorders Borders)> _recetas = [];
+    private readonly List<(string Alias, string Target)> _alias = [];
+
+    public IEnumerable<string> Nombres
+    {
+        get
+        {
+            foreach (var r in _recetas) yield return r.Name;
+            foreach (var a in _alias) yield return a.Alias;
+        }
+    }
+
+    public void Add(string name, int w, int h, Action<Canvas> draw, SliceBorders borders = default) =>
+        _recetas.Add((name, w, h, draw, borders));
+
+    public void Icono(string name, Action<Canvas> draw) => Add(name, 128, 128, draw);
+
+    public void Alias(string alias, string target) => _alias.Add((alias, target));
+
+    public SpriteAtlas Construye(int pageSize)
+    {
+        var canvases = new Canvas[_recetas.Count];
+        Parallel.For(0, _recetas.Count, i =>
+        {
+            var r = _recetas[i];
+            var c = new Canvas(r.W, r.H);
+            r.Draw(c);
+            canvases[i] = c;
+        });
+        var atlas = new SpriteAtlas(pageSize);
+        for (int i = 0; i < _recetas.Count; i++) atlas.Add(_recetas[i].Name, canvases[i], _recetas[i].Borders);
+        foreach (var (alias, target) in _alias) atlas.AddAlias(alias, target);
+        atlas.Build();
+        return atlas;
+    }
+}
