@@ -28,18 +28,18 @@ frames.Validators.Add(r =>
 root.SetAction(r => r.GetValue(headless) && r.GetValue(screenshot) is not null
     ? Fail("--screenshot needs the window; leave out --headless.")
     : AppRunner.Run(new AppOptions
-{
-    DataDir = r.GetValue(dataDir),
-    Lang = r.GetValue(lang),
-    Seed = r.GetValue(seed),
-    Headless = r.GetValue(headless),
-    Seconds = r.GetValue(seconds),
-    Screenshot = r.GetValue(screenshot),
-    Frames = r.GetValue(frames),
-    Script = r.GetValue(script),
-    Gallery = r.GetValue(gallery),
-    Font = r.GetValue(font),
-}));
+    {
+        DataDir = r.GetValue(dataDir),
+        Lang = r.GetValue(lang),
+        Seed = r.GetValue(seed),
+        Headless = r.GetValue(headless),
+        Seconds = r.GetValue(seconds),
+        Screenshot = r.GetValue(screenshot),
+        Frames = r.GetValue(frames),
+        Script = r.GetValue(script),
+        Gallery = r.GetValue(gallery),
+        Font = r.GetValue(font),
+    }));
 
 return root.Parse(args).Invoke();
 

@@ -85,12 +85,12 @@ public sealed class ScriptRunner
                 Press(Target(rest), 0);
                 return true;
             case "press":
-            {
-                int sp = rest.LastIndexOf(' ');
-                if (sp < 0) throw new FormatException("press needs a path and seconds");
-                Press(Target(rest[..sp].Trim()), Number(rest[(sp + 1)..], "press"));
-                return true;
-            }
+                {
+                    int sp = rest.LastIndexOf(' ');
+                    if (sp < 0) throw new FormatException("press needs a path and seconds");
+                    Press(Target(rest[..sp].Trim()), Number(rest[(sp + 1)..], "press"));
+                    return true;
+                }
             case "key":
                 if (rest != "back") throw new FormatException($"unknown key '{rest}' (known: back)");
                 world.Input.PressKey(Key.Back);
@@ -100,38 +100,38 @@ public sealed class ScriptRunner
                 _out.WriteLine($"{rest} = {MemberPath.Format(Members.Get(rest))}");
                 return true;
             case "set":
-            {
-                int sp = rest.IndexOf(' ');
-                if (sp < 0) throw new FormatException("set needs an expression and a value");
-                Members.Set(rest[..sp], rest[(sp + 1)..].Trim());
-                return true;
-            }
+                {
+                    int sp = rest.IndexOf(' ');
+                    if (sp < 0) throw new FormatException("set needs an expression and a value");
+                    Members.Set(rest[..sp], rest[(sp + 1)..].Trim());
+                    return true;
+                }
             case "call":
-            {
-                var result = Members.Call(rest);
-                if (result is not null) _out.WriteLine($"{rest} = {MemberPath.Format(result)}");
-                return true;
-            }
+                {
+                    var result = Members.Call(rest);
+                    if (result is not null) _out.WriteLine($"{rest} = {MemberPath.Format(result)}");
+                    return true;
+                }
             case "find":
-            {
-                if (rest.Length == 0) throw new FormatException("find needs a name");
-                foreach (var go in world.FindAll(rest)) _out.WriteLine(go.Path);
-                return true;
-            }
+                {
+                    if (rest.Length == 0) throw new FormatException("find needs a name");
+                    foreach (var go in world.FindAll(rest)) _out.WriteLine(go.Path);
+                    return true;
+                }
             case "tree":
-            {
-                var sb = new StringBuilder();
-                if (rest.Length == 0) foreach (var r in world.Roots) Tree(r, 0, sb);
-                else Tree(world.FindPath(rest) ?? throw new ArgumentException($"no object at '{rest}'"), 0, sb);
-                _out.Write(sb.ToString());
-                return true;
-            }
+                {
+                    var sb = new StringBuilder();
+                    if (rest.Length == 0) foreach (var r in world.Roots) Tree(r, 0, sb);
+                    else Tree(world.FindPath(rest) ?? throw new ArgumentException($"no object at '{rest}'"), 0, sb);
+                    _out.Write(sb.ToString());
+                    return true;
+                }
             case "prefs":
-            {
-                var value = PrefsReader?.Invoke(rest);
-                _out.WriteLine($"{rest} = {value ?? "(none)"}");
-                return true;
-            }
+                {
+                    var value = PrefsReader?.Invoke(rest);
+                    _out.WriteLine($"{rest} = {value ?? "(none)"}");
+                    return true;
+                }
             case "screenshot":
                 if (rest.Length == 0) throw new FormatException("screenshot needs a file");
                 if (!_host.Screenshot(rest, out var error)) throw new InvalidOperationException(error ?? "screenshot failed");

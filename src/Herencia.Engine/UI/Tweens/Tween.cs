@@ -129,16 +129,16 @@ public abstract class Tween : Component
                 Sample(_factor);
                 break;
             case TweenStyle.PingPong:
-            {
-                // Unfold the zig-zag: every whole pass crossed turns the tween round.
-                float passes = MathF.Floor(f);
-                float frac = f - passes;
-                bool turned = ((long)passes & 1L) != 0;
-                _factor = turned ? 1f - frac : frac;
-                if (turned) _forward = !_forward;
-                Sample(_factor);
-                break;
-            }
+                {
+                    // Unfold the zig-zag: every whole pass crossed turns the tween round.
+                    float passes = MathF.Floor(f);
+                    float frac = f - passes;
+                    bool turned = ((long)passes & 1L) != 0;
+                    _factor = turned ? 1f - frac : frac;
+                    if (turned) _forward = !_forward;
+                    Sample(_factor);
+                    break;
+                }
             default:
                 // Only the end the tween heads for finishes it: a frozen frame at the start is not an end.
                 if (_forward ? f >= 1f : f <= 0f)
