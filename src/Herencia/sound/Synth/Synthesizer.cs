@@ -8,6 +8,8 @@ public static class Synthesizer
     /// <summary>Hard cap on a rendered sound, so a bad recipe cannot eat the memory.</summary>
     public const float MaxSeconds = 120f;
 
+    private const int Block = 16;
+
     private readonly record struct NoteEvent(float Start, float Gate, double[] Frequencies, float Gain, float Sweep);
 
     /// <summary>Renders the recipe: mono samples in -1..1, same output for the same recipe.</summary>
@@ -45,7 +47,7 @@ public static class Synthesizer
                     double freq = f;
                     bool drone = recipe.Loop && e.Start <= 0f && e.Gate >= length - 1f / SampleRate;
                     if (drone && freq > 0) freq = Math.Max(1, Math.Round(freq * length)) / length;
-                    RenderNote(output, recipe.Loop, layer, e, freq, chordGain, ref noise);
+                    RenderNote(output, recipe.Loop, drone, layer, e, freq, chordGain, ref noise);
                 }
             }
         }
@@ -136,7 +138,7 @@ public static class Synthesizer
         return result;
     }
 
-    private static void RenderNote(float[] output, bool loop, SoundLayer layer, NoteEvent e, double freq, float gain,
+    private static void RenderNote(float[] output, bool loop, bool drone, SoundLayer layer, NoteEvent e, double freq, float gain,
         ref NoiseSource noise)
     {
         int total = output.Length;
@@ -155,6 +157,8 @@ public static class Synthesizer
         float duty = Math.Clamp(layer.Duty, 0.01f, 0.99f);
         float noiseMix = Math.Clamp(layer.NoiseMix, 0f, 1f);
         var vib = layer.Vibrato;
+        var wave = layer.Wave;
+        const double invRate = 1.0 / SampleRate;
         bool whiteNoise = layer.Wave == Waveform.Noise && freq <= 0;
 
         bool filtered = layer.LowPass is > 0;
@@ -163,23 +167,32 @@ public static class Synthesizer
         float alpha = filtered ? LowPassAlpha(cutStart) : 1f;
         float lp = 0f;
 
-        for (int i = 0; i < count; i++)
+        // A note held across a whole loop is run once round first, so its filter is settled at the seam.
+        int warm = drone ? total : 0;
+        float level = 0f, levelStep = 0f;
+        double vibFactor = 1.0;
+        for (int i = -warm; i < count; i++)
         {
-            float t = i * dt;
-            float level = env.Level(t, e.Gate);
-            double instF = f;
-            if (vib is not null && t >= vib.Delay)
-                instF *= 1.0 + vib.Depth * 0.05776 * Math.Sin(2 * Math.PI * vib.Rate * (t - vib.Delay));
+            if (i >= 0 && (i & (Block - 1)) == 0)
+            {
+                // Envelope and vibrato change slowly: evaluate them per block and interpolate.
+                float t0 = i * dt;
+                level = env.Level(t0, e.Gate);
+                levelStep = (env.Level(t0 + Block * dt, e.Gate) - level) / Block;
+                vibFactor = vib is not null && t0 >= vib.Delay
+                    ? 1.0 + vib.Depth * 0.05776 * Math.Sin(2 * Math.PI * vib.Rate * (t0 - vib.Delay))
+                    : 1.0;
+            }
 
             float s;
-            switch (layer.Wave)
+            switch (wave)
             {
-                case Waveform.Sine: s = MathF.Sin((float)(phase * (2 * Math.PI))); break;
+                case Waveform.Sine: s = MathF.Sin((float)phase * (2f * MathF.PI)); break;
                 case Waveform.Square: s = phase < duty ? 1f : -1f; break;
                 case Waveform.Triangle: s = 1f - 4f * MathF.Abs((float)phase - 0.5f); break;
                 case Waveform.Saw: s = 2f * (float)phase - 1f; break;
                 default:
-                    if (whiteNoise || i == 0) held = noise.Next();
+                    if (whiteNoise || i == -warm) held = noise.Next();
                     s = held;
                     break;
             }
@@ -187,7 +200,7 @@ public static class Synthesizer
 
             if (filtered)
             {
-                if (cutEnd != cutStart && (i & 15) == 0)
+                if (cutEnd != cutStart && i >= 0 && (i & 15) == 0)
                 {
                     float k = Math.Min(1f, (float)i / gateSamples);
                     alpha = LowPassAlpha(cutStart * MathF.Pow(cutEnd / cutStart, k));
@@ -196,17 +209,21 @@ public static class Synthesizer
                 s = lp;
             }
 
-            int idx = first + i;
-            if (idx >= total) idx %= total;
-            output[idx] += s * level * gain;
+            if (i >= 0)
+            {
+                int idx = first + i;
+                if (idx >= total) idx %= total;
+                output[idx] += s * level * gain;
+                level += levelStep;
+            }
 
-            phase += instF / SampleRate;
+            phase += f * vibFactor * invRate;
             if (phase >= 1.0)
             {
                 phase -= Math.Floor(phase);
-                if (layer.Wave == Waveform.Noise && !whiteNoise) held = noise.Next();
+                if (wave == Waveform.Noise && !whiteNoise) held = noise.Next();
             }
-            if (i < gateSamples) f *= sweepRatio;
+            if (i >= 0 && i < gateSamples) f *= sweepRatio;
         }
     }
 
