@@ -102,7 +102,7 @@ public sealed unsafe class RaylibAudioOutput : MixerAudioOutput
         }
         catch (Exception)
         {
-            // Nothing was opened, so nothing to close.
+            // Shutting down: a native library that fails here has nothing left worth closing.
         }
     }
 
