@@ -1,4 +1,4 @@
-using Herencia.Sound.Synth;
+using Herencia.sound.Synth;
 
 namespace Herencia.Tests.Audio;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Herencia.Sound.Synth;
+using Herencia.sound.Synth;
 
 namespace Herencia.Tests.Audio;
 

@@ -1,4 +1,4 @@
-namespace Herencia.Sound.Synth;
+namespace Herencia.sound.Synth;
 
 /// <summary>
 /// Attack-decay-sustain-release volume shape of each note, in seconds (Sustain is a level 0..1).

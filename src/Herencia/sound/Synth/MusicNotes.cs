@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Herencia.Sound.Synth;
+namespace Herencia.sound.Synth;
 
 /// <summary>
 /// Note names and chords for recipes. A note is a letter A-G, any number of '#' (sharp) or 'b' (flat),

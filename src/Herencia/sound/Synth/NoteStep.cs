@@ -1,4 +1,4 @@
-namespace Herencia.Sound.Synth;
+namespace Herencia.sound.Synth;
 
 /// <summary>
 /// One step of a layer's sequence. Its pitch is, by priority: <see cref="Chord"/>, <see cref="Notes"/>,

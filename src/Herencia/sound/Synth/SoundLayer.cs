@@ -1,4 +1,4 @@
-namespace Herencia.Sound.Synth;
+namespace Herencia.sound.Synth;
 
 /// <summary>
 /// One voice of a <see cref="SoundRecipe"/>: an oscillator with an envelope, playing either a single

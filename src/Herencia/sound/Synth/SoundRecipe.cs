@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Herencia.Sound.Synth;
+namespace Herencia.sound.Synth;
 
 /// <summary>
 /// A synthesised sound, written as data (JSON, camelCase or PascalCase keys, enums as names).

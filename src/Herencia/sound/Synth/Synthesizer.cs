@@ -1,4 +1,4 @@
-namespace Herencia.Sound.Synth;
+namespace Herencia.sound.Synth;
 
 /// <summary>Renders <see cref="SoundRecipe"/>s to mono float samples at <see cref="SampleRate"/>.</summary>
 public static class Synthesizer

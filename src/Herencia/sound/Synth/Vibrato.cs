@@ -1,4 +1,4 @@
-namespace Herencia.Sound.Synth;
+namespace Herencia.sound.Synth;
 
 /// <summary>Periodic pitch wobble: <see cref="Rate"/> Hz, <see cref="Depth"/> semitones either way,
 /// starting <see cref="Delay"/> seconds into each note.</summary>

@@ -1,4 +1,4 @@
-namespace Herencia.Sound.Synth;
+namespace Herencia.sound.Synth;
 
 /// <summary>The oscillator shape of a <see cref="SoundLayer"/>.</summary>
 public enum Waveform
