@@ -1,8 +1,120 @@
+using Herencia.business;
 using Herencia.Engine.Core;
+using Herencia.Engine.Text;
 
 namespace Herencia.core;
 
 /// <summary>Game-rule helpers: totals, unit-price factor, VIP allowance, pause and resume, money effects and result panels.</summary>
 public class F : Component
 {
+    protected override void Awake() => Q.f = this;
+
+    /// <summary>The length of the current game: "1 years, 1 months, 10 days".</summary>
+    public virtual string FechaBonita()
+    {
+        int years = Q.diasTotal / 360;
+        int months = Q.diasTotal % 360 / 30;
+        int days = Q.diasTotal % 360 % 30;
+        return years + " years, " + months + " months, " + NumberFormat.Format(days, "00") + " days";
+    }
+
+    private static IEnumerable<Bus> Lines()
+    {
+        for (int n = 1; n <= 10; n++)
+            if (Q.bus[n] is { } b) yield return b;
+    }
+
+    /// <summary>Units owned over the ten lines.</summary>
+    public virtual int BusCantidadTotal()
+    {
+        int total = 0;
+        foreach (var b in Lines()) total += b.cantidad;
+        return total;
+    }
+
+    /// <summary>Workers over the ten lines.</summary>
+    public virtual int TrabadoresTotal()
+    {
+        int total = 0;
+        foreach (var b in Lines()) total += b.trabajadores;
+        return total;
+    }
+
+    /// <summary>The best stable monthly profit, and 20 % of it as the monthly VIP allowance.</summary>
+    public virtual void CalculaBeneMaxMesEstable()
+    {
+        Q.beneMaxMesEstable = 0;
+        foreach (var b in Lines())
+            if (b.cantidad > 0) Q.beneMaxMesEstable += (long)(b.beneficioMax / b.duracion * 3f);
+        if (Q.beneMaxMesEstable <= 0)
+        {
+            // All lines losing: the allowance keeps its last value.
+            Q.beneMaxMesEstable = 0;
+            return;
+        }
+        Q.dineroParaVipMensual = (long)(Q.beneMaxMesEstable / 100f * 20f);
+    }
+
+    /// <summary>What every owned unit cost: the first price, then each further unit at its own price.</summary>
+    public virtual long ValorGrupoNegocios()
+    {
+        long total = 0;
+        foreach (var b in Lines())
+        {
+            if (b.cantidad <= 0) continue;
+            total += b.precioNuevoBusInicial;
+            for (int k = 2; k <= b.cantidad; k++) total += (long)(Incrementador(k - 1) * b.precioNuevoBusInicial);
+        }
+        return total;
+    }
+
+    /// <summary>Price factor of the next unit: n^e + 1, the exponent stepping up at 100, 500, 1000 and 2000 units.</summary>
+    public static float Incrementador(int n)
+    {
+        // No units (or a negative count from a bad save): the first price.
+        if (n <= 0) return 1f;
+        float e = n <= 100 ? 1.002f : n <= 500 ? 1.003f : n <= 1000 ? 1.004f : n <= 2000 ? 1.006f : 1.008f;
+        return MathF.Pow(n, e) + 1f;
+    }
+
+    /// <summary>Group value plus positive cash; keeps the game's highest fortune.</summary>
+    public virtual long FortunaTotal()
+    {
+        long total = ValorGrupoNegocios() + (Q.dinero > 0 ? Q.dinero : 0);
+        if (total > Q.fortunaAcuMaxPartida) Q.fortunaAcuMaxPartida = total;
+        return total;
+    }
+
+    /// <summary>Stops every bar and, through <see cref="Q.pantalla"/>, the calendar and the creators.</summary>
+    public virtual void PausarJuego()
+    {
+        Q.pantalla = Pantalla.pausa;
+        foreach (var b in Lines()) b.activoYNoEnPausa = false;
+    }
+
+    /// <summary>Restarts the bars of the owned lines.</summary>
+    public virtual void ReanudarJuego()
+    {
+        Q.pantalla = Pantalla.juego;
+        foreach (var b in Lines()) b.activoYNoEnPausa = b.cantidad > 0;
+    }
+
+    /// <summary>Raises the line's extra workers to a fifth of its base workers; returns how many were added (or the shortfall).</summary>
+    public virtual int SumaTrabajadoresExtraMaxPosible(int n)
+    {
+        var b = Q.bus[n];
+        int objetivo = b.trabajadoresXUnidad * b.cantidad / 5;
+        int diferencia = objetivo - b.trabajadoresExtra;
+        if (diferencia > 0) b.trabajadoresExtra = objetivo;
+        return diferencia;
+    }
+
+    /// <summary>Best monthly profit over the owned lines.</summary>
+    public virtual long BeneficioMaxTotalCadaMes()
+    {
+        long total = 0;
+        foreach (var b in Lines())
+            if (b.tieneBus) total = (long)(b.beneficioMax / b.duracion * 3f + total);
+        return total;
+    }
 }
