@@ -34,12 +34,12 @@ public abstract class Interactive : Component
     /// <summary>The UI system of the world, created if missing.</summary>
     protected UiSystem Ui => UiSystem.Ensure(World);
 
-    internal void Press(Vector2 p) { IsPressed = true; OnPointerPress(p); }
-    internal void Release(Vector2 p) { IsPressed = false; OnPointerRelease(p); }
-    internal void Cancel() { if (!IsPressed) return; IsPressed = false; OnPointerCancel(); }
-    internal void Hover(bool on) { if (IsHovered == on) return; IsHovered = on; OnHoverChanged(on); }
-    internal void Click() => OnPointerClick();
-    internal void Drag(Vector2 p, Vector2 delta) => OnPointerDrag(p, delta);
+    internal void RoutePress(Vector2 p) { IsPressed = true; OnPointerPress(p); }
+    internal void RouteRelease(Vector2 p) { IsPressed = false; OnPointerRelease(p); }
+    internal void RouteCancel() { if (!IsPressed) return; IsPressed = false; OnPointerCancel(); }
+    internal void RouteHover(bool on) { if (IsHovered == on) return; IsHovered = on; OnHoverChanged(on); }
+    internal void RouteClick() => OnPointerClick();
+    internal void RouteDrag(Vector2 p, Vector2 delta) => OnPointerDrag(p, delta);
 
     /// <summary>The pointer went down on it.</summary>
     protected virtual void OnPointerPress(Vector2 point) { }

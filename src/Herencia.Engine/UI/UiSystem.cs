@@ -211,13 +211,13 @@ public sealed class UiSystem : WorldSystem, IClickLocator
             {
                 switch (signal)
                 {
-                    case Signal.Press: it.Press(p); break;
-                    case Signal.Release: it.Release(p); break;
-                    case Signal.Click: it.Click(); break;
-                    case Signal.Drag: it.Drag(p, delta); break;
-                    case Signal.Cancel: it.Cancel(); break;
-                    case Signal.HoverOn: it.Hover(true); break;
-                    case Signal.HoverOff: it.Hover(false); break;
+                    case Signal.Press: it.RoutePress(p); break;
+                    case Signal.Release: it.RouteRelease(p); break;
+                    case Signal.Click: it.RouteClick(); break;
+                    case Signal.Drag: it.RouteDrag(p, delta); break;
+                    case Signal.Cancel: it.RouteCancel(); break;
+                    case Signal.HoverOn: it.RouteHover(true); break;
+                    case Signal.HoverOff: it.RouteHover(false); break;
                 }
             }
             catch (Exception e)
