@@ -128,12 +128,12 @@ public class TouchRoutingTests
         Assert.Equal(new[] { "first" }, got);
     }
 
-    private sealed class OpenOnRelease(Func<Button> open) : WorldSystem
+    private sealed class OpenOnPress(Func<Button> open) : WorldSystem
     {
         public Button? Opened;
         public override void ProcessInput(World world)
         {
-            if (world.Input.PointerReleased && Opened is null) Opened = open();
+            if (world.Input.PointerPressed && Opened is null) Opened = open();
         }
     }
 
@@ -143,7 +143,7 @@ public class TouchRoutingTests
         int dialogClicks = 0;
         UiTestScreen? screen = null;
         // Runs before the UI system, as a key or release handler that opens a dialog would.
-        var opener = new OpenOnRelease(() =>
+        var opener = new OpenOnPress(() =>
         {
             var b = screen!.Button("dialog", null, Vector2.Zero, new(200, 200), depth: 9);
             b.Click += _ => dialogClicks++;
@@ -152,8 +152,12 @@ public class TouchRoutingTests
         var s = screen = new UiTestScreen(opener);
         s.Frame();
 
-        s.Down(Vector2.Zero);
-        s.Up(Vector2.Zero);
+        // Press and release in one frame, as a quick tap or a script delivers them.
+        var input = s.World.Input;
+        input.Pointer = Vector2.Zero;
+        input.PointerPressed = true;
+        input.PointerReleased = true;
+        s.Frame();
         Assert.NotNull(opener.Opened);
         Assert.Equal(0, dialogClicks);
         Assert.False(opener.Opened!.IsPressed);
