@@ -1,6 +1,6 @@
+using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
-using System.Numerics;
 
 namespace Herencia.Engine.UI;
 

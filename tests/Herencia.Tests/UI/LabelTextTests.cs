@@ -78,7 +78,11 @@ public class LabelTextTests
         var l = new GameObject("l", world).Add(new Label
         {
             Text = "a long line of text that will not fit",
-            Width = 200, Height = 50, FontSize = 40, ShrinkToFit = true, MinFontSize = 4,
+            Width = 200,
+            Height = 50,
+            FontSize = 40,
+            ShrinkToFit = true,
+            MinFontSize = 4,
         });
         l.Layout(Metrics);
         Assert.True(l.PrintedFontSize < 40);
