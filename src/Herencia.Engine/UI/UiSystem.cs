@@ -103,6 +103,8 @@ public sealed class UiSystem : WorldSystem, IClickLocator
 
         if (_pressed is not null && (_pressed.IsDestroyed || !_pressed.ActiveInHierarchy || !Interactive.ObjectAccepts(_pressed)))
         {
+            // Switched off mid-press (its collider, its panel): it hears a cancel, never a click.
+            if (!_pressed.IsDestroyed) Send(_pressed, Signal.Cancel, p, default);
             if (_scroll is not null) _scroll.EndDrag();
             _pressed = null;
             _scroll = null;
