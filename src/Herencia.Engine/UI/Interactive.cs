@@ -54,7 +54,7 @@ public abstract class Interactive : Component
     /// <summary>The pointer entered or left it.</summary>
     protected virtual void OnHoverChanged(bool over) { }
 
-    /// <inheritdoc />
+    /// <summary>Forgets the press and hover. Overrides call the base.</summary>
     protected override void OnDisable()
     {
         IsPressed = false;

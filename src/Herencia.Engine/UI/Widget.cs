@@ -114,7 +114,7 @@ public class Widget : Component, IColorTarget
         }
     }
 
-    /// <inheritdoc />
+    /// <summary>Notes the frame, so the widget takes no input before the next one. Overrides call the base.</summary>
     protected override void OnEnable() => EnabledFrame = World.Clock.FrameCount;
 
     /// <summary>Called when the width, height or pivot changes.</summary>
