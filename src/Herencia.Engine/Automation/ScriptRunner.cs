@@ -156,8 +156,14 @@ public sealed class ScriptRunner
     {
         var world = _host.World;
         Vector2? point = null;
+        bool anyLocator = false;
         foreach (var locator in LocatorsOf(world))
+        {
+            anyLocator = true;
             if (locator.TryGetClickPoint(target, out var p)) { point = p; break; }
+        }
+        // A screen that cannot be pressed there (hidden, scrolled away, switched off) is an error, as it would be for a player.
+        if (point is null && anyLocator) throw new InvalidOperationException($"'{target.Path}' cannot be pressed on screen");
         if (point is null)
         {
             // Nothing on screen to press: deliver the click straight to the object.
