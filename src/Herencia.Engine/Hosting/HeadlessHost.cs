@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IScriptHost
     {
         World = world ?? new World();
         FrameTime = frameTime;
+        World.Renderer = Renderer;
     }
 
     public World World { get; }

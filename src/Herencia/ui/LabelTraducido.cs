@@ -1,0 +1,33 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Loc = Herencia.Engine.Localization.Localization;
+
+namespace Herencia.ui;
+
+/// <summary>Keeps its label showing a text key in the current language, also after the language changes.</summary>
+public sealed class LabelTraducido : Component
+{
+    private Label? _label;
+
+    /// <summary>The localization key shown.</summary>
+    public string LocKey { get; set; } = "";
+
+    protected override void Awake()
+    {
+        _label = GetComponent<Label>();
+        Refresca();
+    }
+
+    protected override void OnEnable()
+    {
+        Loc.LanguageChanged += Refresca;
+        Refresca();
+    }
+
+    protected override void OnDisable() => Loc.LanguageChanged -= Refresca;
+
+    private void Refresca()
+    {
+        if (_label is not null && LocKey.Length > 0) _label.Text = Loc.Traduce(LocKey);
+    }
+}
