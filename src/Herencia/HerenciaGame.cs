@@ -1,6 +1,8 @@
 using Herencia.Engine.Automation;
 using Herencia.Engine.Core;
+using Herencia.core;
 using Herencia.scene;
+using Herencia.ui;
 
 namespace Herencia;
 
@@ -19,8 +21,11 @@ public static class HerenciaGame
     /// <summary>Registers everything and loads the first scene.</summary>
     public static void Boot(World world, GameOptions options)
     {
+        GameData.LoadTexts();
+        if (world.Renderer is { } renderer) GameArt.Upload(renderer);
         DemoScene.Register(world);
-        world.Scenes.Load(DemoScene.Name);
+        GalleryScene.Register(world);
+        world.Scenes.Load(options.Gallery ? GalleryScene.Name : DemoScene.Name);
     }
 
     /// <summary>The names automation scripts can reach.</summary>
@@ -28,6 +33,7 @@ public static class HerenciaGame
     {
         var m = new MemberPath();
         m.Register(typeof(DemoBar));
+        m.Register(typeof(GalleryPager));
         return m;
     }
 }
