@@ -15,7 +15,8 @@ internal sealed class ZsmPrueba
         GameStatics.ResetAll();
         if (!conservarPrefs) Prefs.Reset();
         World = new World(seed: 7);
-        Audio = new HeadlessAudioOutput();
+        var world = World;
+        Audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble);
         World.Audio = Audio;
         Host = new HeadlessHost(World);
         ZSM.zsmScriptable = config;
