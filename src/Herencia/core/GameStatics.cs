@@ -3,6 +3,10 @@ namespace Herencia.core;
 /// <summary>One call that puts every static part of the game back to its start value, for a fresh game in one process.</summary>
 public static class GameStatics
 {
-    /// <summary>Resets Q and S; other static facades add their reset here.</summary>
-    public static void ResetAll() => Q.ResetStatics();
+    /// <summary>Resets Q and S and the sound manager; other static facades add their reset here.</summary>
+    public static void ResetAll()
+    {
+        Q.ResetStatics();
+        sound.ZSM.ResetStatics();
+    }
 }

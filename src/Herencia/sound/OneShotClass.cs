@@ -1,0 +1,13 @@
+using Herencia.Engine.Audio;
+using Herencia.sound.Synth;
+
+namespace Herencia.sound;
+
+/// <summary>A named one-shot of the sound configuration.</summary>
+public sealed class OneShotClass
+{
+    public string nombre = "";
+    /// <summary>How the clip is synthesised at start-up.</summary>
+    public SoundRecipe? receta;
+    public IAudioClip? clip;
+}

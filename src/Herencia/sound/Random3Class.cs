@@ -1,0 +1,16 @@
+using Herencia.Engine.Audio;
+using Herencia.sound.Synth;
+
+namespace Herencia.sound;
+
+/// <summary>A named set of three clips of which one is picked at random on each play.</summary>
+public sealed class Random3Class
+{
+    public string nombre = "";
+    public SoundRecipe? receta1;
+    public SoundRecipe? receta2;
+    public SoundRecipe? receta3;
+    public IAudioClip? clip1;
+    public IAudioClip? clip2;
+    public IAudioClip? clip3;
+}
