@@ -63,6 +63,7 @@ internal static class AppRunner
     private static int RunHeadless(World world, GameOptions options, AppOptions o, string? scriptText)
     {
         var host = new HeadlessHost(world);
+        world.Audio = new Herencia.Engine.Audio.SilentAudioOutput();
         HerenciaGame.Boot(world, options);
         int code = 0;
         if (scriptText is not null) code = Script(host).Run(scriptText);

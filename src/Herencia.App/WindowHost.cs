@@ -13,12 +13,16 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private readonly RaylibWindow _window;
     private bool _focused = true;
     private bool _quit;
+    private readonly RaylibAudioOutput _audio;
 
     public WindowHost(World world, string? fontPath)
     {
         World = world;
         _window = new RaylibWindow(GameInfo.Title, 540, 960, fontPath);
         World.Renderer = _window.Renderer;
+        // No sound device is one logged warning and silence, never a failure.
+        _audio = new RaylibAudioOutput();
+        World.Audio = _audio;
     }
 
     public World World { get; }
@@ -30,11 +34,11 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public void Frame()
     {
         var input = World.Input;
-        input.ClearFrameEdges();
-        _window.Input.Poll(input);
+        if (!input.Injected) _window.Input.Poll(input);
         double dt = _window.FrameTime;
         if (dt <= 0 || dt > 10) dt = 1.0 / 60;
         FrameOnce(dt);
+        input.ClearFrameEdges();
         var focused = _window.IsFocused;
         if (focused != _focused)
         {
@@ -79,5 +83,10 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
     public void RequestQuit() => _quit = true;
 
-    public void Dispose() => _window.Dispose();
+    public void Dispose()
+    {
+        World.Audio = null;
+        _audio.Dispose();
+        _window.Dispose();
+    }
 }

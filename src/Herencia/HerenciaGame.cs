@@ -1,6 +1,6 @@
+using Herencia.core;
 using Herencia.Engine.Automation;
 using Herencia.Engine.Core;
-using Herencia.core;
 using Herencia.scene;
 using Herencia.ui;
 

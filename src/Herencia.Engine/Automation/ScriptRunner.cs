@@ -93,8 +93,10 @@ public sealed class ScriptRunner
                 }
             case "key":
                 if (rest != "back") throw new FormatException($"unknown key '{rest}' (known: back)");
+                world.Input.Injected = true;
                 world.Input.PressKey(Key.Back);
                 _host.Frames(1);
+                world.Input.Injected = false;
                 return true;
             case "get":
                 _out.WriteLine($"{rest} = {MemberPath.Format(Members.Get(rest))}");
@@ -173,15 +175,23 @@ public sealed class ScriptRunner
             return;
         }
         var input = world.Input;
-        input.Pointer = point.Value;
-        input.PointerDown = true;
-        input.PointerPressed = true;
-        _host.Frames(1);
-        if (holdSeconds > 0) _host.Play(holdSeconds);
-        input.Pointer = point.Value;
-        input.PointerDown = false;
-        input.PointerReleased = true;
-        _host.Frames(1);
+        input.Injected = true;
+        try
+        {
+            input.Pointer = point.Value;
+            input.PointerDown = true;
+            input.PointerPressed = true;
+            _host.Frames(1);
+            if (holdSeconds > 0) _host.Play(holdSeconds);
+            input.Pointer = point.Value;
+            input.PointerDown = false;
+            input.PointerReleased = true;
+            _host.Frames(1);
+        }
+        finally
+        {
+            input.Injected = false;
+        }
     }
 
     private static IEnumerable<IClickLocator> LocatorsOf(World world)

@@ -352,6 +352,7 @@ public sealed class World
 
         Sequences.Resume(endOfFrame: true);
         FlushDestroyed();
+        Audio?.Update((float)realDt);
         Scenes.AfterFrame();
     }
 

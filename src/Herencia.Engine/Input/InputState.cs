@@ -35,6 +35,11 @@ public sealed class InputState
     public bool PointerPressed { get; set; }
     /// <summary>True on the frame the button went up.</summary>
     public bool PointerReleased { get; set; }
+    /// <summary>
+    /// True while an automation script drives the pointer and keys: the host then leaves the state alone instead
+    /// of reading the real mouse and keyboard over it.
+    /// </summary>
+    public bool Injected { get; set; }
     /// <summary>Wheel movement this frame (positive: away from the user).</summary>
     public float Wheel { get; set; }
     /// <summary>Keys pressed this frame, in order.</summary>

@@ -41,7 +41,8 @@ public sealed class GalleryPager : Component
     {
         var go = GameObject;
         _pages.Add(BuildWidgets(go));
-        var names = SpriteRegistry.Names.Where(n => !n.StartsWith('?')).OrderBy(n => n, StringComparer.Ordinal).ToList();
+        // The numbered family aliases repeat the portraits; show each picture once.
+        var names = SpriteRegistry.Names.Where(n => !n.StartsWith('?') && !System.Text.RegularExpressions.Regex.IsMatch(n, @"^(hombres|mujeres)-\d+$")).OrderBy(n => n, StringComparer.Ordinal).ToList();
         for (int start = 0; start < names.Count; start += PerPage)
             _pages.Add(BuildSprites(go, _pages.Count + 1, names.Skip(start).Take(PerPage).ToList()));
 
@@ -118,15 +119,15 @@ public sealed class GalleryPager : Component
         popup.Items.AddRange(["Profit / month", "Workers", "Cycle time"]);
         popup.Value = popup.Items[0];
 
-        UiKit.Barra(controles, "Barra 30", 200, 36, UiKit.Verde, -220, -120).FillAmount = 0.3f;
-        UiKit.Barra(controles, "Barra 75", 200, 36, UiKit.Rojo, 0, -120).FillAmount = 0.75f;
-        var radial = UiKit.Imagen(controles, "Radial", "circle", 70, 70, 170, -120, UiKit.Oro, 2);
+        UiKit.Barra(controles, "Barra 30", 200, 36, UiKit.Verde, -220, -105).FillAmount = 0.3f;
+        UiKit.Barra(controles, "Barra 75", 200, 36, UiKit.Rojo, 0, -105).FillAmount = 0.75f;
+        var radial = UiKit.Imagen(controles, "Radial", "circle", 56, 56, 170, -105, UiKit.Oro, 2);
         radial.FillMode = FillMode.Radial;
         radial.FillAmount = 0.62f;
-        var vertical = UiKit.Imagen(controles, "Vertical", "blanco", 30, 70, 250, -120, UiKit.Verde, 2);
+        var vertical = UiKit.Imagen(controles, "Vertical", "blanco", 30, 56, 240, -105, UiKit.Verde, 2);
         vertical.FillMode = FillMode.Vertical;
         vertical.FillAmount = 0.4f;
-        var grad = UiKit.Imagen(controles, "Gradient", "blanco", 40, 70, 300, -120, depth: 2);
+        var grad = UiKit.Imagen(controles, "Gradient", "blanco", 40, 56, 295, -105, depth: 2);
         grad.Gradient = true;
         grad.GradientTop = UiKit.Oro;
         grad.GradientBottom = UiKit.Rojo;
