@@ -22,12 +22,35 @@ public static class GameData
 
     private static bool _textsLoaded;
 
-    /// <summary>Loads the localization table once.</summary>
+    /// <summary>
+    /// Loads the localization table once. The texts are kept in several files by area ("localization.json",
+    /// "localization.negocios.json", ...) and merged; a key in two files is a data error.
+    /// </summary>
     public static void LoadTexts()
     {
         if (_textsLoaded) return;
-        var json = Read("localization.json") ?? throw new InvalidDataException("The game's localization table is missing.");
-        Engine.Localization.Localization.Load(json);
+        Engine.Localization.Localization.Load(MergedTexts());
         _textsLoaded = true;
+    }
+
+    /// <summary>Every localization file merged into one table, as JSON.</summary>
+    public static string MergedTexts()
+    {
+        var merged = new System.Text.Json.Nodes.JsonObject();
+        var files = Names.Where(n => n.StartsWith("localization", StringComparison.Ordinal) && n.EndsWith(".json", StringComparison.Ordinal))
+            .OrderBy(n => n, StringComparer.Ordinal).ToList();
+        if (files.Count == 0) throw new InvalidDataException("The game's localization table is missing.");
+        foreach (var file in files)
+        {
+            var node = System.Text.Json.Nodes.JsonNode.Parse(Read(file)!) as System.Text.Json.Nodes.JsonObject
+                ?? throw new InvalidDataException($"{file} is not a table of texts.");
+            foreach (var (key, value) in node.ToList())
+            {
+                if (merged.ContainsKey(key)) throw new InvalidDataException($"The text key '{key}' is in two files ({file}).");
+                node.Remove(key);
+                merged[key] = value;
+            }
+        }
+        return merged.ToJsonString();
     }
 }

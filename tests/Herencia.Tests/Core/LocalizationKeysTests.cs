@@ -35,7 +35,7 @@ public partial class LocalizationKeysTests
     public void EveryKeyTheCodeUsesHasBothLanguages()
     {
         Loc.Reset();
-        Loc.Load(GameData.Read("localization.json")!);
+        Loc.Load(GameData.MergedTexts());
         var missing = new List<string>();
         foreach (var key in KeysInCode())
             foreach (var lang in Loc.Languages)
@@ -47,7 +47,7 @@ public partial class LocalizationKeysTests
     public void TheTableItselfHasNoHalfTranslatedEntries()
     {
         Loc.Reset();
-        Loc.Load(GameData.Read("localization.json")!);
+        Loc.Load(GameData.MergedTexts());
         var half = Loc.Keys.Where(k => Loc.Languages.Any(l => !Loc.HasText(k, l))).ToList();
         Assert.Empty(half);
     }

@@ -1,0 +1,165 @@
+using System.Collections;
+using System.Numerics;
+using Herencia.business;
+using Herencia.Engine.Audio;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
+using Herencia.life.fx;
+using Herencia.ui;
+
+namespace Herencia.core;
+
+/// <summary>
+/// The work behind <see cref="FF"/> and <see cref="SF"/>: both must behave the same, so they share one
+/// implementation instead of two copies that drift apart.
+/// </summary>
+internal static class ServicioUi
+{
+    public const string SinScriptParaInt = "Le pasas un int pero no tiene script al que pasarselo";
+
+    /// <summary>Panels sit in front of the UI root's own widgets.</summary>
+    public static readonly Vector3 PosicionPanel = new(0, 0, 10);
+
+    public static GameObject? InstPanel(World world, string nombre)
+    {
+        var root = UiRoot.Get(world);
+        var go = world.Templates.Instantiate(nombre, root);
+        if (go is null) return null;
+        go.Layer = root.Layer;
+        go.Transform.LocalRotation = Quaternion.Identity;
+        go.Transform.LocalScale = Vector3.One;
+        go.Transform.LocalPosition = PosicionPanel;
+        go.SetActive(true);
+        return go;
+    }
+
+    public static void PonTexto(GameObject? panel, string texto)
+    {
+        if (panel is null) return;
+        var label = Busca(panel, "mitexto")?.GetComponent<Label>();
+        if (label is null)
+        {
+            Log.Error($"ERROR: el panel '{panel.Name}' no tiene un texto 'mitexto'.");
+            return;
+        }
+        label.Text = texto;
+    }
+
+    public static void PonEntero(GameObject? panel, int i)
+    {
+        if (panel is null) return;
+        if (panel.GetComponentInChildren<Mas>(includeInactive: true) is { } mas) mas.i = i;
+        else if (panel.GetComponentInChildren<CompraVarios>(includeInactive: true) is { } varios) varios.i = i;
+        else Log.Warning(SinScriptParaInt);
+    }
+
+    public static void PonMensaje(GameObject? toast, string mensaje)
+    {
+        var label = toast?.GetComponentInChildren<InfoRapida>(includeInactive: true)?.mensajeL;
+        if (label is not null) label.Text = mensaje;
+    }
+
+    /// <summary>A child at any depth with that name (panels nest their texts inside frames).</summary>
+    public static GameObject? Busca(GameObject go, string nombre)
+    {
+        var kids = go.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].Name == nombre && !kids[i].IsDestroyed) return kids[i];
+        for (int i = 0; i < kids.Count; i++)
+            if (Busca(kids[i], nombre) is { } found) return found;
+        return null;
+    }
+
+    public static IEnumerator Mover(Component dueño, Transform t, Vector3 fin, float duracion)
+    {
+        var inicio = t.Position;
+        float progreso = 0f;
+        while (progreso < 1f)
+        {
+            yield return null;
+            if (t.GameObject.IsDestroyed) yield break;
+            progreso = duracion > 0f ? progreso + dueño.World.Clock.DeltaTime / duracion : 1f;
+            t.Position = progreso >= 1f ? fin : Vector3.Lerp(inicio, fin, progreso);
+        }
+    }
+
+    /// <summary>Despawns the pool's active objects, collected first so despawning cannot disturb the walk.</summary>
+    public static void LimpiaPool(World world, string pool)
+    {
+        var p = world.Pools.Get(pool);
+        var activos = new List<GameObject>(p.SpawnedObjects.Count);
+        foreach (var go in p.SpawnedObjects)
+            if (go.ActiveSelf) activos.Add(go);
+        foreach (var go in activos)
+            if (go.ActiveSelf && !go.IsDestroyed && p.IsSpawned(go)) p.Despawn(go);
+    }
+
+    /// <summary>
+    /// Despawns while walking the pool. Walks a copy: a despawn notification may despawn (or spawn) others, and the
+    /// live list would change under the walk.
+    /// </summary>
+    public static void LimpiaPool_regulero(World world, string pool)
+    {
+        var p = world.Pools.Get(pool);
+        var copia = new GameObject[p.SpawnedObjects.Count];
+        for (int i = 0; i < copia.Length; i++) copia[i] = p.SpawnedObjects[i];
+        foreach (var go in copia)
+            if (go.ActiveSelf && p.IsSpawned(go)) p.Despawn(go);
+    }
+
+    public static IEnumerator AudioFadeIn(Component dueño, IAudioSource source, float duracion, float volumenFinal)
+    {
+        source.Volume = 0f;
+        float progreso = 0f;
+        while (progreso < 1f)
+        {
+            if (duracion > 0f) yield return null;
+            progreso = duracion > 0f ? progreso + dueño.World.Clock.DeltaTime / duracion : 1f;
+            source.Volume = Math.Clamp(volumenFinal * Math.Clamp(progreso, 0f, 1f), 0f, 1f);
+        }
+    }
+
+    public static IEnumerator AudioFadeOut(Component dueño, IAudioSource source, float duracion)
+    {
+        float inicial = source.Volume;
+        float progreso = 0f;
+        while (progreso < 1f)
+        {
+            if (duracion > 0f) yield return null;
+            progreso = duracion > 0f ? progreso + dueño.World.Clock.DeltaTime / duracion : 1f;
+            source.Volume = Math.Clamp(inicial * (1f - Math.Clamp(progreso, 0f, 1f)), 0f, 1f);
+        }
+    }
+
+    public static IEnumerator FillSP(Component dueño, Sprite sp, float desde, float hasta, float duracion)
+    {
+        float ultimo = desde;
+        float progreso = 0f;
+        while (progreso < 1f)
+        {
+            if (duracion > 0f) yield return null;
+            progreso = duracion > 0f ? progreso + dueño.World.Clock.DeltaTime / duracion : 1f;
+            if (progreso >= 1f) break;
+            float fill = desde + (hasta - desde) * progreso;
+            // Small steps are not worth a redraw; only rising fills are drawn before the end.
+            if (fill > ultimo + 0.02f)
+            {
+                sp.FillAmount = fill;
+                ultimo = fill;
+            }
+        }
+        sp.FillAmount = hasta;
+    }
+
+    public static string TiempoBonito(float segundos)
+    {
+        // A countdown that ran past zero shows zero, not a minus sign in the middle of the text.
+        double s = Math.Max(0.0, segundos);
+        long minutos = (long)(s / 60.0);
+        long seg = (long)s % 60;
+        long centesimas = (long)(s * 100.0) % 100;
+        return NumberFormat.Format(minutos, "#0") + ":" + NumberFormat.Format(seg, "00") + "." + NumberFormat.Format(centesimas, "00");
+    }
+}
