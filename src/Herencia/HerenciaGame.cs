@@ -25,7 +25,8 @@ public static class HerenciaGame
         if (world.Renderer is { } renderer) GameArt.Upload(renderer);
         DemoScene.Register(world);
         GalleryScene.Register(world);
-        world.Scenes.Load(options.Gallery ? GalleryScene.Name : DemoScene.Name);
+        JuegoScene.Register(world);
+        world.Scenes.Load(options.Gallery ? GalleryScene.Name : JuegoScene.Name);
     }
 
     /// <summary>The names automation scripts can reach.</summary>
@@ -34,6 +35,9 @@ public static class HerenciaGame
         var m = new MemberPath();
         m.Register(typeof(DemoBar));
         m.Register(typeof(GalleryPager));
+        m.Register(typeof(Q));
+        m.Register(typeof(S));
+        m.Register(typeof(F));
         return m;
     }
 }

@@ -1,9 +1,19 @@
+using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
+using Herencia.sound;
+using Herencia.ui;
 
 namespace Herencia.business;
 
-/// <summary>One business line: its units, production bar and figures.</summary>
+/// <summary>
+/// One business line: its units, production bar and figures. While a unit is owned the bar fills at one over the
+/// cycle time and every full bar pays the cycle's profit into the cash.
+/// </summary>
 public class Bus : Component
 {
     // ---- configuration (from the line's data) ----
@@ -60,4 +70,376 @@ public class Bus : Component
     public long beneficioMax;
     /// <summary>Price of the next unit, in whole dollars (64-bit so it never saturates).</summary>
     public long precioNuevoBusActual;
+
+    // ---- screen parts ----
+    public GameObject? busActivo;
+    public GameObject? busNoActivo;
+    public Label? noActivoPrecioNuevoLabel;
+    public GameObject? doubleSpeedIcono;
+    public Label? cantidadLabel;
+    public Label? precioNuevoBusLabel;
+    public Sprite? miBarra;
+    public Label? barraLabel;
+    public Sprite? iconoBusSP;
+
+    /// <summary>The colour the bar shows now (also kept when the line has no bar on screen).</summary>
+    public Color colorBarra;
+
+    protected override void Awake()
+    {
+        num = GetComponent<NumeroDeNegocio>()?.num ?? num;
+        busNum = "bus" + num;
+        if (num >= 1 && num <= 10) Q.bus[num] = this;
+        else Log.Error($"ERROR: el negocio '{GameObject.Name}' no tiene un número de 1 a 10.");
+        var go = GameObject;
+        busActivo = go.Find("Activo");
+        busNoActivo = go.Find("NoActivo");
+        noActivoPrecioNuevoLabel = go.Find("NoActivo/Barra NoActivo/PrecioNuevo Label")?.GetComponent<Label>();
+        doubleSpeedIcono = go.Find("Activo/Barra bus/doubleSpeed");
+        cantidadLabel = go.Find("IconoInfo Fijo/fondo cantidad/Label cantidad")?.GetComponent<Label>();
+        precioNuevoBusLabel = go.Find("IconoInfo Fijo/fondo precionuevobus/precionuevobus Label")?.GetComponent<Label>();
+        miBarra = go.Find("Activo/Barra bus")?.GetComponent<Sprite>();
+        barraLabel = go.Find("Activo/Barra bus/Barra Label")?.GetComponent<Label>();
+        iconoBusSP = go.Find("IconoInfo Fijo/Icono")?.GetComponent<Sprite>();
+        colorBarra = colorPosititivo;
+    }
+
+    protected override void Start()
+    {
+        duracion = duracionNormal;
+        rate = 1f / duracionNormal;
+        doubleSpeedIcono?.SetActive(false);
+        PreparaNegocio();
+    }
+
+    protected override void Update() => Produce(World.Clock.DeltaTime);
+
+    /// <summary>One frame of production: the bar grows and every completed cycle pays.</summary>
+    public void Produce(float dt)
+    {
+        if (!tieneBus || !activoYNoEnPausa) return;
+
+        if (problema != problemaOLD)
+        {
+            switch (problema)
+            {
+                case Problema.maquinas:
+                case Problema.materiales:
+                    doubleSpeed = false;
+                    duracion = duracionNormal * 8f;
+                    break;
+                case Problema.huelga:
+                    doubleSpeed = false;
+                    duracion = duracionNormal;
+                    break;
+                default:
+                    duracion = duracionNormal;
+                    break;
+            }
+            rate = 1f / duracion;
+            ActualizaBarraLabel();
+            ActualizaBarraColor();
+            problemaOLD = problema;
+        }
+
+        float ciclo = doubleSpeed ? duracionNormal * 0.5f : duracion;
+        rate = 1f / ciclo;
+        i += dt * rate;
+
+        if (visible && problema != Problema.huelga) DibujaBarra();
+
+        if (i >= 1f)
+        {
+            // A slow frame can hold several short cycles: pay each of them and keep the part of the next one.
+            long ciclos = (long)i;
+            i -= ciclos;
+            llenado = 0f;
+            llenadoOLD = 0f;
+            RecalculaAlFinalizarBarra();
+            Q.dinero += Pago(beneficio) * ciclos;
+            if (visible && problema != Problema.huelga && Q.batterySaver != BatterySaverOpcion.NoUpdate && miBarra is not null)
+                miBarra.FillAmount = 0f;
+        }
+    }
+
+    /// <summary>What one cycle pays: the profit rounded up to the next whole dollar.</summary>
+    public static long Pago(float beneficio) => (long)Math.Ceiling((double)beneficio);
+
+    private void DibujaBarra()
+    {
+        switch (Q.batterySaver)
+        {
+            case BatterySaverOpcion.NoUpdate:
+                if (miBarra is not null && miBarra.FillAmount != 1f) miBarra.FillAmount = 1f;
+                break;
+            case BatterySaverOpcion.SlowUpdate:
+                DibujaSiCrece(0.1f);
+                break;
+            default:
+                DibujaSiCrece(diferenciaMin);
+                break;
+        }
+    }
+
+    private void DibujaSiCrece(float paso)
+    {
+        llenado = Math.Clamp(i, 0f, 1f);
+        if (llenado > llenadoOLD + paso)
+        {
+            if (miBarra is not null) miBarra.FillAmount = llenado;
+            llenadoOLD = llenado;
+        }
+    }
+
+    /// <summary>Brings the line's screen and figures in line with its state.</summary>
+    public void PreparaNegocio()
+    {
+        ActivaYActualizaBusCantidad();
+        if (miBarra is not null) miBarra.FillAmount = llenado;
+        llenadoOLD = llenado;
+        beneficioOLD = 0f;
+        i = llenado;
+        // The bar goes back to the profit colour; a line that was counted as losing is counted no more.
+        if (!beneficioAnteriorPositivo && Q.busEnRojo > 0) Q.busEnRojo--;
+        beneficioAnteriorPositivo = true;
+        PonColorBarra(colorPosititivo);
+        gananciaXTrabajador = trabajadoresXUnidad > 0 ? (float)gananciaXUnidad / trabajadoresXUnidad : 0f;
+        CalculaPrecioNuevoBusActual();
+        Recalcula();
+    }
+
+    /// <summary>Shows the owned or not-owned face and the unit count.</summary>
+    public void ActivaYActualizaBusCantidad()
+    {
+        if (cantidad <= 0)
+        {
+            activoYNoEnPausa = false;
+            tieneBus = false;
+            busActivo?.SetActive(false);
+            busNoActivo?.SetActive(true);
+            if (noActivoPrecioNuevoLabel is not null)
+                noActivoPrecioNuevoLabel.Text = "[ffff00]$[00ff00]" + NumberFormat.Format(precioNuevoBusInicial, "#,#");
+        }
+        else
+        {
+            // A purchase during a pause must not restart production: the bar runs again when the game resumes.
+            activoYNoEnPausa = Q.pantalla != Pantalla.pausa;
+            tieneBus = true;
+            busActivo?.SetActive(true);
+            busNoActivo?.SetActive(false);
+        }
+        ActualizaBusCantidadLabel();
+    }
+
+    public void ActualizaBusCantidadLabel()
+    {
+        if (cantidadLabel is not null) cantidadLabel.Text = cantidad.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Called when a bar completes; the figures stay as they are.</summary>
+    public void RecalculaAlFinalizarBarra() { }
+
+    /// <summary>Price of the next unit.</summary>
+    public void CalculaPrecioNuevoBusActual()
+    {
+        precioNuevoBusActual = PrecioUnidad(cantidad);
+        if (precioNuevoBusLabel is not null) precioNuevoBusLabel.Text = "$" + NumberFormat.Format(precioNuevoBusActual, "#,0");
+    }
+
+    /// <summary>The price of the unit bought when <paramref name="yaTenidas"/> are owned.</summary>
+    public long PrecioUnidad(int yaTenidas)
+    {
+        float precio = F.Incrementador(yaTenidas) * precioNuevoBusInicial;
+        return precio >= long.MaxValue ? long.MaxValue : (long)precio;
+    }
+
+    /// <summary>Recomputes every figure of the cycle from the units, workers, sales and problem.</summary>
+    public void Recalcula()
+    {
+        trabajadores = trabajadoresXUnidad * cantidad + trabajadoresExtra;
+        gananciaExtra = (long)(gananciaXTrabajador / 5f * trabajadoresExtra);
+        // With no unit there is no revenue per unit (and no 0 / 0).
+        gananciaXUnidadMax = cantidad > 0 ? (long)((float)gananciaExtra / cantidad + gananciaXUnidad) : 0;
+        gananciaXUnidadActual = ventasMultiplicador * gananciaXUnidadMax;
+        gananciaActual = gananciaXUnidadActual * cantidad;
+        gananciaMax = gananciaXUnidadMax * cantidad;
+        materiales = gananciaActual / 100f * 18f;
+        salarios = gananciaMax / 100f * 22f;
+        impuestos = gananciaActual / 100f * 21f;
+        float suelo = (long)(gananciaMax / 2 / 100f * 21f);
+        if (impuestos < suelo) impuestos = suelo;
+
+        switch (problema)
+        {
+            case Problema.maquinas:
+            case Problema.materiales:
+                float r = Rand.Range(1.2f, 1.5f);
+                gananciaActual /= r;
+                materiales /= r;
+                impuestos /= r;
+                gastos = materiales + salarios + impuestos;
+                break;
+            case Problema.huelga:
+                gananciaActual = 0f;
+                gastos = impuestos;
+                break;
+            default:
+                gastos = materiales + salarios + impuestos;
+                break;
+        }
+
+        beneficio = gananciaActual - gastos;
+        float d = duracion > 0f ? duracion : 1f;
+        beneficioXMes = beneficio / d * 3f;
+        gananciaXMes = (long)(gananciaActual / d * 3f);
+        gastosMax = (long)(salarios + gananciaMax / 100f * 41f);
+        beneficioMax = gananciaMax - gastosMax;
+
+        if (beneficio != beneficioOLD)
+        {
+            ActualizaBarraLabel();
+            ActualizaBarraColor();
+            beneficioOLD = beneficio;
+        }
+    }
+
+    /// <summary>The bar's text for the figure the player chose to see.</summary>
+    public void ActualizaBarraLabel()
+    {
+        var texto = TextoBarra(Q.mostrar);
+        if (texto is null)
+        {
+            Log.Error("ERROR: etiqueta de vista sin definir");
+            return;
+        }
+        if (barraLabel is not null) barraLabel.Text = texto;
+    }
+
+    /// <summary>The bar text for a view, or null for a view that has none.</summary>
+    public string? TextoBarra(Mostrar vista)
+    {
+        float d = duracion > 0f ? duracion : 1f;
+        switch (vista)
+        {
+            case Mostrar.beneficioXMes:
+                return Dolares(beneficioXMes);
+            case Mostrar.beneficioBarra:
+                return Dolares(beneficio);
+            case Mostrar.trabajadores:
+                return "[bbaaff]" + NumberFormat.Format(trabajadores, "#,0");
+            case Mostrar.gananciaXMes:
+                return gananciaXMes >= 0
+                    ? "[ffff00]$[bbaaff]" + NumberFormat.Format(gananciaXMes, "#,0")
+                    : "[bbaaff]-[ffff00]$[bbaaff]" + NumberFormat.Format(Math.Abs(gananciaXMes), "#,0");
+            case Mostrar.gastos:
+                return "[ffff00]$[bbaaff]" + NumberFormat.Format(gastos / d * 3f, "#,0");
+            case Mostrar.salarios:
+                return "[ffff00]$[11aaff]" + NumberFormat.Format(salarios / d * 3f, "#,0");
+            case Mostrar.precioNuevoBusActual:
+                return "[ffff00]$[00ff00]" + NumberFormat.Format(precioNuevoBusActual, "#,0");
+            case Mostrar.duracion:
+                return "[ffaa00]" + NumberFormat.Format(duracion, "0.00") + "[dddd00] s";
+            case Mostrar.ventasPorcentaje:
+                return "[ffff00]" + NumberFormat.Format(ventasMultiplicador * 100f, "#0") + "%";
+            default:
+                return null;
+        }
+    }
+
+    private static string Dolares(float valor) => valor >= 0f
+        ? "[ffbb33]$[-]" + NumberFormat.Format(valor, "#,0")
+        : "-[ffbb33]$[-]" + NumberFormat.Format(Math.Abs(valor), "#,0");
+
+    /// <summary>The loss colour while a cycle loses money, keeping <see cref="Q.busEnRojo"/> equal to the lines in red.</summary>
+    public void ActualizaBarraColor()
+    {
+        if (!tieneBus) return;
+        if (beneficio < 0f && beneficioAnteriorPositivo)
+        {
+            PonColorBarra(colorNegativo);
+            Q.busEnRojo++;
+            beneficioAnteriorPositivo = false;
+        }
+        else if (beneficio >= 0f && !beneficioAnteriorPositivo)
+        {
+            PonColorBarra(colorPosititivo);
+            if (Q.busEnRojo > 0) Q.busEnRojo--;
+            beneficioAnteriorPositivo = true;
+        }
+    }
+
+    private void PonColorBarra(Color c)
+    {
+        colorBarra = c;
+        if (miBarra is not null) miBarra.Color = c;
+    }
+
+    public void SubeSpeedUpgrade()
+    {
+        if (problema != Problema.no)
+        {
+            if (Q.ff is { } ff) ff.InfoArriba(ff.Traduce("solucionaProblemas"));
+            ZSM.Play("nopuede");
+            return;
+        }
+        speedUpgrade++;
+        Prefs.SetInt("Q.bus[" + num + "].speedUpgrade", speedUpgrade);
+        double paso = Math.Round(duracionInicial * 0.5 / 10.0 * 1000.0, MidpointRounding.ToEven);
+        double nueva = duracionNormal - paso / 1000.0;
+        if (nueva >= 0.1)
+        {
+            duracionNormal = (float)(Math.Round(nueva * 1000.0, MidpointRounding.ToEven) / 1000.0);
+            duracion = duracionNormal;
+        }
+        Recalcula();
+        ActualizaBarraLabel();
+    }
+
+    public void SubeWorkersUpgrade()
+    {
+        workersUpgrade++;
+        Prefs.SetInt("Q.bus[" + num + "].workersUpgrade", workersUpgrade);
+        if (Q.f is { } f) f.SumaTrabajadoresExtraMaxPosible(num);
+        else F.SumaTrabajadoresExtra(this);
+        Recalcula();
+        ActualizaBarraLabel();
+    }
+
+    public void ResetSpeedUpgrade()
+    {
+        speedUpgrade = 0;
+        Prefs.SetInt("Q.bus[" + num + "].speedUpgrade", speedUpgrade);
+        duracion = duracionInicial;
+        duracionNormal = duracionInicial;
+        Recalcula();
+        ActualizaBarraLabel();
+    }
+
+    public void ResetWorkersUpgrade()
+    {
+        workersUpgrade = 0;
+        Prefs.SetInt("Q.bus[" + num + "].workersUpgrade", workersUpgrade);
+        trabajadoresExtra = 0;
+        Recalcula();
+        ActualizaBarraLabel();
+    }
+
+    /// <summary>The line as in a new game.</summary>
+    public void ResetPrimerUso()
+    {
+        activoYNoEnPausa = false;
+        tieneBus = false;
+        cantidad = 0;
+        doubleSpeedIcono?.SetActive(false);
+        problema = Problema.no;
+        speedUpgrade = 0;
+        workersUpgrade = 0;
+        i = 0f;
+        llenado = 0f;
+        llenadoOLD = 0f;
+        ventasMultiplicador = 1f;
+        trabajadoresExtra = 0;
+        duracion = duracionInicial;
+        duracionNormal = duracionInicial;
+    }
 }

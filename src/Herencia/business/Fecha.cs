@@ -5,4 +5,6 @@ namespace Herencia.business;
 /// <summary>Calendar: the day tick and the month and year settlement.</summary>
 public class Fecha : Component
 {
+    /// <summary>Starts the day tick.</summary>
+    public virtual void EmpiezaAContarDias() { }
 }

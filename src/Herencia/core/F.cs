@@ -1,4 +1,8 @@
+using System.Collections;
 using Herencia.business;
+using Herencia.life;
+using Herencia.minigames;
+using Herencia.sound;
 using Herencia.Engine.Core;
 using Herencia.Engine.Text;
 
@@ -25,10 +29,14 @@ public class F : Component
     }
 
     /// <summary>Units owned over the ten lines.</summary>
-    public virtual int BusCantidadTotal()
+    public virtual int BusCantidadTotal() => BusCantidad();
+
+    /// <summary>Units owned over the ten lines, without the component.</summary>
+    public static int BusCantidad()
     {
         int total = 0;
-        foreach (var b in Lines()) total += b.cantidad;
+        for (int n = 1; n <= 10; n++)
+            if (Q.bus[n] is { } b) total += b.cantidad;
         return total;
     }
 
@@ -100,9 +108,10 @@ public class F : Component
     }
 
     /// <summary>Raises the line's extra workers to a fifth of its base workers; returns how many were added (or the shortfall).</summary>
-    public virtual int SumaTrabajadoresExtraMaxPosible(int n)
+    public virtual int SumaTrabajadoresExtraMaxPosible(int n) => SumaTrabajadoresExtra(Q.bus[n]);
+
+    internal static int SumaTrabajadoresExtra(Bus b)
     {
-        var b = Q.bus[n];
         int objetivo = b.trabajadoresXUnidad * b.cantidad / 5;
         int diferencia = objetivo - b.trabajadoresExtra;
         if (diferencia > 0) b.trabajadoresExtra = objetivo;
@@ -116,5 +125,73 @@ public class F : Component
         foreach (var b in Lines())
             if (b.tieneBus) total = (long)(b.beneficioMax / b.duracion * 3f + total);
         return total;
+    }
+
+    /// <summary>Removes every request card: their countdowns stop and they go back to their pool.</summary>
+    public virtual void LimpiaPoolPetis()
+    {
+        var pool = World.Pools.Get("MiPool");
+        var activas = new List<GameObject>(pool.SpawnedObjects.Count);
+        foreach (var go in pool.SpawnedObjects)
+        {
+            if (!go.ActiveSelf) continue;
+            activas.Add(go);
+            foreach (var c in go.GetComponents<Component>()) c.CancelInvoke("CuentaAtras");
+        }
+        foreach (var go in activas)
+            if (go.ActiveSelf && !go.IsDestroyed && pool.IsSpawned(go)) pool.Despawn(go);
+        Q.petisCantidad = 0;
+    }
+
+    /// <summary>Offers a loan of the money missing, unless an offer is already on screen.</summary>
+    public virtual void TeFaltaEsteDinero(long dinero)
+    {
+        if (Q.mostrandoDineroInsuficiente) return;
+        var panel = Q.ff?.InstPanel("ClickParaPedirPrestamo_PF");
+        // The flag means "an offer is showing": with no panel it would block every later offer.
+        if (panel is null) return;
+        Q.mostrandoDineroInsuficiente = true;
+        if (panel.GetComponentInChildren<ClickParaPedirPrestamo>(includeInactive: true) is { } c) c.dineroAPrestar = dinero;
+    }
+
+    public virtual void SumaDineroFx() => StartSequence(EfectoDinero("SumaDineroFx", "suma dinero"), nameof(SumaDineroFx));
+
+    public virtual void RestaDineroFx() => StartSequence(EfectoDinero("RestaDineroFx", "resta dinero"), nameof(RestaDineroFx));
+
+    private IEnumerator EfectoDinero(string plantilla, string sonido)
+    {
+        var pool = World.Pools.Get("Pool2");
+        var fx = pool.Spawn(plantilla, ui.UiRoot.Get(World), System.Numerics.Vector3.Zero);
+        ZSM.Play(sonido);
+        yield return new WaitSeconds(1.5f);
+        if (fx is not null && fx.ActiveSelf && pool.IsSpawned(fx)) pool.Despawn(fx);
+    }
+
+    public virtual GameObject? HasGanado(long premio)
+    {
+        var go = Q.ff?.InstPanel("HasGanado");
+        if (go?.GetComponentInChildren<HasGanado>(true) is { } c) c.premio = premio;
+        return go;
+    }
+
+    public virtual GameObject? HasGanadoOro(long premio)
+    {
+        var go = Q.ff?.InstPanel("HasGanadoOro");
+        if (go?.GetComponentInChildren<HasGanadoOro>(true) is { } c) c.premio = premio;
+        return go;
+    }
+
+    public virtual GameObject? HasPerdido(long dineroApostado)
+    {
+        var go = Q.ff?.InstPanel("HasPerdido");
+        if (go?.GetComponentInChildren<HasPerdido>(true) is { } c) c.dineroApostado = dineroApostado;
+        return go;
+    }
+
+    public virtual GameObject? HasRecuperado(long dineroRecuperado)
+    {
+        var go = Q.ff?.InstPanel("HasRecuperado");
+        if (go?.GetComponentInChildren<HasRecuperado>(true) is { } c) c.dineroRecuperado = dineroRecuperado;
+        return go;
     }
 }

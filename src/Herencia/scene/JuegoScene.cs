@@ -1,0 +1,65 @@
+using Herencia.business;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+using Herencia.ui;
+using Herencia.ui.plantillas;
+
+namespace Herencia.scene;
+
+/// <summary>
+/// The game screen: the main object with the game's services, and under the "UI Root" the top bar with the cash
+/// and the ten business rows in a scroll view.
+/// </summary>
+public static class JuegoScene
+{
+    public const string Name = "Juego";
+
+    public static void Register(World world)
+    {
+        Plantillas.Registra(world);
+        world.Scenes.Register(Name, Build);
+    }
+
+    private static void Build(World world)
+    {
+        UiSystem.Ensure(world);
+        var main = new GameObject("Juego", world);
+        main.AddComponent<Q>();
+        main.AddComponent<F>();
+        main.AddComponent<FF>();
+        main.AddComponent<SF>();
+
+        var root = new GameObject(UiRoot.Nombre, world);
+        root.Add(new Panel { Depth = 0, Width = 720, Height = 1280 });
+        UiKit.Imagen(root, "Fondo", "background", 720, 1280, depth: -10);
+
+        ConstruyeArriba(root);
+        ConstruyeNegocios(root);
+    }
+
+    private static void ConstruyeArriba(GameObject root)
+    {
+        var arriba = UiKit.Nodo(root, "Arriba", 0, 570);
+        arriba.Add(new Panel { Depth = 20, Width = 720, Height = 140 });
+        UiKit.Imagen(arriba, "Fondo", "panel-header", 740, 150, 0, 10, depth: 0);
+        var caja = UiKit.Nodo(arriba, "Dinero", 0, -2);
+        caja.Add(new Sprite { SpriteName = "progress-fill", Width = 440, Height = 76, Color = UiKit.Crema, Depth = 1 });
+        UiKit.Imagen(caja, "Icono", "dinero", 62, 62, -180, 0, depth: 2);
+        var dinero = UiKit.Texto(caja, "Dinero Label", "", 40, 340, 60, 20, 1, UiKit.Tinta, bold: true, depth: 2);
+        dinero.GameObject.Add(new TotalDinero { dineroL = dinero });
+    }
+
+    private static void ConstruyeNegocios(GameObject root)
+    {
+        // The rows scroll between the top bar and the bottom of the screen.
+        const float alto = 1110f;
+        var vista = UiKit.Nodo(root, "Negocios", 0, -80);
+        vista.Add(new Panel { Depth = 5, Width = 720, Height = alto, Clipping = true });
+        var lista = UiKit.Nodo(vista, "Lista", 0, alto / 2 - FilaNegocio.Alto / 2 - 10);
+        lista.Add(new Table { Columns = 1, CellSize = new System.Numerics.Vector2(720, FilaNegocio.Alto + 10), Sorted = true });
+        foreach (var c in NegociosData.Todos) FilaNegocio.Construye(lista, c);
+        vista.Add(new ScrollView { Content = lista });
+    }
+}

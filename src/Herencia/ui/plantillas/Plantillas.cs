@@ -1,0 +1,13 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.ui.plantillas;
+
+/// <summary>Registers every panel and effect template of the game screen.</summary>
+public static class Plantillas
+{
+    public static void Registra(World world)
+    {
+        EfectosDinero.Register(world);
+        ComprarVariosPlantilla.Register(world);
+    }
+}
