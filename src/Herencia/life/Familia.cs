@@ -28,8 +28,10 @@ public class Familia : Component
     /// <summary>Seconds between refreshes.</summary>
     public float updateTimeLento = 1.0f;
 
-    // The portraits last shown, to notice a change.
+    // The portraits last shown, to notice a change. The wife's is watched too: after a man's divorce she is the
+    // only one whose portrait may change, and an open panel would keep showing the old one.
     public string? maridoOLD;
+    public string? mujerOLD;
     public string? hijoOLD;
     public string? hijaOLD;
 
@@ -45,7 +47,7 @@ public class Familia : Component
         DatosFijos();
         while (true)
         {
-            if (Q.quien is { } q && (q.marido != maridoOLD || q.hijo != hijoOLD || q.hija != hijaOLD)) DatosFijos();
+            if (Q.quien is { } q && (q.marido != maridoOLD || q.mujer != mujerOLD || q.hijo != hijoOLD || q.hija != hijaOLD)) DatosFijos();
             PonEdades();
             yield return Wait.Seconds(updateTimeLento);
         }
@@ -62,6 +64,7 @@ public class Familia : Component
             PonRetrato(hijo, q.hijo);
             PonRetrato(hija, q.hija);
             maridoOLD = q.marido;
+            mujerOLD = q.mujer;
             hijoOLD = q.hijo;
             hijaOLD = q.hija;
         }
