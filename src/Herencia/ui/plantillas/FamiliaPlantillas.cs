@@ -45,7 +45,7 @@ public static class FamiliaPlantillas
         hijaLabel.GameObject.Add(new LabelTraducido { LocKey = "familia.hija" });
         UiKit.Imagen(ventana, "Corazon", "corazon", 52, 52, 0, 250, depth: 5);
 
-        UiKit.Imagen(ventana, "Franja", "pill", 580, 70, 0, -362, Tarjeta, depth: 2);
+        UiKit.Imagen(ventana, "Franja", "panel", 600, 84, 0, -362, Tarjeta, depth: 2);
         UiKit.Imagen(ventana, "Trofeo", "trofeo", 44, 44, -250, -362, depth: 3);
         f.campo1L = UiKit.Texto(ventana, "Campo1", "", 30, 460, 56, 15, -362, UiKit.Tinta, bold: true, depth: 3);
 
@@ -60,7 +60,7 @@ public static class FamiliaPlantillas
     {
         var carta = UiKit.Nodo(parent, nombre, x, y);
         UiKit.Imagen(carta, "Fondo", "panel", 300, 340, 0, 0, Tarjeta, depth: 2);
-        UiKit.Imagen(carta, "Banda", "pill", 250, 12, 0, 150, banda, depth: 3);
+        UiKit.Imagen(carta, "Banda", "progress-fill", 240, 14, 0, 150, banda, depth: 3);
         var retrato = UiKit.Imagen(carta, "Retrato", Quien.Silueta, 160, 160, 0, 45, depth: 4);
         nombreL = UiKit.Texto(carta, "Nombre", "", 32, 270, 44, 0, -68, UiKit.Tinta, bold: true, depth: 4);
         edadL = UiKit.Texto(carta, "Edad", "", 26, 270, 40, 0, -115, TextoSuave, depth: 4);
@@ -77,14 +77,14 @@ public static class FamiliaPlantillas
         var go = panel.GameObject;
         var eleccion = go.Add(new ChooseYourGender());
         UiKit.FondoNegro(go, depth: 0);
-        var ventana = UiKit.Marco(go, "Ventana", 640, 760, 0, 0, depth: 1).GameObject;
+        var ventana = UiKit.Marco(go, "Ventana", 640, 620, 0, 0, depth: 1).GameObject;
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 110, 0, 325, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "familia.elige.titulo", 44, 560, 70, 0, 328, UiKit.Blanco, bold: true, depth: 3);
-        var texto = UiKit.TextoTraducido(ventana, "Texto", "familia.elige.texto", 28, 560, 100, 0, 205, UiKit.Tinta, depth: 3);
+        UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 110, 0, 255, depth: 2);
+        UiKit.TextoTraducido(ventana, "Titulo", "familia.elige.titulo", 44, 560, 70, 0, 258, UiKit.Blanco, bold: true, depth: 3);
+        var texto = UiKit.TextoTraducido(ventana, "Texto", "familia.elige.texto", 28, 560, 80, 0, 150, UiKit.Tinta, depth: 3);
         texto.ShrinkToFit = true;
 
-        var hombre = Opcion(ventana, "Masculino", -150, "hombres-1", "familia.elige.marido", Estilo.Primario);
+        var hombre = Opcion(ventana, "Masculino", -150, "hombres-1", "familia.elige.marido", Estilo.Secundario);
         var mujer = Opcion(ventana, "Femenino", 150, "mujeres-1", "familia.elige.mujer", Estilo.Peligro);
         foreach (var b in hombre) b.Click += _ => eleccion.Masculino();
         foreach (var b in mujer) b.Click += _ => eleccion.Femenino();
@@ -94,11 +94,11 @@ public static class FamiliaPlantillas
     /// <summary>A tappable portrait card with a button under it; both choose.</summary>
     private static Button[] Opcion(GameObject parent, string nombre, float x, string retrato, string clave, Estilo estilo)
     {
-        var opcion = UiKit.Nodo(parent, nombre, x, -40);
-        var fondo = UiKit.Imagen(opcion, "Fondo", "panel", 260, 300, 0, 40, Tarjeta, depth: 2);
+        var opcion = UiKit.Nodo(parent, nombre, x, 0);
+        var fondo = UiKit.Imagen(opcion, "Fondo", "panel", 250, 250, 0, -30, Tarjeta, depth: 2);
         var carta = opcion.Add(new Button { TintTarget = fondo });
-        UiKit.Imagen(opcion, "Retrato", retrato, 180, 180, 0, 55, depth: 3);
-        var boton = UiKit.BotonTraducido(opcion, "Boton", clave, 250, 86, 0, -175, estilo, 30, depth: 3);
+        UiKit.Imagen(opcion, "Retrato", retrato, 180, 180, 0, -30, depth: 3);
+        var boton = UiKit.BotonTraducido(opcion, "Boton", clave, 250, 86, 0, -210, estilo, 30, depth: 3);
         return [carta, boton];
     }
 }
