@@ -9,5 +9,8 @@ public static class Plantillas
     {
         EfectosDinero.Register(world);
         ComprarVariosPlantilla.Register(world);
+        Toasts.Register(world);
+        FamiliaPlantillas.Register(world);
+        StaffPlantillas.Register(world);
     }
 }
