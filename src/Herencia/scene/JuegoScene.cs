@@ -37,6 +37,7 @@ public static class JuegoScene
 
         ConstruyeArriba(root);
         ConstruyeNegocios(root);
+        BarraInferior.Construye(root);
     }
 
     private static void ConstruyeArriba(GameObject root)
@@ -54,8 +55,8 @@ public static class JuegoScene
     private static void ConstruyeNegocios(GameObject root)
     {
         // The rows scroll between the top bar and the bottom of the screen.
-        const float alto = 1110f;
-        var vista = UiKit.Nodo(root, "Negocios", 0, -80);
+        const float alto = 990f;
+        var vista = UiKit.Nodo(root, "Negocios", 0, 5);
         vista.Add(new Panel { Depth = 5, Width = 720, Height = alto, Clipping = true });
         var lista = UiKit.Nodo(vista, "Lista", 0, alto / 2 - FilaNegocio.Alto / 2 - 10);
         lista.Add(new Table { Columns = 1, CellSize = new System.Numerics.Vector2(720, FilaNegocio.Alto + 10), Sorted = true });

@@ -1,0 +1,46 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.sound;
+using Herencia.ui;
+using Herencia.ui.plantillas;
+
+namespace Herencia.scene;
+
+/// <summary>The bar at the bottom of the game screen: a round button for each panel the player can open.</summary>
+public static class BarraInferior
+{
+    public const float Alto = 150f;
+
+    private static readonly (string nombre, string icono, string clave, string panel)[] Botones =
+    {
+        ("Staff", "hombre-2", "barraStaff", StaffPlantillas.StaffPanel),
+        ("Familia", "family", "barraFamilia", FamiliaPlantillas.Familia),
+    };
+
+    public static void Construye(GameObject root)
+    {
+        var barra = UiKit.Nodo(root, "Abajo", 0, -640 + Alto / 2);
+        barra.Add(new Panel { Depth = 20, Width = 720, Height = Alto });
+        UiKit.Imagen(barra, "Fondo", "panel-header", 740, Alto + 20, 0, -10, depth: 0);
+        float paso = 720f / (Botones.Length + 1);
+        for (int k = 0; k < Botones.Length; k++)
+        {
+            var (nombre, icono, clave, panel) = Botones[k];
+            float x = -360 + paso * (k + 1);
+            var boton = UiKit.BotonIcono(barra, nombre, icono, 96, x, 14, null, 2);
+            // The bar's icons are drawn in their own colours.
+            if (boton.GameObject.Find("Icono")?.GetComponent<Sprite>() is { } sp)
+            {
+                sp.Color = UiKit.Blanco;
+                sp.Size = new System.Numerics.Vector2(66, 66);
+            }
+            UiKit.TextoTraducido(barra, nombre + " Label", clave, 22, 150, 32, x, -52, UiKit.Blanco, bold: true, depth: 3);
+            boton.Click += _ =>
+            {
+                ZSM.Play("boton3");
+                Q.ff?.InstPanel(panel);
+            };
+        }
+    }
+}
