@@ -128,6 +128,7 @@ public sealed class LineChart : Chart
     // Two vertices per value: a ribbon around the line, or the whole height from the base to the line.
     private void BuildStraight(int s, int n)
     {
+        if (n < 2) return; // no segment; the dot shows the value
         float half = mThickness * 0.5f;
         for (int j = 0; j < s; j++)
         {
