@@ -2,13 +2,14 @@ using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
+using Herencia.business.chart;
 using Herencia.ui;
 
 namespace Herencia.scene;
 
 /// <summary>
 /// Every widget kind in its states and every sprite of the art kit, a page at a time, so the look can be checked in a
-/// screenshot. Page 1 holds the widgets; the rest the sprites. "Gallery/Nav/Next" and "Gallery/Nav/Prev" turn pages.
+/// screenshot. Page 1 holds the widgets, the last the charts; the rest the sprites. "Gallery/Nav/Next" and "Gallery/Nav/Prev" turn pages.
 /// </summary>
 public static class GalleryScene
 {
@@ -45,6 +46,7 @@ public sealed class GalleryPager : Component
         var names = SpriteRegistry.Names.Where(n => !n.StartsWith('?') && !System.Text.RegularExpressions.Regex.IsMatch(n, @"^(hombres|mujeres)-\d+$")).OrderBy(n => n, StringComparer.Ordinal).ToList();
         for (int start = 0; start < names.Count; start += PerPage)
             _pages.Add(BuildSprites(go, _pages.Count + 1, names.Skip(start).Take(PerPage).ToList()));
+        _pages.Add(BuildCharts(go, _pages.Count + 1));
 
         var nav = UiKit.Nodo(go, "Nav", 0, -590);
         var prev = UiKit.BotonIcono(nav, "Prev", "arrow-left", 84, -250, 0);
@@ -145,6 +147,14 @@ public sealed class GalleryPager : Component
             UiKit.Texto(row, "Texto", $"Scroll view row {i} — drag or use the wheel", 24, 560, 40, 0, 0, depth: 7);
         }
         view.Add(new ScrollView { Content = content });
+        return page;
+    }
+
+    private static GameObject BuildCharts(GameObject parent, int number)
+    {
+        var page = UiKit.Nodo(parent, "Page " + number);
+        UiKit.Texto(page, "Titulo", "Charts", 44, 680, 70, 0, 590, UiKit.Blanco, bold: true);
+        MiChart.BuildDemo(page);
         return page;
     }
 
