@@ -52,6 +52,8 @@ public class Balance : Component
         Pon(staffSalariosL, StringConDolar(staffSalarios));
         Pon(marketingSalariosL, StringConDolar(marketingSalarios));
         Pon(balanceL, StringConDolar(balance));
+        // A month that loses money shows its balance in red.
+        if (balanceL is not null) balanceL.Color = balance >= 0 ? ui.UiKit.Oro : ui.UiKit.Rojo;
     }
 
     /// <summary>Works out the month's figures over the lines with units; with none owned every figure is 0.</summary>

@@ -55,7 +55,7 @@ public static class CuentasPlantillas
 
         // The month's accounts.
         UiKit.TextoTraducido(ventana, "MesTitulo", "cuentas.mes", 28, 600, 40, 0, 125, TextoSuave, TextAlignment.Left, true, 2);
-        UiKit.Imagen(ventana, "MesFondo", "input", 610, 520, 0, -150, Tarjeta, depth: 2);
+        UiKit.Imagen(ventana, "MesFondo", "input", 610, 460, 0, -130, Tarjeta, depth: 2);
         float y = 70;
         b.ventasL = Fila(ventana, "Ventas", ref y, "cuentas.ingresosVentas", VerdeOscuro);
         b.salariosL = Fila(ventana, "Salarios", ref y, "cuentas.salarios", RojoOscuro);
@@ -117,7 +117,9 @@ public static class CuentasPlantillas
     public static GameObject ConstruyeSelectorVista(GameObject parent, float x, float y)
     {
         var go = UiKit.Nodo(parent, "MostrarVista", x, y);
-        go.Add(new Sprite { SpriteName = "pill", Width = 330, Height = 60, Color = UiKit.Crema, Depth = 3 });
+        // Its own drawing group, so it stays in front of the business rows it may sit over.
+        go.Add(new Panel { Depth = 22, Width = 340, Height = 70 });
+        go.Add(new Sprite { SpriteName = "input", Width = 330, Height = 60, Color = UiKit.Blanco, Depth = 3 });
         UiKit.Imagen(go, "Icono", "grafica", 40, 40, -132, 0, depth: 4);
         var label = UiKit.Texto(go, "TipoDeVista Label", "", 25, 220, 44, 0, 1, UiKit.Tinta, TextAlignment.Center, true, 4);
         label.Wrap = false;
@@ -230,7 +232,7 @@ public static class CuentasPlantillas
         var score = UiKit.Texto(ventana, "Score Label", "0", 64, 520, 80, 0, 35, UiKit.Marino, bold: true, depth: 3);
         score.Wrap = false;
         UiKit.Imagen(ventana, "TotalesFondo", "input", 580, 220, 0, -125, Tarjeta, depth: 2);
-        var totales = UiKit.Texto(ventana, "Totales Label", "", 27, 540, 200, 0, -125, UiKit.Tinta, depth: 3);
+        var totales = UiKit.Texto(ventana, "Totales Label", "", 24, 560, 200, 0, -125, UiKit.Tinta, depth: 3);
         var ok = UiKit.BotonTraducido(ventana, "OK", "cuentas.gameover.nueva", 380, 96, 0, -310, Estilo.Primario, 32, 3);
         ok.Click += _ => root.SetActive(false);
 
