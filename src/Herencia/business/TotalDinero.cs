@@ -1,32 +1,113 @@
+using System.Collections;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
+using Herencia.Engine.Services;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 
 namespace Herencia.business;
 
-/// <summary>The cash display of the game screen, refreshed every <see cref="updateTime"/> seconds when the cash changed.</summary>
+/// <summary>
+/// The cash display of the game screen, refreshed every <see cref="updateTime"/> seconds when the cash changed.
+/// While the cash is negative it counts the months in the red on its warning, and at <see cref="mesesGameOver"/>
+/// it hands over to the bankruptcy check.
+/// </summary>
 public class TotalDinero : Component
 {
     public Label? dineroL;
     public float updateTime = 0.12f;
+    /// <summary>The warning with the months left, shown only while counting.</summary>
+    public GameObject? gameOverAviso;
+    /// <summary>The warning's ring: full at the start, empty at bankruptcy.</summary>
+    public Sprite? gameOverCountDownRelleno;
+    public Label? mesesCountDownL;
+    public int mesesGameOver = 24;
     public long dineroOLD;
+    public bool contandoMesesEnNegativo;
+
+    /// <summary>Seconds of one game month.</summary>
+    public const float SegundosMes = 3f;
+
+    // Set when the display was switched off: its count-down stopped with it, so the next refresh starts over.
+    private bool _refrescaSiempre;
 
     protected override void Awake()
     {
         dineroL ??= GetComponent<Label>();
         if (dineroL is not null) dineroL.Color = Color.White;
         dineroOLD = 11;
+        gameOverAviso?.SetActive(false);
     }
 
-    protected override void Start() => InvokeRepeating(nameof(MiUpdate), 0f, updateTime);
+    protected override void Start()
+    {
+        contandoMesesEnNegativo = false;
+        InvokeRepeating(nameof(MiUpdate), 0f, updateTime);
+    }
+
+    protected override void OnDisable()
+    {
+        // Sequences end with the object; without this the display would think it is still counting.
+        contandoMesesEnNegativo = false;
+        _refrescaSiempre = true;
+    }
 
     public void MiUpdate()
     {
-        if (Q.dinero == dineroOLD) return;
+        if (Q.dinero == dineroOLD && !_refrescaSiempre) return;
+        _refrescaSiempre = false;
         if (dineroL is not null) dineroL.Text = Texto(Q.dinero);
+        if (Q.dinero < 0)
+        {
+            if (!contandoMesesEnNegativo)
+            {
+                contandoMesesEnNegativo = true;
+                // One count-down at a time: a count-down left waiting from an earlier debt would count each month again.
+                StopSequence(nameof(ContarMesesEnNegativo));
+                StartSequence(ContarMesesEnNegativo(), nameof(ContarMesesEnNegativo));
+            }
+        }
+        else if (contandoMesesEnNegativo)
+        {
+            contandoMesesEnNegativo = false;
+            Q.mesesEnRojo = 0;
+            StopSequence(nameof(ContarMesesEnNegativo));
+            gameOverAviso?.SetActive(false);
+        }
         dineroOLD = Q.dinero;
+    }
+
+    /// <summary>The count-down: one month in the red every <see cref="SegundosMes"/> seconds of play.</summary>
+    public IEnumerator ContarMesesEnNegativo()
+    {
+        gameOverAviso?.SetActive(true);
+        // A debt carried over from a saved game goes on from the months already counted.
+        MuestraMeses();
+        while (true)
+        {
+            if (!contandoMesesEnNegativo) break;
+            yield return Wait.Seconds(SegundosMes);
+            if (!contandoMesesEnNegativo) break;
+            if (Q.pantalla == Pantalla.pausa || Q.debug) continue;
+            Q.mesesEnRojo++;
+            MuestraMeses();
+            if (Q.mesesEnRojo >= mesesGameOver)
+            {
+                if (Q.bancarrota is { } bancarrota) bancarrota.BancarrotaOGameOver();
+                else Log.Error("ERROR: no hay Bancarrota en la escena; la deuda de 24 meses no se decide.");
+                break;
+            }
+        }
+        gameOverAviso?.SetActive(false);
+    }
+
+    private void MuestraMeses()
+    {
+        int quedan = Math.Max(0, mesesGameOver - Q.mesesEnRojo);
+        if (gameOverCountDownRelleno is not null)
+            gameOverCountDownRelleno.FillAmount = mesesGameOver > 0 ? Math.Clamp(1f - 1f / mesesGameOver * Q.mesesEnRojo, 0f, 1f) : 0f;
+        if (mesesCountDownL is not null) mesesCountDownL.Text = quedan.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The cash as the display shows it: dark for a balance, red with a minus for a debt.</summary>

@@ -1,8 +1,81 @@
+using System.Collections;
+using System.Globalization;
+using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
 
 namespace Herencia.life;
 
-/// <summary>Game over and the final score.</summary>
+/// <summary>Game over: the final panel with the score and the dynasty's totals, then a new game.</summary>
 public class GameOverC : Component
 {
+    /// <summary>The final panel.</summary>
+    public GameObject? gameOverGO;
+    public Label? scoreL;
+    public Label? totalesConseguidosL;
+
+    protected override void Awake() => Q.gameOver = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Q.gameOver, this)) Q.gameOver = null!;
+    }
+
+    /// <summary>Starts the game-over sequence.</summary>
+    public virtual void GameOver() => StartSequence(GameOverSecuencia(), nameof(GameOver));
+
+    private IEnumerator GameOverSecuencia()
+    {
+        // Marked and saved first, so a second call (or a restart right now) does not end the game twice.
+        if (Q.estoyGameOver) yield break;
+        Q.estoyGameOver = true;
+        Prefs.SetInt("Q.estoyGameOver", 1);
+        yield return null;
+
+        if (Q.f is { } f) f.PausarJuego();
+        else Q.pantalla = Pantalla.pausa;
+        gameOverGO?.SetActive(true);
+
+        int score = CalculaScore();
+        if (scoreL is not null) scoreL.Text = score.ToString(CultureInfo.InvariantCulture);
+        if (totalesConseguidosL is not null) totalesConseguidosL.Text = TextoTotales();
+
+        // The leaderboards and the new game belong to their own components; they answer by name once they exist.
+        if (Q.reset is { } reset) reset.SendMessage("NuevoJuego");
+    }
+
+    /// <summary>The dynasty's totals in the player's language (1 Spanish, otherwise English).</summary>
+    public static string TextoTotales()
+    {
+        bool es = Q.idioma == 1;
+        string fecha = Q.f is { } f ? f.FechaBonita() : "";
+        return (es ? "[000000]Dinastia Duración:  [006EAD]" : "[000000]Dinasty Duration:  [006EAD]")
+            + fecha
+            + (es ? "\n[000000]Herederos:  " : "\n[000000]Heirs:  ")
+            + Q.herederos.ToString(CultureInfo.InvariantCulture)
+            + (es ? "     [000000]Divorcios:  " : "     [000000]Divorces:  ")
+            + Q.divorcios.ToString(CultureInfo.InvariantCulture)
+            + (es ? "\n\n[000000]Maxima Fortuna:  [ffbb33]$[006EAD]" : "\n\n[000000]Max.Fortune:  [ffbb33]$[006EAD]")
+            + NumberFormat.Format(Q.fortunaAcuMaxPartida, "#,0");
+    }
+
+    /// <summary>The final score: the best fortune per day played, with a small random score for a poor game.</summary>
+    public virtual int CalculaScore()
+    {
+        if (Q.diasTotal < 1) return 0;
+        // Recomputing the fortune may raise the game's best.
+        Q.f?.FortunaTotal();
+        long m = Q.fortunaAcuMaxPartida;
+        long t = Q.diasTotal;
+        Int128 q = (Int128)m * 100 / t;
+        int score;
+        if (q > 2_000_000_000) score = Rand.Range(1_800_000_000, 2_000_000_000);
+        else if (m > 100_000) score = (int)q;
+        else score = (int)((float)(long)q / 1.2f);
+        if (score >= 1 && m >= t) return score;
+        return Rand.Range(1, 250);
+    }
 }

@@ -1,0 +1,109 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
+
+namespace Herencia.business;
+
+/// <summary>The group balance sheet: what the owned lines earn and spend each month, and what is left.</summary>
+public class Balance : Component
+{
+    public Label? grupoNegociosValorL;
+    public Label? negociosL;
+    public Label? trabajadoresL;
+    public Label? ventasPorcentajeL;
+    public Label? netIncomeL;
+    public Label? ventasL;
+    public Label? salariosL;
+    public Label? materialesL;
+    public Label? impuestosL;
+    public Label? staffSalariosL;
+    public Label? marketingSalariosL;
+    public Label? prestamoL;
+    public Label? balanceL;
+    public long balance;
+
+    // The month's figures of the last refresh.
+    public long netIncome, ventas, salarios, materiales, impuestos, prestamo, staffSalarios, marketingSalarios;
+    public float ventasPorcentaje;
+
+    protected override void OnEnable()
+    {
+        CancelInvoke(nameof(ActualizaCampos));
+        InvokeRepeating(nameof(ActualizaCampos), 0f, 1f);
+        ActualizaCampos();
+    }
+
+    protected override void OnDisable() => CancelInvoke(nameof(ActualizaCampos));
+
+    public void ActualizaCampos()
+    {
+        Calcula();
+        Pon(grupoNegociosValorL, "$" + NumberFormat.Format(Q.f is { } f ? f.ValorGrupoNegocios() : 0, "#,0"));
+        Pon(negociosL, NumberFormat.Format(Q.f is { } f2 ? f2.BusCantidadTotal() : F.BusCantidad(), "#,0"));
+        Pon(trabajadoresL, NumberFormat.Format(Q.f is { } f3 ? f3.TrabadoresTotal() : 0, "#,0"));
+        Pon(ventasPorcentajeL, NumberFormat.Format(ventasPorcentaje, "#,0") + "%");
+        Pon(netIncomeL, StringConDolar(netIncome));
+        Pon(ventasL, StringConDolar(ventas));
+        Pon(salariosL, StringConDolar(salarios));
+        Pon(materialesL, StringConDolar(materiales));
+        Pon(impuestosL, StringConDolar(impuestos));
+        Pon(prestamoL, StringConDolar(prestamo));
+        Pon(staffSalariosL, StringConDolar(staffSalarios));
+        Pon(marketingSalariosL, StringConDolar(marketingSalarios));
+        Pon(balanceL, StringConDolar(balance));
+        // A month that loses money shows its balance in red.
+        if (balanceL is not null) balanceL.Color = balance >= 0 ? ui.UiKit.Oro : ui.UiKit.Rojo;
+    }
+
+    /// <summary>Works out the month's figures over the lines with units; with none owned every figure is 0.</summary>
+    public void Calcula()
+    {
+        long imp = 0, mat = 0, sal = 0, ven = 0, neto = 0;
+        float multiplicadores = 0f;
+        int lineas = 0;
+        for (int n = 1; n <= 10; n++)
+        {
+            if (Q.bus[n] is not { cantidad: > 0 } b) continue;
+            float d = b.duracion > 0f ? b.duracion : 1f;
+            imp = (long)(imp + b.impuestos / d * 3f);
+            mat = (long)(mat + b.materiales / d * 3f);
+            sal = (long)(sal + b.salarios / d * 3f);
+            ven += b.gananciaXMes;
+            neto = (long)(neto + b.beneficioXMes);
+            multiplicadores += b.ventasMultiplicador;
+            lineas++;
+        }
+
+        if (lineas == 0)
+        {
+            impuestos = materiales = salarios = ventas = netIncome = prestamo = staffSalarios = marketingSalarios = balance = 0;
+            ventasPorcentaje = 0f;
+            return;
+        }
+        impuestos = imp;
+        materiales = mat;
+        salarios = sal;
+        ventas = ven;
+        netIncome = neto;
+        ventasPorcentaje = multiplicadores / lineas * 100f;
+        prestamo = Q.prestamoPagarMes;
+        staffSalarios = Q.staffSalariosTotal;
+        marketingSalarios = Q.marketingSalariosTotal;
+        balance = netIncome - prestamo - staffSalarios - marketingSalarios;
+    }
+
+    /// <summary>"$ 1,500" for a balance, "-$ 1,500" for a debt.</summary>
+    public static string StringConDolar(long v) => v >= 0
+        ? "$ " + NumberFormat.Format(v, "#,0")
+        : "-$ " + NumberFormat.Format(v == long.MinValue ? long.MaxValue : -v, "#,0");
+
+    /// <summary>Closes the sheet.</summary>
+    public void Cierra() => World.Destroy(GameObject);
+
+    private static void Pon(Label? label, string texto)
+    {
+        // Unchanged texts are not set again, so the labels are not rebuilt every second.
+        if (label is not null && label.Text != texto) label.Text = texto;
+    }
+}

@@ -1,0 +1,48 @@
+using Herencia.business;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.life;
+using Herencia.Tests.Juego;
+using Herencia.ui;
+using Herencia.ui.plantillas;
+using Loc = Herencia.Engine.Localization.Localization;
+
+namespace Herencia.Tests.Cuentas;
+
+/// <summary>A bankruptcy check that only counts its calls.</summary>
+internal sealed class BancarrotaEspia : Bancarrota
+{
+    public int llamadas;
+
+    public override void BancarrotaOGameOver() => llamadas++;
+}
+
+/// <summary>The game screen with the accounts pieces placed as the game places them.</summary>
+internal sealed class CuentasPrueba
+{
+    public CuentasPrueba(bool espia = false)
+    {
+        Juego = new JuegoPrueba();
+        Loc.CurrentLanguage = Loc.English;
+        CuentasPlantillas.Register(World);
+        var root = UiRoot.Get(World);
+        TotalDinero = World.FindComponent<TotalDinero>(includeInactive: true)!;
+        Aviso = CuentasPlantillas.ConstruyeAvisoBancarrota(root, 290, 570, TotalDinero);
+        if (espia) Espia = new GameObject("Espia", root).Add(new BancarrotaEspia());
+        else BancarrotaGO = CuentasPlantillas.ConstruyeBancarrota(root);
+        Juego.Host.Step(JuegoPrueba.Frame);
+    }
+
+    public JuegoPrueba Juego { get; }
+    public World World => Juego.World;
+    public TotalDinero TotalDinero { get; }
+    public GameObject Aviso { get; }
+    public BancarrotaEspia? Espia { get; }
+    public GameObject? BancarrotaGO { get; }
+
+    public Label Meses => Aviso.Find("Meses Label")!.GetComponent<Label>()!;
+    public Sprite Relleno => Aviso.Find("Relleno")!.GetComponent<Sprite>()!;
+
+    public void RunFor(double s) => Juego.RunFor(s);
+}
