@@ -22,6 +22,7 @@ public static class HerenciaGame
     public static void Boot(World world, GameOptions options)
     {
         GameData.LoadTexts();
+        Reset.IdiomaInicial = options.Lang;
         if (world.Renderer is { } renderer) GameArt.Upload(renderer);
         DemoScene.Register(world);
         GalleryScene.Register(world);

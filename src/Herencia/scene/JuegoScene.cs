@@ -3,6 +3,7 @@ using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
+using Herencia.life;
 using Herencia.ui;
 using Herencia.ui.plantillas;
 
@@ -30,22 +31,40 @@ public static class JuegoScene
         main.AddComponent<F>();
         main.AddComponent<FF>();
         main.AddComponent<SF>();
+        main.AddComponent<Quien>();
+        main.AddComponent<Marketing>();
+        var fecha = main.AddComponent<Fecha>();
+        main.AddComponent<Exit_GuardaProgreso>();
+        main.AddComponent<AlPerderElFocoConBotonInicio>();
 
         var root = new GameObject(UiRoot.Nombre, world);
         root.Add(new Panel { Depth = 0, Width = 720, Height = 1280 });
         UiKit.Imagen(root, "Fondo", "background", 720, 1280, depth: -10);
 
-        ConstruyeArriba(root);
+        ConstruyeArriba(root, fecha);
         ConstruyeNegocios(root);
         BarraInferior.Construye(root);
+
+        // Last: its opening sequence loads the saved game into everything above, before any of it starts.
+        main.AddComponent<Reset>();
     }
 
-    private static void ConstruyeArriba(GameObject root)
+    private static void ConstruyeArriba(GameObject root, Fecha fecha)
     {
         var arriba = UiKit.Nodo(root, "Arriba", 0, 570);
         arriba.Add(new Panel { Depth = 20, Width = 720, Height = 140 });
         UiKit.Imagen(arriba, "Fondo", "panel-header", 740, 150, 0, 10, depth: 0);
-        var caja = UiKit.Nodo(arriba, "Dinero", 0, -2);
+
+        // The date: a calendar with the day, and the month over the year. Pressing it shows the credit history.
+        var dia = UiKit.Nodo(arriba, "Fecha", -238, -2);
+        var fondo = dia.Add(new Sprite { SpriteName = "progress-fill", Width = 220, Height = 76, Color = UiKit.Crema, Depth = 1 });
+        dia.Add(new Button { TintTarget = fondo }).Click += _ => fecha.AbreHistorialDeCredito();
+        UiKit.Imagen(dia, "Icono", "calendario", 58, 58, -74, 0, depth: 2);
+        fecha.diaLabel = UiKit.Texto(dia, "Dia Label", "", 32, 46, 40, -22, 0, UiKit.Tinta, bold: true, depth: 3);
+        fecha.mesLabel = UiKit.Texto(dia, "Mes Label", "", 20, 106, 28, 52, 14, UiKit.Marino, bold: true, depth: 2);
+        fecha.anoLabel = UiKit.Texto(dia, "Ano Label", "", 22, 106, 28, 52, -16, UiKit.Tinta, depth: 2);
+
+        var caja = UiKit.Nodo(arriba, "Dinero", 118, -2);
         caja.Add(new Sprite { SpriteName = "progress-fill", Width = 440, Height = 76, Color = UiKit.Crema, Depth = 1 });
         UiKit.Imagen(caja, "Icono", "dinero", 62, 62, -180, 0, depth: 2);
         var dinero = UiKit.Texto(caja, "Dinero Label", "", 40, 340, 60, 20, 1, UiKit.Tinta, bold: true, depth: 2);

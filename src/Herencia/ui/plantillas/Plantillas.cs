@@ -12,5 +12,6 @@ public static class Plantillas
         Toasts.Register(world);
         FamiliaPlantillas.Register(world);
         StaffPlantillas.Register(world);
+        PrimerUsoPlantilla.Register(world);
     }
 }

@@ -1,0 +1,77 @@
+using System.Globalization;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+
+namespace Herencia.core;
+
+/// <summary>
+/// Careful reads and writes of saved values: money as decimal text, and any value that cannot be read logged
+/// with "ERROR:" and replaced by its default, so a damaged save never stops the game from loading.
+/// </summary>
+public static class EstadoGuardado
+{
+    /// <summary>Marker written beside a money key once it holds text.</summary>
+    public const string SufijoUpgraded = "_Upgraded";
+
+    /// <summary>Stores money as its decimal text.</summary>
+    public static void GuardaLong(string key, long valor) => Prefs.SetString(key, valor.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Stores money as text and marks the key as upgraded, so the one-time int-to-text conversion never reads it
+    /// as the old int kind.
+    /// </summary>
+    public static void GuardaLongConMarca(string key, long valor)
+    {
+        GuardaLong(key, valor);
+        Prefs.SetInt(key + SufijoUpgraded, 1);
+    }
+
+    /// <summary>
+    /// Money stored as text. Missing or empty: <paramref name="defecto"/>. An old int value is taken as it is.
+    /// Anything else that is not a whole number is logged and gives <paramref name="defecto"/>.
+    /// </summary>
+    public static long LeeLong(string key, long defecto)
+    {
+        var store = Prefs.Current;
+        switch (store.KindOf(key))
+        {
+            case PrefKind.None:
+                return defecto;
+            case PrefKind.Int:
+                return store.GetInt(key);
+            case PrefKind.String:
+                var texto = store.GetString(key).Trim();
+                if (texto.Length == 0) return defecto;
+                if (long.TryParse(texto, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v)) return v;
+                Log.Error($"ERROR: el valor guardado '{key}' = \"{texto}\" no es un número entero; se toma {defecto}.");
+                return defecto;
+            default:
+                Log.Error($"ERROR: el valor guardado '{key}' no es un texto con un número; se toma {defecto}.");
+                return defecto;
+        }
+    }
+
+    /// <summary>A float that must be a real number (not NaN or infinite).</summary>
+    public static float LeeFloat(string key, float defecto)
+    {
+        float v = Prefs.GetFloat(key, defecto);
+        if (float.IsFinite(v)) return v;
+        Log.Error($"ERROR: el valor guardado '{key}' = {v} no es un número válido; se toma {defecto}.");
+        return defecto;
+    }
+
+    /// <summary>An enumeration stored as int; a value with no name is logged and gives <paramref name="defecto"/>.</summary>
+    public static T LeeEnum<T>(string key, T defecto) where T : struct, Enum
+    {
+        int n = Prefs.GetInt(key, Convert.ToInt32(defecto, CultureInfo.InvariantCulture));
+        var v = (T)Enum.ToObject(typeof(T), n);
+        if (Enum.IsDefined(v)) return v;
+        Log.Error($"ERROR: el valor guardado '{key}' = {n} no es un {typeof(T).Name}; se toma {defecto}.");
+        return defecto;
+    }
+
+    /// <summary>A bool stored as int 1 or 0.</summary>
+    public static bool LeeBool(string key) => Prefs.GetInt(key) == 1;
+
+    public static void GuardaBool(string key, bool valor) => Prefs.SetInt(key, valor ? 1 : 0);
+}

@@ -1,0 +1,24 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+
+namespace Herencia.ui;
+
+/// <summary>Saves the whole game when the application quits, so closing the window never loses it.</summary>
+public class Exit_GuardaProgreso : Component
+{
+    protected override void OnEnable() => AppEvents.Quit += OnApplicationQuit;
+
+    protected override void OnDisable() => AppEvents.Quit -= OnApplicationQuit;
+
+    public void OnApplicationQuit() => Guarda();
+
+    /// <summary>The whole state, then the store onto the disk.</summary>
+    internal static void Guarda()
+    {
+        if (Q.reset is not { IsDestroyed: false } reset) return;
+        reset.GuardaEstado();
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,52 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Loc = Herencia.Engine.Localization.Localization;
+
+namespace Herencia.ui.plantillas;
+
+/// <summary>
+/// The welcome panel of the first start: a greeting, the two language buttons and a button that goes on to the
+/// husband-or-wife choice.
+/// </summary>
+public static class PrimerUsoPlantilla
+{
+    public const string Nombre = Reset.PanelBienvenida;
+    private const int Profundidad = 70;
+
+    public static void Register(World world) => world.Templates.Register(Nombre, Construye);
+
+    private static GameObject Construye(GameObject? parent)
+    {
+        var go = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
+        var configura = go.Add(new Configura());
+        UiKit.FondoNegro(go, depth: 0);
+        var ventana = UiKit.Marco(go, "Ventana", 640, 820, 0, 0, depth: 1).GameObject;
+        UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 110, 0, 355, depth: 2);
+        UiKit.TextoTraducido(ventana, "Titulo", "primerUso.titulo", 42, 560, 70, 0, 358, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.Imagen(ventana, "Icono", "dinero", 110, 110, 0, 220, depth: 2);
+        UiKit.TextoTraducido(ventana, "Texto", "primerUso.texto", 28, 560, 150, 0, 75, UiKit.Tinta, depth: 2);
+        UiKit.TextoTraducido(ventana, "Idioma", "primerUso.idioma", 30, 560, 50, 0, -40, UiKit.Tinta, bold: true, depth: 2);
+
+        // Language names are shown in their own language, whatever the current one.
+        var espanol = UiKit.Boton(ventana, "Espanol", "Español", 260, 90, -145, -130, Estilo.Secundario, 32, 2);
+        var ingles = UiKit.Boton(ventana, "English", "English", 260, 90, 145, -130, Estilo.Secundario, 32, 2);
+        void Marca()
+        {
+            bool es = Loc.CurrentLanguage == Loc.Spanish;
+            UiKit.PonEstilo(espanol, es ? Estilo.Primario : Estilo.Secundario);
+            UiKit.PonEstilo(ingles, es ? Estilo.Secundario : Estilo.Primario);
+        }
+        espanol.Click += _ => { configura.IdiomaEspanolPulsado(); Marca(); };
+        ingles.Click += _ => { configura.IdiomaInglesPulsado(); Marca(); };
+        Marca();
+
+        var jugar = UiKit.BotonTraducido(ventana, "Jugar", "primerUso.jugar", 340, 100, 0, -310, Estilo.Oro, 36, 2);
+        jugar.Click += _ =>
+        {
+            go.World.Destroy(go);
+            Q.ff?.InstPanel(FamiliaPlantillas.EligeGenero);
+        };
+        return go;
+    }
+}
