@@ -90,10 +90,11 @@ public class BancarrotaTests
         Q.bancarrota.BancarrotaOGameOver();
         p.RunFor(0.1);
 
-        Assert.True(Q.estoyGameOver);
-        Assert.Equal(1, Prefs.GetInt("Q.estoyGameOver"));
-        Assert.Equal(Pantalla.pausa, Q.pantalla);
+        // The final panel stays over the new game that begins behind it.
         Assert.True(Panel(p, "GameOverPanel").ActiveSelf);
+        Assert.False(Q.estoyGameOver);
+        Assert.Equal(0, Q.f.BusCantidadTotal());
+        Assert.Equal(1, Q.diasTotal);
         Assert.False(Panel(p, "BancarrotaPanel").ActiveSelf);
         Assert.Contains("Dinasty Duration:", Q.gameOver.totalesConseguidosL!.Text);
     }
@@ -116,13 +117,13 @@ public class BancarrotaTests
     {
         var p = ConLineas();
         Q.diasTotal = 100;
+        Q.estoyGameOver = true;
+        long dinero = Q.dinero;
         Q.gameOver.GameOver();
         p.RunFor(0.1);
-        var panel = Panel(p, "GameOverPanel");
-        panel.SetActive(false);
-        Q.gameOver.GameOver();
-        p.RunFor(0.1);
-        Assert.False(panel.ActiveSelf);
+        Assert.False(Panel(p, "GameOverPanel").ActiveSelf);
+        Assert.Equal(100, Q.diasTotal);
+        Assert.Equal(dinero, Q.dinero);
     }
 
     [Theory]
