@@ -30,6 +30,7 @@ public static class JuegoScene
         main.AddComponent<F>();
         main.AddComponent<FF>();
         main.AddComponent<SF>();
+        main.AddComponent<CreadorDeProblemas>(); // problems on running lines
 
         var root = new GameObject(UiRoot.Nombre, world);
         root.Add(new Panel { Depth = 0, Width = 720, Height = 1280 });

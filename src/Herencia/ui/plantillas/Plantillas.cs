@@ -9,5 +9,6 @@ public static class Plantillas
     {
         EfectosDinero.Register(world);
         ComprarVariosPlantilla.Register(world);
+        ProblemasPlantillas.Register(world);
     }
 }
