@@ -84,9 +84,11 @@ public class BotonAccion : Component
             case Problema.huelga:
             case Problema.maquinas:
             case Problema.materiales:
+                // The sound names the problem: take it before the fix clears it.
+                string sonido = bus.problema.ToString();
                 comprasEnCurso++;
                 StartSequence(ClickOtrasAcciones(alTerminar: true), nameof(ClickOtrasAcciones));
-                ZSM.Play(bus.problema.ToString());
+                ZSM.Play(sonido);
                 break;
         }
     }

@@ -48,7 +48,7 @@ internal sealed class NegocioPrueba
 
     /// <summary>
     /// A row for line <paramref name="num"/>, by default a unit revenue of 100, 10 workers a unit and a 3 s cycle,
-    /// started (one frame run) with <paramref name="cantidad"/> units.
+    /// started with <paramref name="cantidad"/> units (two frames run: the start and the action button's first look).
     /// </summary>
     public Bus Linea(int num = 1, int cantidad = 1, long ganancia = 100, int trabajadores = 10, float duracion = 3f, long precio = 1000)
     {
@@ -56,6 +56,7 @@ internal sealed class NegocioPrueba
         var fila = FilaNegocio.Construye(Lista, c);
         var bus = fila.GetComponent<Bus>()!;
         bus.cantidad = cantidad;
+        Frame();
         Frame();
         return bus;
     }
