@@ -98,17 +98,17 @@ public static class FilaNegocio
         var go = UiKit.Nodo(activo, "Boton Accion", pos.X, pos.Y);
         var fondo = go.Add(new Sprite { SpriteName = "progress-fill", Width = 128, Height = 58, Color = Color.FromRgb(0x2f6fd6), Depth = 3 });
         go.Add(new Button { TintTarget = fondo });
-        var nombre = UiKit.Texto(go, "nombre accion", "MARKETING", 17, 116, 20, 0, 15, UiKit.Blanco, bold: true, depth: 5);
+        var nombre = UiKit.Texto(go, "nombre accion", "MARKETING", 17, 116, 20, 0, 16, UiKit.Blanco, bold: true, depth: 5);
         nombre.Effect = TextEffect.Shadow;
         nombre.EffectColor = new Color(0, 0, 0, 0.3f);
-        var precio = UiKit.Texto(go, "precio accion", "$ 0", 20, 116, 24, 0, -5, UiKit.Blanco, bold: true, depth: 5);
+        var precio = UiKit.Texto(go, "precio accion", "$ 0", 20, 116, 24, 0, -3, UiKit.Blanco, bold: true, depth: 5);
         precio.Effect = TextEffect.Shadow;
         precio.EffectColor = new Color(0, 0, 0, 0.3f);
 
         // The problem shown as a badge on the button's corner.
         foreach (var (nombreIcono, sprite) in new[] { ("icono Huelga", "problema-huelga"), ("icono Maquinas", "problema-maquinas"), ("icono Materiales", "problema-materiales") })
         {
-            var icono = UiKit.Imagen(go, nombreIcono, sprite, 38, 38, -62, 26, depth: 7);
+            var icono = UiKit.Imagen(go, nombreIcono, sprite, 38, 38, -60, 18, depth: 7);
             icono.GameObject.SetActive(false);
         }
 
@@ -116,10 +116,10 @@ public static class FilaNegocio
         var ventas = UiKit.Nodo(go, "Ventas", 0, -22);
         ventas.Add(new Sprite
         {
-            SpriteName = "progress-fill", Width = 108, Height = 7, Color = Color.FromRgb(0xf5b82e), FillMode = FillMode.Horizontal, FillAmount = 1, Depth = 5,
+            SpriteName = "progress-fill", Width = 108, Height = 9, Color = Color.FromRgb(0xf5b82e), FillMode = FillMode.Horizontal, FillAmount = 1, Depth = 5,
         });
         // The track goes with the bar, so a problem hides both.
-        UiKit.Imagen(ventas, "Pista", "progress-bg", 112, 11, 0, 0, new Color(0.05f, 0.07f, 0.15f, 0.55f), depth: 4);
+        UiKit.Imagen(ventas, "Pista", "progress-bg", 113, 13, 0, 0, new Color(0.05f, 0.07f, 0.15f, 0.55f), depth: 4);
         UiKit.Nodo(go, "AccionFXColocacion", 0, 40);
         go.Add(new BotonAccion());
     }

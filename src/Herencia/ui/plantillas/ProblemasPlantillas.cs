@@ -28,11 +28,11 @@ public static class ProblemasPlantillas
         UiKit.Imagen(contenido, "Icono", icono, 76, 76, 0, 0, depth: 1);
         if (texto.Length > 0)
         {
-            var l = UiKit.Texto(contenido, "Texto", texto, 30, 140, 44, 0, -56, UiKit.Blanco, bold: true, depth: 2);
+            var l = UiKit.Texto(contenido, "Texto", texto, 30, 140, 44, 0, 58, UiKit.Blanco, bold: true, depth: 2);
             l.Effect = TextEffect.Outline;
             l.EffectColor = new Color(0.1f, 0.15f, 0.3f, 0.9f);
         }
-        contenido.Add(new TweenPosition { From = Vector3.Zero, To = new Vector3(0, 110, 0), Duration = 1.3f, Curve = Ease.EaseOut });
+        contenido.Add(new TweenPosition { From = Vector3.Zero, To = new Vector3(0, 80, 0), Duration = 1.3f, Curve = Ease.EaseOut });
         contenido.Add(new TweenScale { From = new Vector3(0.6f, 0.6f, 1), To = Vector3.One, Duration = 0.35f, Curve = Ease.EaseOut });
         go.Add(new TweenAlpha { From = 1f, To = 0f, Duration = 0.5f, Delay = 0.95f });
         go.Add(new ReproduceAlMostrar());
