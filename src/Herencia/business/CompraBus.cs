@@ -86,7 +86,8 @@ public class CompraBus : Component
             bus.CalculaPrecioNuevoBusActual();
         }
         bus.Recalcula();
-        Q.botonAccion[num]?.CalculaPrecioMarketing();
+        // The button follows the line's problem: a line on strike keeps selling its fix.
+        Q.botonAccion[num]?.ActualizaAspectoBotonProblema(num);
         StartSequence(NuevoBusFx());
         Q.valorGrupoNegocios = Q.f?.ValorGrupoNegocios() ?? Q.valorGrupoNegocios;
         Q.busCantidadTotal = F.BusCantidad();

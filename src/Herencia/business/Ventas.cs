@@ -1,8 +1,147 @@
+using System.Collections;
+using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.Services;
+using Herencia.Engine.UI;
 
 namespace Herencia.business;
 
-/// <summary>Sales of one business line and their decline.</summary>
+/// <summary>
+/// Sales of one business line. Left alone they drift down in small random steps every few seconds of production;
+/// a marketing manager gives each step a chance, his quality in percent, to go up instead. The multiplier is shown
+/// as the fill of the small sales bar on the line's action button.
+/// </summary>
 public class Ventas : Component
 {
+    public int num;
+    /// <summary>The sales bar ("Activo/Boton Accion/Ventas"); its fill is the multiplier.</summary>
+    public Sprite? barraVentas;
+    public Color colorConManager = Color.FromRgb(0x3dbe6b);
+    public Color colorSinManager = Color.FromRgb(0xf5b82e);
+    /// <summary>The multiplier last shown.</summary>
+    public float ventasMultiplicadorOLD = 1f;
+    /// <summary>Where the newest bar transition is heading.</summary>
+    public float hastaActual;
+
+    /// <summary>The efficacy a manager loses on a step down, and wins on a step up.</summary>
+    public const float EficaciaBaja = 0.625f, EficaciaSube = 4.375f;
+
+    protected override void Awake()
+    {
+        num = GetComponent<NumeroDeNegocio>()?.num ?? num;
+        if (num >= 1 && num <= 10) Q.ventas[num] = this;
+        else Log.Error($"ERROR: las ventas '{GameObject.Name}' no están en un negocio de 1 a 10.");
+        barraVentas = GameObject.Find("Activo/Boton Accion/Ventas")?.GetComponent<Sprite>();
+        ventasMultiplicadorOLD = 1f;
+    }
+
+    protected override void Start()
+    {
+        if (barraVentas is not null && Bus is { } bus) barraVentas.FillAmount = bus.ventasMultiplicador;
+        CambiaColor();
+        StartSequence(LoopVentas(), nameof(LoopVentas));
+    }
+
+    private Bus? Bus => num >= 1 && num <= 10 ? Q.bus[num] : null;
+
+    /// <summary>Sales only move while the line produces and the debug switch does not hold them.</summary>
+    private bool Corre => Bus is { activoYNoEnPausa: true, tieneBus: true } && !Q.debugSinBajadaVentas;
+
+    /// <summary>The drift, for the whole life of the line.</summary>
+    public IEnumerator LoopVentas()
+    {
+        while (true)
+        {
+            if (!Corre)
+            {
+                yield return null;
+                continue;
+            }
+            PasoVentas();
+            yield return MiTimer(Rand.Range(2f, 9f));
+        }
+    }
+
+    /// <summary>
+    /// One step of the drift: down by 0.01 to 0.1, or up as much when the manager's quality beats a draw from 1 to
+    /// 100. The manager's efficacy follows the step. Returns true when the bar starts moving.
+    /// </summary>
+    public bool PasoVentas()
+    {
+        var bus = Bus;
+        if (bus is null) return false;
+        float desde = bus.ventasMultiplicador;
+        int r = Rand.Range(1, 101);
+        var marketing = Q.marketing;
+        int q = marketing is not null && num < marketing.managerCalidad.Length ? marketing.managerCalidad[num] : 0;
+        if (q < r)
+        {
+            bus.ventasMultiplicador -= Rand.Range(0.01f, 0.1f);
+            if (q != 0) marketing!.managerEficacia[num] = MathF.Max(-100f, marketing.managerEficacia[num] - EficaciaBaja);
+        }
+        else
+        {
+            bus.ventasMultiplicador += Rand.Range(0.01f, 0.1f);
+            marketing!.managerEficacia[num] = MathF.Min(100f, marketing.managerEficacia[num] + EficaciaSube);
+        }
+        bus.ventasMultiplicador = Math.Clamp(bus.ventasMultiplicador, 0f, 1f);
+        if (bus.ventasMultiplicador == ventasMultiplicadorOLD) return false;
+        ventasMultiplicadorOLD = bus.ventasMultiplicador;
+        Usa_LlenadoTransicion(desde, bus.ventasMultiplicador);
+        return true;
+    }
+
+    /// <summary>Waits <paramref name="tiempo"/> seconds of running time: a paused or stopped line keeps its sales.</summary>
+    public IEnumerator MiTimer(float tiempo)
+    {
+        while (tiempo > 0f)
+        {
+            if (Corre) tiempo -= World.Clock.DeltaTime;
+            yield return null;
+        }
+    }
+
+    /// <summary>Starts the bar's move from <paramref name="desde"/> to <paramref name="hasta"/>.</summary>
+    public void Usa_LlenadoTransicion(float desde, float hasta) => StartSequence(LlenadoTransicion(desde, hasta));
+
+    /// <summary>
+    /// Moves the bar in 0.5 s; when it arrives the line's figures follow the new multiplier. A newer transition takes
+    /// over and leaves the recomputation to itself.
+    /// </summary>
+    public IEnumerator LlenadoTransicion(float desde, float hasta)
+    {
+        hastaActual = hasta;
+        float p = 0f;
+        float dibujado = desde;
+        while (true)
+        {
+            if (p >= 1f || hastaActual != hasta)
+            {
+                if (hastaActual == hasta)
+                {
+                    if (barraVentas is not null) barraVentas.FillAmount = hasta;
+                    Bus?.Recalcula();
+                }
+                yield break;
+            }
+            p += World.Clock.DeltaTime * 2f;
+            float v = desde + (hasta - desde) * Math.Clamp(p, 0f, 1f);
+            if (MathF.Abs(v - dibujado) > 0.02f)
+            {
+                if (barraVentas is not null) barraVentas.FillAmount = v;
+                dibujado = v;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>The bar's colour tells whether the line has a marketing manager.</summary>
+    public void CambiaColor()
+    {
+        if (barraVentas is null) return;
+        var m = Q.marketing;
+        bool conManager = m is not null && num < m.managerMesesRestantes.Length && m.managerMesesRestantes[num] != 0;
+        barraVentas.Color = conManager ? colorConManager : colorSinManager;
+    }
 }

@@ -26,7 +26,10 @@ public static class FilaNegocio
         var info = UiKit.Nodo(fila, "IconoInfo Fijo", -282, 8);
         UiKit.Imagen(info, "Circulo", "circle", 104, 104, 0, 6, new Color(0.93f, 0.95f, 0.99f), depth: 2);
         var icono = UiKit.Imagen(info, "Icono", "bus-icon-" + c.Num, 92, 92, 0, 6, depth: 3);
-        icono.GameObject.Add(new Button { TintTarget = icono });
+        var abreMas = icono.GameObject.Add(new Button { TintTarget = icono });
+        // The icon opens the line's details panel.
+        int num = c.Num;
+        abreMas.Click += _ => Q.ff?.InstPanel("Mas", num);
         var cantidad = UiKit.Nodo(info, "fondo cantidad", 40, 44);
         cantidad.Add(new Sprite { SpriteName = "badge", Width = 46, Height = 46, Color = UiKit.Marino, Depth = 4 });
         UiKit.Texto(cantidad, "Label cantidad", "0", 22, 40, 30, 0, 1, UiKit.Blanco, bold: true, depth: 5);
@@ -49,6 +52,13 @@ public static class FilaNegocio
         etiqueta.EffectColor = new Color(0.05f, 0.07f, 0.15f, 0.85f);
         var doble = UiKit.Imagen(barra, "doubleSpeed", "doble-velocidad", 40, 40, 180, 0, depth: 6);
         doble.GameObject.SetActive(false);
+        // Debug only: stops or restarts this line alone.
+        var detener = UiKit.Imagen(barra, "Detener", "minus", 30, 30, -184, 0, UiKit.Blanco, depth: 6);
+        detener.Alpha = 0f;
+        detener.GameObject.Add(new Button { TintTarget = detener });
+        detener.GameObject.Add(new DetenerBus());
+
+        ConstruyeBotonAccion(activo);
 
         // The locked face: what the first unit costs.
         var noActivo = UiKit.Nodo(fila, "NoActivo", -15, -14);
@@ -71,6 +81,46 @@ public static class FilaNegocio
         var bus = new Bus();
         c.Aplica(bus);
         fila.Add(bus);
+        fila.Add(new Ventas());
         return fila;
+    }
+
+    /// <summary>Where the action button sits in the row's right column, above the buy button.</summary>
+    public const float AccionX = 278, AccionY = 30;
+
+    /// <summary>
+    /// The action button ("Activo/Boton Accion"): marketing or the fix of the line's problem, its price, the problem
+    /// icons and, along its foot, the sales bar.
+    /// </summary>
+    private static void ConstruyeBotonAccion(GameObject activo)
+    {
+        var pos = new System.Numerics.Vector3(AccionX, AccionY, 0) - activo.Transform.LocalPosition;
+        var go = UiKit.Nodo(activo, "Boton Accion", pos.X, pos.Y);
+        var fondo = go.Add(new Sprite { SpriteName = "progress-fill", Width = 128, Height = 58, Color = Color.FromRgb(0x2f6fd6), Depth = 3 });
+        go.Add(new Button { TintTarget = fondo });
+        var nombre = UiKit.Texto(go, "nombre accion", "MARKETING", 17, 116, 20, 0, 16, UiKit.Blanco, bold: true, depth: 5);
+        nombre.Effect = TextEffect.Shadow;
+        nombre.EffectColor = new Color(0, 0, 0, 0.3f);
+        var precio = UiKit.Texto(go, "precio accion", "$ 0", 20, 116, 24, 0, -3, UiKit.Blanco, bold: true, depth: 5);
+        precio.Effect = TextEffect.Shadow;
+        precio.EffectColor = new Color(0, 0, 0, 0.3f);
+
+        // The problem shown as a badge on the button's corner.
+        foreach (var (nombreIcono, sprite) in new[] { ("icono Huelga", "problema-huelga"), ("icono Maquinas", "problema-maquinas"), ("icono Materiales", "problema-materiales") })
+        {
+            var icono = UiKit.Imagen(go, nombreIcono, sprite, 38, 38, -60, 18, depth: 7);
+            icono.GameObject.SetActive(false);
+        }
+
+        // The sales bar: a dark track with the fill showing the sales multiplier.
+        var ventas = UiKit.Nodo(go, "Ventas", 0, -22);
+        ventas.Add(new Sprite
+        {
+            SpriteName = "progress-fill", Width = 108, Height = 9, Color = Color.FromRgb(0xf5b82e), FillMode = FillMode.Horizontal, FillAmount = 1, Depth = 5,
+        });
+        // The track goes with the bar, so a problem hides both.
+        UiKit.Imagen(ventas, "Pista", "progress-bg", 113, 13, 0, 0, new Color(0.05f, 0.07f, 0.15f, 0.55f), depth: 4);
+        UiKit.Nodo(go, "AccionFXColocacion", 0, 40);
+        go.Add(new BotonAccion());
     }
 }

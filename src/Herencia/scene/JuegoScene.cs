@@ -36,6 +36,7 @@ public static class JuegoScene
         var fecha = main.AddComponent<Fecha>();
         main.AddComponent<Exit_GuardaProgreso>();
         main.AddComponent<AlPerderElFocoConBotonInicio>();
+        main.AddComponent<CreadorDeProblemas>(); // problems on running lines
 
         var root = new GameObject(UiRoot.Nombre, world);
         root.Add(new Panel { Depth = 0, Width = 720, Height = 1280 });

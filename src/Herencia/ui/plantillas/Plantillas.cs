@@ -13,5 +13,6 @@ public static class Plantillas
         FamiliaPlantillas.Register(world);
         StaffPlantillas.Register(world);
         PrimerUsoPlantilla.Register(world);
+        ProblemasPlantillas.Register(world);
     }
 }
