@@ -16,6 +16,7 @@ public static class BarraInferior
     {
         ("Staff", "hombre-2", "barraStaff", StaffPlantillas.StaffPanel),
         ("Familia", "family", "barraFamilia", FamiliaPlantillas.Familia),
+        ("Cuentas", "grafica", "barraCuentas", CuentasPlantillas.BalancePanel),
     };
 
     public static void Construye(GameObject root)

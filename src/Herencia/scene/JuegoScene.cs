@@ -42,15 +42,17 @@ public static class JuegoScene
         root.Add(new Panel { Depth = 0, Width = 720, Height = 1280 });
         UiKit.Imagen(root, "Fondo", "background", 720, 1280, depth: -10);
 
-        ConstruyeArriba(root, fecha);
+        var totalDinero = ConstruyeArriba(root, fecha);
+        ConstruyeVistas(root, totalDinero);
         ConstruyeNegocios(root);
         BarraInferior.Construye(root);
+        CuentasPlantillas.ConstruyeBancarrota(root);
 
         // Last: its opening sequence loads the saved game into everything above, before any of it starts.
         main.AddComponent<Reset>();
     }
 
-    private static void ConstruyeArriba(GameObject root, Fecha fecha)
+    private static TotalDinero ConstruyeArriba(GameObject root, Fecha fecha)
     {
         var arriba = UiKit.Nodo(root, "Arriba", 0, 570);
         arriba.Add(new Panel { Depth = 20, Width = 720, Height = 140 });
@@ -66,17 +68,35 @@ public static class JuegoScene
         fecha.anoLabel = UiKit.Texto(dia, "Ano Label", "", 22, 106, 28, 52, -16, UiKit.Tinta, depth: 2);
 
         var caja = UiKit.Nodo(arriba, "Dinero", 118, -2);
-        caja.Add(new Sprite { SpriteName = "progress-fill", Width = 440, Height = 76, Color = UiKit.Crema, Depth = 1 });
+        var fondoCaja = caja.Add(new Sprite { SpriteName = "progress-fill", Width = 440, Height = 76, Color = UiKit.Crema, Depth = 1 });
+        // A tap on the cash opens the balance sheet.
+        caja.Add(new Button { TintTarget = fondoCaja });
+        caja.Add(new TotalDineroReset());
         UiKit.Imagen(caja, "Icono", "dinero", 62, 62, -180, 0, depth: 2);
         var dinero = UiKit.Texto(caja, "Dinero Label", "", 40, 340, 60, 20, 1, UiKit.Tinta, bold: true, depth: 2);
-        dinero.GameObject.Add(new TotalDinero { dineroL = dinero });
+        return dinero.GameObject.Add(new TotalDinero { dineroL = dinero });
     }
+
+    // Under the top bar: the count-down of months in the red (while the cash is negative) and the bar-view selector.
+    private static void ConstruyeVistas(GameObject root, TotalDinero totalDinero)
+    {
+        var franja = UiKit.Nodo(root, "Vistas", 0, ArribaVistas);
+        franja.Add(new Panel { Depth = 21, Width = 720, Height = 70 });
+        var aviso = CuentasPlantillas.ConstruyeAvisoBancarrota(franja, -300, 8, totalDinero);
+        aviso.Transform.LocalScale = new System.Numerics.Vector3(0.62f, 0.62f, 1f);
+        UiKit.TextoTraducido(franja, "Titulo", "vistaTitulo", 24, 200, 40, -90, 0, UiKit.Blanco, TextAlignment.Right, true, 2);
+        CuentasPlantillas.ConstruyeSelectorVista(franja, 165, 0);
+    }
+
+    private const float ArribaVistas = 462f;
 
     private static void ConstruyeNegocios(GameObject root)
     {
         // The rows scroll between the top bar and the bottom of the screen.
-        const float alto = 990f;
-        var vista = UiKit.Nodo(root, "Negocios", 0, 5);
+        // From below the view selector down to the bottom bar.
+        const float arriba = ArribaVistas - 38f, abajo = -640f + BarraInferior.Alto;
+        const float alto = arriba - abajo;
+        var vista = UiKit.Nodo(root, "Negocios", 0, (arriba + abajo) / 2f);
         vista.Add(new Panel { Depth = 5, Width = 720, Height = alto, Clipping = true });
         var lista = UiKit.Nodo(vista, "Lista", 0, alto / 2 - FilaNegocio.Alto / 2 - 10);
         lista.Add(new Table { Columns = 1, CellSize = new System.Numerics.Vector2(720, FilaNegocio.Alto + 10), Sorted = true });

@@ -25,12 +25,12 @@ internal sealed class CuentasPrueba
     {
         Juego = new JuegoPrueba();
         Loc.CurrentLanguage = Loc.English;
-        CuentasPlantillas.Register(World);
         var root = UiRoot.Get(World);
         TotalDinero = World.FindComponent<TotalDinero>(includeInactive: true)!;
-        Aviso = CuentasPlantillas.ConstruyeAvisoBancarrota(root, 290, 570, TotalDinero);
+        // The game screen places the count-down and the bankruptcy panels itself.
+        Aviso = World.FindPath("UI Root/Vistas/GameOverAviso")!;
+        BancarrotaGO = World.FindPath("UI Root/Bancarrota")!;
         if (espia) Espia = new GameObject("Espia", root).Add(new BancarrotaEspia());
-        else BancarrotaGO = CuentasPlantillas.ConstruyeBancarrota(root);
         Juego.Host.Step(JuegoPrueba.Frame);
     }
 
