@@ -45,7 +45,13 @@ public static class FilaNegocio
         var barra = UiKit.Nodo(activo, "Barra bus");
         barra.Add(new Sprite
         {
-            SpriteName = "progress-fill", Width = 402, Height = 50, Color = c.Color, FillMode = FillMode.Horizontal, FillAmount = 0, Depth = 3,
+            SpriteName = "progress-fill",
+            Width = 402,
+            Height = 50,
+            Color = c.Color,
+            FillMode = FillMode.Horizontal,
+            FillAmount = 0,
+            Depth = 3,
         });
         var etiqueta = UiKit.Texto(barra, "Barra Label", "", 30, 380, 46, 0, 1, UiKit.Blanco, bold: true, depth: 5);
         etiqueta.Effect = TextEffect.Outline;
@@ -75,6 +81,8 @@ public static class FilaNegocio
 
         // The buy button: a tap buys one unit, a long press offers several.
         var comprar = UiKit.BotonTraducido(fila, "Comprar", "COMPRAR", 128, 58, 278, -30, Estilo.Primario, 24, 3);
+        // One line: a longer word shrinks to fit instead of breaking.
+        comprar.GameObject.Find("Label")!.GetComponent<Label>()!.Wrap = false;
         UiKit.Nodo(comprar.GameObject, "ComprarFXColocacion", 0, 40);
         comprar.GameObject.Add(new CompraBus());
 
@@ -116,7 +124,13 @@ public static class FilaNegocio
         var ventas = UiKit.Nodo(go, "Ventas", 0, -22);
         ventas.Add(new Sprite
         {
-            SpriteName = "progress-fill", Width = 108, Height = 9, Color = Color.FromRgb(0xf5b82e), FillMode = FillMode.Horizontal, FillAmount = 1, Depth = 5,
+            SpriteName = "progress-fill",
+            Width = 108,
+            Height = 9,
+            Color = Color.FromRgb(0xf5b82e),
+            FillMode = FillMode.Horizontal,
+            FillAmount = 1,
+            Depth = 5,
         });
         // The track goes with the bar, so a problem hides both.
         UiKit.Imagen(ventas, "Pista", "progress-bg", 113, 13, 0, 0, new Color(0.05f, 0.07f, 0.15f, 0.55f), depth: 4);

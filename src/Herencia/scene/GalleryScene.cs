@@ -1,8 +1,8 @@
 using System.Numerics;
+using Herencia.business.chart;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.business.chart;
 using Herencia.ui;
 
 namespace Herencia.scene;

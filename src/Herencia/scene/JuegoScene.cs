@@ -84,7 +84,7 @@ public static class JuegoScene
         franja.Add(new Panel { Depth = 21, Width = 720, Height = 70 });
         var aviso = CuentasPlantillas.ConstruyeAvisoBancarrota(franja, -300, 8, totalDinero);
         aviso.Transform.LocalScale = new System.Numerics.Vector3(0.62f, 0.62f, 1f);
-        UiKit.TextoTraducido(franja, "Titulo", "vistaTitulo", 24, 200, 40, -90, 0, UiKit.Blanco, TextAlignment.Right, true, 2);
+        UiKit.TextoTraducido(franja, "Titulo", "vistaTitulo", 24, 200, 40, -125, 0, UiKit.Blanco, TextAlignment.Right, true, 2);
         CuentasPlantillas.ConstruyeSelectorVista(franja, 165, 0);
     }
 
