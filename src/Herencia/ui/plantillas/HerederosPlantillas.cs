@@ -1,3 +1,4 @@
+using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
@@ -37,18 +38,19 @@ public static class HerederosPlantillas
         UiKit.TextoTraducido(ventana, "Titulo", "herederos.divorcio.titulo", 46, 520, 70, 0, 418, UiKit.Blanco, bold: true, depth: 3);
 
         var d = go.Add(new DivorcioC());
-        d.marido = Retrato(ventana, "Marido", -150, 200, UiKit.Marino);
-        d.mujer = Retrato(ventana, "Mujer", 150, 200, UiKit.Rojo);
+        // Who is who, for the panel's player: the husband's card says "You" for a man.
+        bool hombre = Q.genero != Genero.femenino;
+        d.marido = Retrato(ventana, "Marido", -150, 200, UiKit.Marino, hombre ? "You" : "Your Husband");
+        d.mujer = Retrato(ventana, "Mujer", 150, 200, UiKit.Rojo, hombre ? "Your Wife" : "You");
         // The heart between them, split in two halves that lean apart.
-        var corazon = UiKit.Nodo(ventana, "Corazon", 0, 215);
-        var izq = UiKit.Imagen(corazon, "Izquierda", "corazon", 70, 70, -14, 0, UiKit.Gris, depth: 5);
-        izq.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, 0.35f);
-        var der = UiKit.Imagen(corazon, "Derecha", "corazon", 70, 70, 14, 0, UiKit.Gris, depth: 5);
-        der.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, -0.35f);
+        // The heart between them, cracked in two.
+        var corazon = UiKit.Nodo(ventana, "Corazon", 0, 220);
+        UiKit.Imagen(corazon, "Aro", "circle", 100, 100, 0, 0, UiKit.Blanco, depth: 5);
+        UiKit.Imagen(corazon, "Corazon", "corazon", 62, 62, 0, 0, UiKit.Rojo, depth: 6);
+        var grieta = UiKit.Imagen(corazon, "Grieta", "blanco", 8, 74, 0, 0, UiKit.Blanco, depth: 7);
+        grieta.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, 0.35f);
 
         UiKit.Imagen(ventana, "Franja", "input", 570, 330, 0, -130, Tarjeta, depth: 2);
-        UiKit.Imagen(ventana, "IconoDinero", "dinero", 56, 56, -235, -30, depth: 3);
-        UiKit.Imagen(ventana, "IconoNegocio", "bus-icon-1", 56, 56, 235, -30, depth: 3);
         d.teQuitaEstoL = UiKit.Texto(ventana, "TeQuitaEsto", "", 34, 520, 300, 0, -135, UiKit.Tinta, bold: true, depth: 3);
 
         var ok = UiKit.BotonTraducido(ventana, "VerNuevaFamilia", "herederos.divorcio.boton", 420, 96, 0, -385, Estilo.Primario, 32, depth: 3);
@@ -68,17 +70,17 @@ public static class HerederosPlantillas
     {
         var go = UiKit.Grupo(parent, EligeHeredero.Panel, Profundidad).GameObject;
         UiKit.FondoNegro(go, alpha: 0.85f, depth: 0);
-        var ventana = UiKit.Marco(go, "Ventana", 660, 1060, 0, 0, depth: 1).GameObject;
+        var ventana = UiKit.Marco(go, "Ventana", 660, 980, 0, 0, depth: 1).GameObject;
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 660, 110, 0, 475, Luto, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "herederos.heredero.titulo", 46, 540, 70, 0, 478, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.Imagen(ventana, "Cabecera", "panel-header", 660, 110, 0, 435, Luto, depth: 2);
+        UiKit.TextoTraducido(ventana, "Titulo", "herederos.heredero.titulo", 46, 540, 70, 0, 438, UiKit.Blanco, bold: true, depth: 3);
 
         var e = go.Add(new EligeHeredero());
-        UiKit.Imagen(ventana, "Silueta", Quien.Silueta, 150, 150, 0, 320, Luto, depth: 3);
-        UiKit.Imagen(ventana, "Franja", "input", 590, 150, 0, 160, Tarjeta, depth: 2);
-        e.hasMuertoLabel = UiKit.Texto(ventana, "HasMuerto", "", 32, 550, 130, 0, 160, UiKit.Tinta, bold: true, depth: 3);
+        UiKit.Imagen(ventana, "Silueta", Quien.Silueta, 150, 150, 0, 290, Luto, depth: 3);
+        UiKit.Imagen(ventana, "Franja", "input", 590, 150, 0, 135, Tarjeta, depth: 2);
+        e.hasMuertoLabel = UiKit.Texto(ventana, "HasMuerto", "", 32, 550, 130, 0, 135, UiKit.Tinta, bold: true, depth: 3);
 
-        UiKit.TextoTraducido(ventana, "Elige", "herederos.heredero.elige", 32, 590, 50, 0, 45, TextoSuave, bold: true, depth: 3);
+        UiKit.TextoTraducido(ventana, "Elige", "herederos.heredero.elige", 32, 590, 50, 0, 22, TextoSuave, bold: true, depth: 3);
 
         var hijo = Heredero(ventana, "Hijo", -155, UiKit.Verde, "familia.hijo", "herederos.heredero.hijo", Estilo.Secundario,
             out e.hijoEdadLabel);
@@ -95,7 +97,7 @@ public static class HerederosPlantillas
     private static (Sprite retrato, Button[] botones) Heredero(GameObject parent, string nombre, float x, Color banda, string quien,
         string clave, Estilo estilo, out Label? edad)
     {
-        var carta = UiKit.Nodo(parent, nombre, x, -230);
+        var carta = UiKit.Nodo(parent, nombre, x, -255);
         var fondo = UiKit.Imagen(carta, "Fondo", "panel", 290, 420, 0, 40, Tarjeta, depth: 2);
         var tocar = carta.Add(new Button { TintTarget = fondo });
         UiKit.Imagen(carta, "Banda", "progress-fill", 230, 14, 0, 232, banda, depth: 3);
@@ -113,9 +115,9 @@ public static class HerederosPlantillas
     {
         var go = UiKit.Grupo(parent, Asesinado.Panel, Profundidad).GameObject;
         // The background fades as a whole on the way out: its own drawing group carries the alpha.
-        var fondo = UiKit.Grupo(go, "FondoNegro", 0);
+        var fondo = UiKit.Grupo(go, "FondoNegro", Profundidad);
         UiKit.FondoNegro(fondo.GameObject, "Oscuro", alpha: 0.88f, depth: 0);
-        var ventana = UiKit.Grupo(go, "Ventana", 1).GameObject;
+        var ventana = UiKit.Grupo(go, "Ventana", Profundidad + 1).GameObject;
         UiKit.Marco(ventana, "Marco", 620, 760, 0, 0, depth: 1);
 
         UiKit.Imagen(ventana, "Cabecera", "panel-header", 620, 110, 0, 325, Sangre, depth: 2);
@@ -130,11 +132,13 @@ public static class HerederosPlantillas
         return go;
     }
 
-    private static Sprite Retrato(GameObject parent, string nombre, float x, float y, Color aro)
+    private static Sprite Retrato(GameObject parent, string nombre, float x, float y, Color aro, string quien)
     {
         var nodo = UiKit.Nodo(parent, nombre, x, y);
         UiKit.Imagen(nodo, "Fondo", "panel", 250, 290, 0, 0, Tarjeta, depth: 2);
         UiKit.Imagen(nodo, "Banda", "progress-fill", 200, 12, 0, 125, aro, depth: 3);
-        return UiKit.Imagen(nodo, "Retrato", Quien.Silueta, 160, 160, 0, -10, depth: 4);
+        var retrato = UiKit.Imagen(nodo, "Retrato", Quien.Silueta, 160, 160, 0, 20, depth: 4);
+        UiKit.TextoTraducido(nodo, "Nombre", quien, 30, 220, 44, 0, -95, UiKit.Tinta, bold: true, depth: 4);
+        return retrato;
     }
 }
