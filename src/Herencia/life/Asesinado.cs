@@ -1,0 +1,92 @@
+using System.Collections;
+using System.Numerics;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
+using Herencia.sound;
+
+namespace Herencia.life;
+
+/// <summary>
+/// The murder panel ("Asesinado_PF"): the robbers the player would not pay have shot him. A shot is heard; OK shrinks
+/// the window, fades the dark background and leads to the heir choice.
+/// </summary>
+public class Asesinado : Component
+{
+    public const string Panel = "Asesinado_PF";
+    public const string Sonido = "disparo";
+
+    public GameObject? ventanaGO;
+    public GameObject? fondoNegroGO;
+    public GameObject? botonOkGO;
+
+    /// <summary>The running scale tween of the window, if any.</summary>
+    public Tween? miTW;
+
+    /// <summary>The running alpha tween of the background, if any.</summary>
+    public Tween? miTW2;
+
+    private Button? boton;
+    private bool cerrando;
+
+    protected override void Start()
+    {
+        boton = botonOkGO?.GetComponent<Button>();
+        if (boton is not null) boton.Click += AlPulsarOk;
+        StartSequence(Disparo(), nameof(Disparo));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (boton is not null) boton.Click -= AlPulsarOk;
+        boton = null;
+    }
+
+    private IEnumerator Disparo()
+    {
+        yield return null;
+        ZSM.Play(Sonido);
+    }
+
+    private void AlPulsarOk(Button _) => BotonOk_OnClick();
+
+    /// <summary>Closes the panel and opens the heir choice. Pressed again while closing it does nothing more.</summary>
+    public void BotonOk_OnClick()
+    {
+        // One murder, one heir panel.
+        if (cerrando) return;
+        cerrando = true;
+        StartSequence(Cierra(), nameof(Cierra));
+    }
+
+    private IEnumerator Cierra()
+    {
+        if (miTW is not null) miTW.Enabled = false;
+        if (ventanaGO is not null)
+        {
+            var tw = TweenScale.Begin(ventanaGO, 0.3f, Vector3.Zero);
+            tw.From = Vector3.One;
+            tw.Curve = Ease.EaseOut;
+            tw.Style = TweenStyle.Once;
+            miTW = tw;
+        }
+        if (miTW2 is not null) miTW2.Enabled = false;
+        if (fondoNegroGO is not null)
+        {
+            var tw = TweenAlpha.Begin(fondoNegroGO, 0.79f, 0f);
+            tw.From = 1f;
+            tw.Curve = Ease.EaseOut;
+            tw.Style = TweenStyle.Once;
+            miTW2 = tw;
+        }
+        yield return Wait.Seconds(0.4f);
+        Q.ff?.InstPanel(EligeHeredero.Panel);
+        yield return Wait.Seconds(0.8f);
+        yield return null;
+        Destruyeme();
+    }
+
+    /// <summary>Removes the panel.</summary>
+    public void Destruyeme() => World.Destroy(GameObject);
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
+
+namespace Herencia.life;
+
+/// <summary>
+/// The heir panel ("EligeHeredero"): the player has died, the son or the daughter takes over. Shown, it works out the
+/// 10 % inheritance tax and counts the heir; the tax is paid and the family handed over only when an heir is chosen.
+/// </summary>
+public class EligeHeredero : Component
+{
+    public const string Panel = "EligeHeredero";
+    public const string ClaveHerederos = "Q.herederos";
+
+    public Sprite? hijo;
+    public Sprite? hija;
+    public Label? hijoEdadLabel;
+    public Label? hijaEdadLabel;
+    public Label? hasMuertoLabel;
+
+    /// <summary>The inheritance tax: 10 % of the cash, always paid (a debt pays it too).</summary>
+    public long impuestoSucesion;
+
+    /// <summary>True once the panel has counted its heir.</summary>
+    public bool mostrado;
+
+    /// <summary>True once an heir is chosen; the tax is taken once.</summary>
+    public bool elegido;
+
+    protected override void Start()
+    {
+        // Two heir panels at once (a murder in the same moment as death of age) would hand the empire over twice and
+        // tax it twice: the one already open stands.
+        foreach (var otro in World.FindComponents<EligeHeredero>(includeInactive: true))
+        {
+            if (otro == this || !otro.mostrado || otro.elegido || otro.IsDestroyed || otro.GameObject.IsDestroyed) continue;
+            World.Destroy(GameObject);
+            return;
+        }
+        Muestra();
+    }
+
+    /// <summary>10 % of the cash in whole dollars, rounded towards zero and taken as positive.</summary>
+    public static long Impuesto(long dinero) => dinero >= 0 ? dinero / 10 : -(dinero / 10);
+
+    /// <summary>The player's age: the husband's for a man, the wife's for a woman.</summary>
+    public static int EdadDelJugador(Quien q) => Q.genero == Genero.femenino ? q.mujerEdad : q.maridoEdad;
+
+    /// <summary>Fills the panel, works out the tax and counts the heir.</summary>
+    public void Muestra()
+    {
+        if (mostrado) return;
+        mostrado = true;
+        var q = Q.quien;
+        DivorcioC.PonRetrato(hijo, q?.hijo);
+        DivorcioC.PonRetrato(hija, q?.hija);
+
+        impuestoSucesion = Impuesto(Q.dinero);
+        if (hasMuertoLabel is not null)
+            hasMuertoLabel.Text = "You have died at age " + (q is null ? 0 : EdadDelJugador(q)).ToString(CultureInfo.InvariantCulture) +
+                                  "\n\nInheritance tax (10%):[ff1111] -$ " + NumberFormat.Format(impuestoSucesion, "#,#");
+
+        Q.herederos++;
+        Prefs.SetInt(ClaveHerederos, Q.herederos);
+        Q.gpgLogros?.SendMessage("CantidadDeHerencias", Q.herederos);
+        Q.diasPareja = 2;
+
+        if (q is not null)
+        {
+            string anos = " " + DivorcioC.Tr("years old");
+            if (hijoEdadLabel is not null) hijoEdadLabel.Text = q.hijoEdad.ToString(CultureInfo.InvariantCulture) + anos;
+            if (hijaEdadLabel is not null) hijaEdadLabel.Text = q.hijaEdad.ToString(CultureInfo.InvariantCulture) + anos;
+        }
+    }
+
+    /// <summary>The son inherits.</summary>
+    public void Masculino()
+    {
+        if (elegido) return;
+        Q.genero = Genero.masculino;
+        CompletaHerencia();
+    }
+
+    /// <summary>The daughter inherits.</summary>
+    public void Femenino()
+    {
+        if (elegido) return;
+        Q.genero = Genero.femenino;
+        CompletaHerencia();
+    }
+
+    /// <summary>The tax is paid, the heir becomes the player, the game is saved and the panel closes.</summary>
+    public void CompletaHerencia()
+    {
+        if (elegido) return;
+        elegido = true;
+        // A debt at the very bottom of the range stays there rather than wrapping round to a fortune.
+        Q.dinero = Q.dinero >= long.MinValue + impuestoSucesion ? Q.dinero - impuestoSucesion : long.MinValue;
+        Q.quien?.SucesionFamiliar();
+        Q.reset?.GuardaEstado();
+        World.Destroy(GameObject);
+    }
+}
