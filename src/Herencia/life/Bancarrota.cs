@@ -170,7 +170,7 @@ public class Bancarrota : Component
         }
         b.CalculaPrecioNuevoBusActual();
         b.Recalcula();
-        Q.botonAccion[busNum]?.SendMessage("ActualizaAspectoBotonProblema");
+        Q.botonAccion[busNum]?.ActualizaAspectoBotonProblema(busNum);
         b.ActivaYActualizaBusCantidad();
         Prefs.SetInt(b.busNum + "cantidad", b.cantidad);
     }

@@ -37,6 +37,7 @@ public static class JuegoScene
         main.AddComponent<Exit_GuardaProgreso>();
         main.AddComponent<AlPerderElFocoConBotonInicio>();
         main.AddComponent<CreadorDeProblemas>(); // problems on running lines
+        main.AddComponent<CreadorDeDivorcio>(); // a neglected spouse may ask for the divorce
 
         var root = new GameObject(UiRoot.Nombre, world);
         root.Add(new Panel { Depth = 0, Width = 720, Height = 1280 });

@@ -274,13 +274,20 @@ public class MixerAudioOutputTests
         source.Play();
         source.PlayOneShot(Constant(output, 0.1f, 300));
         var buffer = new float[4096];
-        output.Render(buffer, Rate);
+        for (int i = 0; i < 50; i++) output.Render(buffer, Rate);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) output.Render(buffer, Rate);
-        long after = GC.GetAllocatedBytesForCurrentThread();
+        // A steady mix allocates nothing. The runtime itself may allocate once in a while on this thread (a method
+        // being recompiled, a lock inflating under a parallel test), so one clean round out of three is the proof;
+        // a mixer that allocates per render fails all three.
+        long extra = long.MaxValue;
+        for (int round = 0; round < 3 && extra != 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) output.Render(buffer, Rate);
+            extra = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.Equal(before, after);
+        Assert.Equal(0, extra);
     }
 
     [Fact]

@@ -41,11 +41,12 @@ internal sealed class JuegoPrueba
 
     public void RunFor(double seconds) => Host.RunFor(seconds, Frame);
 
-    /// <summary>Holds the sales where they are and keeps problems away, for tests of exact figures.</summary>
+    /// <summary>Holds the sales where they are and keeps problems and divorces away, for tests of exact figures.</summary>
     public void Quieto()
     {
         foreach (var v in World.FindComponents<Ventas>(includeInactive: true)) v.StopSequence("LoopVentas");
         foreach (var c in World.FindComponents<CreadorDeProblemas>(includeInactive: true)) c.CancelInvoke();
+        foreach (var d in World.FindComponents<Herencia.life.CreadorDeDivorcio>(includeInactive: true)) d.CancelInvoke();
     }
 
     /// <summary>Gives a line units as a purchase would, without charging.</summary>
