@@ -63,6 +63,7 @@ internal static class AppRunner
     private static int RunHeadless(World world, GameOptions options, AppOptions o, string? scriptText)
     {
         var host = new HeadlessHost(world);
+        Herencia.ui.Salida.Peticion = host.RequestQuit;
         world.Audio = new Herencia.Engine.Audio.SilentAudioOutput();
         HerenciaGame.Boot(world, options);
         int code = 0;
@@ -83,6 +84,8 @@ internal static class AppRunner
         }
         using (host)
         {
+            // The game's Exit button closes the window the same way the window's own close does (and so saves).
+            Herencia.ui.Salida.Peticion = host.RequestQuit;
             HerenciaGame.Boot(world, options);
             int code = 0;
             if (scriptText is not null) code = Script(host).Run(scriptText);

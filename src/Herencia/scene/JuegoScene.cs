@@ -38,6 +38,7 @@ public static class JuegoScene
         main.AddComponent<AlPerderElFocoConBotonInicio>();
         main.AddComponent<CreadorDeProblemas>(); // problems on running lines
         main.AddComponent<CreadorDeDivorcio>(); // a neglected spouse may ask for the divorce
+        main.AddComponent<Exit_Fijo>(); // the back key with no panel open asks to leave
 
         var root = new GameObject(UiRoot.Nombre, world);
         root.Add(new Panel { Depth = 0, Width = 720, Height = 1280 });
@@ -68,13 +69,14 @@ public static class JuegoScene
         fecha.mesLabel = UiKit.Texto(dia, "Mes Label", "", 20, 106, 28, 52, 14, UiKit.Marino, bold: true, depth: 2);
         fecha.anoLabel = UiKit.Texto(dia, "Ano Label", "", 22, 106, 28, 52, -16, UiKit.Tinta, depth: 2);
 
-        var caja = UiKit.Nodo(arriba, "Dinero", 118, -2);
-        var fondoCaja = caja.Add(new Sprite { SpriteName = "progress-fill", Width = 440, Height = 76, Color = UiKit.Crema, Depth = 1 });
+        var caja = UiKit.Nodo(arriba, "Dinero", 72, -2);
+        var fondoCaja = caja.Add(new Sprite { SpriteName = "progress-fill", Width = 350, Height = 76, Color = UiKit.Crema, Depth = 1 });
         // A tap on the cash opens the balance sheet.
         caja.Add(new Button { TintTarget = fondoCaja });
         caja.Add(new TotalDineroReset());
-        UiKit.Imagen(caja, "Icono", "dinero", 62, 62, -180, 0, depth: 2);
-        var dinero = UiKit.Texto(caja, "Dinero Label", "", 40, 340, 60, 20, 1, UiKit.Tinta, bold: true, depth: 2);
+        UiKit.Imagen(caja, "Icono", "dinero", 62, 62, -136, 0, depth: 2);
+        var dinero = UiKit.Texto(caja, "Dinero Label", "", 40, 262, 60, 28, 1, UiKit.Tinta, bold: true, depth: 2);
+        OpcionesPlantillas.ConstruyeBotonOpciones(arriba, 300, -2);
         return dinero.GameObject.Add(new TotalDinero { dineroL = dinero });
     }
 

@@ -16,5 +16,6 @@ public static class Plantillas
         ProblemasPlantillas.Register(world);
         CuentasPlantillas.Register(world);
         HerederosPlantillas.Register(world);
+        OpcionesPlantillas.Register(world);
     }
 }
