@@ -14,5 +14,6 @@ public static class Plantillas
         StaffPlantillas.Register(world);
         PrimerUsoPlantilla.Register(world);
         ProblemasPlantillas.Register(world);
+        PrestamoPlantillas.Register(world);
     }
 }
