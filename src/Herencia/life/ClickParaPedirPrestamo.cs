@@ -34,6 +34,8 @@ public class ClickParaPedirPrestamo : Component
     public Vector2 ventanaPosOrig;
     /// <summary>The window's running slide.</summary>
     public TweenPosition? miTP;
+    /// <summary>The arrow that invites a touch; hidden while a loan runs, as touching then does nothing.</summary>
+    public GameObject? flechaGO;
 
     private Widget? _velo;
     private float _alphaVelo = 1f;
@@ -71,6 +73,7 @@ public class ClickParaPedirPrestamo : Component
         var v = Ventana;
         ventanaPosOrig = v.Transform.LocalPosition2D;
         if (mensaje is not null) mensaje.Text = Q.prestamoMesesQuedan <= 0 ? Traduce("prestamo.pedir") : Traduce("prestamo.otroNo");
+        flechaGO?.SetActive(Q.prestamoMesesQuedan <= 0);
         if (miTP is not null) miTP.Enabled = false;
         var z = v.Transform.LocalPosition.Z;
         miTP = TweenPosition.Begin(v, 0.5f, new Vector3(ventanaPosOrig, z));

@@ -49,7 +49,7 @@ public static class PrestamoPlantillas
         float izquierda = -w / 2 + 26 + icono / 2;
         UiKit.Imagen(ventana, "Circulo", "circle", icono, icono, izquierda, 0, UiKit.Oro, depth: 1);
         UiKit.Imagen(ventana, "Icono", "prestamo", icono * 0.7f, icono * 0.7f, izquierda, 0, depth: 2);
-        UiKit.Imagen(ventana, "Flecha", "arrow-right", 40, 40, w / 2 - 44, 0, UiKit.Oro, depth: 2);
+        var flecha = UiKit.Imagen(ventana, "Flecha", "arrow-right", 40, 40, w / 2 - 44, 0, UiKit.Oro, depth: 2).GameObject;
 
         float anchoTexto = w - icono - 26 - 36 - 80;
         float xTexto = izquierda + icono / 2 + 18 + anchoTexto / 2;
@@ -59,7 +59,7 @@ public static class PrestamoPlantillas
         label.Effect = TextEffect.Shadow;
         label.EffectColor = new Color(0, 0, 0, 0.3f);
 
-        var c = root.Add(new ClickParaPedirPrestamo { mensaje = label, ventanaGO = ventana });
+        var c = root.Add(new ClickParaPedirPrestamo { mensaje = label, ventanaGO = ventana, flechaGO = flecha });
         boton.Click += _ => c.BotonOnClick();
         return root;
     }
