@@ -97,7 +97,8 @@ public class ReglasTests
     public void Only_one_loan_offer_is_on_screen_at_a_time_and_a_missing_panel_blocks_nothing()
     {
         var p = new JuegoPrueba();
-        // No loan panel in the game yet: nothing opens and the next shortage may try again.
+        // A loan notice that cannot be built: nothing opens and the next shortage may try again.
+        p.World.Templates.Register("ClickParaPedirPrestamo_PF", _ => throw new InvalidOperationException("no panel"));
         Q.f.TeFaltaEsteDinero(500);
         Assert.False(Q.mostrandoDineroInsuficiente);
 

@@ -17,5 +17,6 @@ public static class Plantillas
         CuentasPlantillas.Register(world);
         HerederosPlantillas.Register(world);
         OpcionesPlantillas.Register(world);
+        PrestamoPlantillas.Register(world);
     }
 }
