@@ -227,7 +227,8 @@ public static class VipPlantillas
         var valor = UiKit.Texto(fila, "Valor", "", 23, 300, 30, -42, -40, UiKit.Verde, TextAlignment.Left, true, 4);
 
         var comprar = UiKit.Boton(fila, "Comprar", "", 148, 76, 222, 8, Estilo.Oro, depth: 5);
-        UiKit.Imagen(comprar.GameObject, "Oro", "oro", 40, 40, -34, 4, depth: 7);
+        UiKit.Imagen(comprar.GameObject, "OroFondo", "circle", 46, 46, -36, 4, new Color(1f, 0.97f, 0.88f), 6);
+        UiKit.Imagen(comprar.GameObject, "Oro", "oro", 36, 36, -36, 4, depth: 7);
         var precio = comprar.GameObject.Find("Label")!.GetComponent<Label>()!;
         precio.Transform.LocalPosition = new Vector3(20, 3, 0);
         precio.Width = 70;
