@@ -18,5 +18,6 @@ public static class Plantillas
         HerederosPlantillas.Register(world);
         OpcionesPlantillas.Register(world);
         PrestamoPlantillas.Register(world);
+        VipPlantillas.Register(world);
     }
 }

@@ -1,0 +1,38 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
+
+namespace Herencia.life;
+
+/// <summary>The gold counter: shows <see cref="Q.oro"/> and saves it whenever it changes.</summary>
+public class Oro : Component
+{
+    public const string Clave = "Q.oro";
+
+    public Label? miL;
+    public int oroOLD;
+
+    protected override void Awake() => miL ??= GetComponent<Label>();
+
+    protected override void Start()
+    {
+        Muestra();
+        InvokeRepeating(nameof(ActualizaOro), 1f, 1f);
+    }
+
+    /// <summary>Shows and saves the gold when it is not what the counter shows.</summary>
+    public void ActualizaOro()
+    {
+        if (Q.oro == oroOLD) return;
+        Muestra();
+        Prefs.SetInt(Clave, Q.oro);
+    }
+
+    private void Muestra()
+    {
+        oroOLD = Q.oro;
+        if (miL is not null) miL.Text = NumberFormat.Format(Q.oro, "#,0");
+    }
+}
