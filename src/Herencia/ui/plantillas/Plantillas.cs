@@ -15,5 +15,6 @@ public static class Plantillas
         PrimerUsoPlantilla.Register(world);
         ProblemasPlantillas.Register(world);
         CuentasPlantillas.Register(world);
+        PeticionesPlantillas.Register(world);
     }
 }
