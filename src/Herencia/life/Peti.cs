@@ -79,11 +79,33 @@ public class Peti : Component, IPoolable
         segundosInicial = segundosQuedan = Segundos;
         miniJuegoGO = null;
         MuestraSegundos();
-        CancelInvoke(nameof(CuentaAtras));
-        InvokeRepeating(nameof(CuentaAtras), 1f, 1f);
+        var reloj = Reloj();
+        reloj.CancelInvoke(nameof(CuentaAtras));
+        reloj.InvokeRepeating(nameof(CuentaAtras), 1f, 1f);
     }
 
-    public void OnDespawned() => CancelInvoke(nameof(CuentaAtras));
+    public void OnDespawned() => _reloj?.CancelInvoke(nameof(CuentaAtras));
+
+    /// <summary>True while the countdown runs.</summary>
+    public bool Contando => _reloj is { IsDestroyed: false } r && r.IsInvoking(nameof(CuentaAtras));
+
+    protected override void OnDestroy()
+    {
+        if (_reloj is { IsDestroyed: false } r) World.Destroy(r.GameObject);
+    }
+
+    // The countdown ticks on an object that is always on: the list may be hidden, and a hidden object's timers stop.
+    private RelojPeti? _reloj;
+
+    private RelojPeti Reloj()
+    {
+        if (_reloj is { IsDestroyed: false } r) return r;
+        var raiz = World.FindRoot(RelojPeti.Raiz);
+        if (raiz is null || raiz.IsDestroyed) raiz = new GameObject(RelojPeti.Raiz, World) { KeepOnLoad = true };
+        var go = new GameObject("Reloj", raiz);
+        _reloj = go.Add(new RelojPeti { peti = this });
+        return _reloj;
+    }
 
     /// <summary>One second less, unless the game is paused or the tutorial runs; at 0 the card answers itself.</summary>
     public void CuentaAtras()
@@ -93,7 +115,7 @@ public class Peti : Component, IPoolable
         if (segundosQuedan <= 0)
         {
             segundosQuedan = 0;
-            CancelInvoke(nameof(CuentaAtras));
+            _reloj?.CancelInvoke(nameof(CuentaAtras));
             switch (Q.modoAuto)
             {
                 case ModoAuto.autoAceptar: AceptarPeti(); break;
@@ -262,6 +284,19 @@ public class Peti : Component, IPoolable
 
     internal static int NivelStaff(Profesion p) =>
         Q.staffDict is not null && Q.staffDict.TryGetValue((int)p, out var s) ? s.nivel : 1;
+}
+
+/// <summary>Calls its card's countdown every second, from an object that stays on while the list is hidden.</summary>
+public sealed class RelojPeti : Component
+{
+    public const string Raiz = "[Relojes Peti]";
+    public Peti? peti;
+
+    public void CuentaAtras()
+    {
+        if (peti is null || peti.IsDestroyed) { CancelInvoke(); return; }
+        peti.CuentaAtras();
+    }
 }
 
 /// <summary>The two VIP bars move only between 0.01 and 1.</summary>
