@@ -120,6 +120,9 @@ public class Petis : Component
 
     private static string Cifra(long v) => NumberFormat.Format(v, "#,0");
 
+    /// <summary>The part of a cost above the free budget (all of it when nothing is free).</summary>
+    public static long Exceso(long coste, long libre) => coste > Math.Max(0, libre) ? coste - Math.Max(0, libre) : 0;
+
     /// <summary>A card of any kind but the family wish: a bet, an event or a buyer.</summary>
     public Peti? MiniGame(int tipo, long valorMinimo) => MiniGame((TipoDePeti)tipo, valorMinimo);
 
@@ -131,19 +134,15 @@ public class Petis : Component
         PonRetrato(carta, Q.quien?.SpriteSegunQuien(Elementos.Quien.otro));
 
         long libre = Q.disponibleVipActual;
-        long c, exceso = 0;
+        long c;
         int n = Peti.NivelStaff(Profesion.shopper);
-        if (Entero(0, 99) < 30 - n)
-        {
-            c = Dinero(coste, 2 * libre);
-            if (c > libre) exceso = c - libre;
-        }
-        else
-        {
-            c = Dinero(valorMinimo, libre);
-        }
+        if (Entero(0, 99) < 30 - n) c = Dinero(coste, 2 * libre);
+        else c = Dinero(valorMinimo, libre);
         coste = c;
 
+        // A card never holds more than is free: what lies above it is excess, also on a budget below the minimum.
+        c = Math.Max(0, c);
+        long exceso = Exceso(c, libre);
         if (tipo is TipoDePeti.venderEmpresas or TipoDePeti.lluviaMillones) { c = 0; exceso = 0; }
         else if (tipo == TipoDePeti.carreraCoches) reto = Entero(3, 11);
 
@@ -290,13 +289,13 @@ public class Petis : Component
         carta.tipoDePeti = TipoDePeti.normal;
         PonFondo(carta, carta.colorPetiPareja);
 
-        long exceso = 0;
         if (!barata && Entero(0, 99) <= 24)
         {
             if (e.costeMax != 0) coste += EnteroLargo(100, 2 * e.costeMax - 1);
             else coste = Dinero(coste, 2 * Q.disponibleVipActual);
-            if (coste > Q.disponibleVipActual) exceso = coste - Q.disponibleVipActual;
         }
+        coste = Math.Max(0, coste);
+        long exceso = Exceso(coste, Q.disponibleVipActual);
         Q.disponibleVipActual += exceso - coste;
         carta.coste = coste;
         carta.exceso = exceso;

@@ -426,3 +426,24 @@ public class QuienPideTests
         Assert.EndsWith("quiere\n" + d + " [006600]" + cosa, t.Petis.CreaPregunta());
     }
 }
+
+[Collection("Game")]
+public class PresupuestoCortoTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1_500)]
+    public void Con_menos_del_minimo_libre_ninguna_carta_deja_el_presupuesto_en_negativo(long libre)
+    {
+        var t = new PetisPrueba(conPaneles: true);
+        t.CatalogoSencillo(5_000, 0);
+        Q.disponibleVipActual = libre;
+        for (int k = 0; k < 40; k++)
+        {
+            var p = k % 2 == 0 ? t.Petis.MiniGame(TipoDePeti.evadirImpuestos, t.Spawner.valorMinimo) : t.Petis.Normal(t.Spawner.valorMinimo);
+            if (p is null) continue;
+            Assert.True(p.coste >= 0);
+            Assert.True(Q.disponibleVipActual >= 0);
+        }
+    }
+}

@@ -106,8 +106,8 @@ public static class PeticionesPlantillas
     private static void ConstruyeModoAuto(GameObject parent, float x, float y)
     {
         var go = UiKit.Nodo(parent, "ModoAuto", x, y);
-        var fondo = go.Add(new Sprite { SpriteName = "pill", Width = 220, Height = 54, Color = UiKit.Crema, Depth = 2 });
-        var label = UiKit.Texto(go, "Label", "", 22, 196, 40, 0, 1, UiKit.Marino, bold: true, depth: 3);
+        var fondo = go.Add(new Sprite { SpriteName = "button-secondary", Width = 220, Height = 56, Depth = 2 });
+        var label = UiKit.Texto(go, "Label", "", 22, 196, 40, 0, 3, UiKit.Blanco, bold: true, depth: 3);
         var popup = go.Add(new PopupList { ValueLabel = label, FontSize = 24, ItemHeight = 52 });
         _ = fondo;
         popup.Items.Add(Loc.Traduce("Auto Refuse"));
