@@ -19,5 +19,6 @@ public static class Plantillas
         OpcionesPlantillas.Register(world);
         PrestamoPlantillas.Register(world);
         VipPlantillas.Register(world);
+        PeticionesPlantillas.Register(world);
     }
 }

@@ -1,0 +1,68 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+using Herencia.Engine.UI;
+using Loc = Herencia.Engine.Localization.Localization;
+
+namespace Herencia.life;
+
+/// <summary>The popup that chooses what a request does when its time runs out.</summary>
+public class MostrarModo : Component
+{
+    public const string Clave = "modoAutoLabelText";
+
+    public Label? tipoDeModoAutoLabel;
+    public PopupList? tipoDeModoAutoPopupList;
+
+    protected override void Awake()
+    {
+        if (!Prefs.HasKey(Clave))
+        {
+            Prefs.SetString(Clave, "Auto Refuse");
+            Q.modoAuto = ModoAuto.autoRechazar;
+        }
+        string texto = Loc.Traduce(Prefs.GetString(Clave, "Auto Refuse"));
+        if (tipoDeModoAutoLabel is not null) tipoDeModoAutoLabel.Text = texto;
+        if (tipoDeModoAutoPopupList is not null)
+        {
+            tipoDeModoAutoPopupList.Value = texto;
+            tipoDeModoAutoPopupList.Changed += _ => CambiaModoAuto();
+        }
+    }
+
+    /// <summary>Reads the chosen answer and rewrites the text of every live card.</summary>
+    public void CambiaModoAuto()
+    {
+        string valor = tipoDeModoAutoPopupList?.Value ?? tipoDeModoAutoLabel?.Text ?? "";
+        Prefs.SetString(Clave, valor);
+        if (tipoDeModoAutoLabel is not null) tipoDeModoAutoLabel.Text = valor;
+        Q.modoAuto = ModoDeTexto(valor);
+        StartSequence(RefrescaCartas(), nameof(RefrescaCartas));
+    }
+
+    public static ModoAuto ModoDeTexto(string texto)
+    {
+        switch (texto)
+        {
+            case "Auto Refuse":
+            case "Auto Rechazar":
+                return ModoAuto.autoRechazar;
+            case "Auto Accept":
+            case "Auto Aceptar":
+                return ModoAuto.autoAceptar;
+            case "Auto DescartarDebug":
+                return ModoAuto.autoDescartarDebug;
+            default:
+                Log.Error("ERROR:ModoAuto sin definir.He puesto AutoRechazar por defecto");
+                return ModoAuto.autoRechazar;
+        }
+    }
+
+    private System.Collections.IEnumerator RefrescaCartas()
+    {
+        yield return null;
+        foreach (var go in World.Pools.Get(Peti.Pool).SpawnedObjects)
+            if (go.ActiveSelf && go.GetComponent<Peti>() is { } p) p.PonModoAuto(debugEnEspanol: true);
+    }
+}
