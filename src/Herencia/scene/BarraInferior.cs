@@ -24,11 +24,14 @@ public static class BarraInferior
         var barra = UiKit.Nodo(root, "Abajo", 0, -640 + Alto / 2);
         barra.Add(new Panel { Depth = 20, Width = 720, Height = Alto });
         UiKit.Imagen(barra, "Fondo", "panel-header", 740, Alto + 20, 0, -10, depth: 0);
-        float paso = 720f / (Botones.Length + 1);
+        // The requests button comes first; its list lives on the game screen, not in a panel template.
+        float paso = 720f / (Botones.Length + 2);
+        PeticionesPlantillas.ConstruyeBotonPeticiones(barra, -360 + paso, 14);
+        UiKit.TextoTraducido(barra, "Peticiones Label", "barraPeticiones", 22, 150, 32, -360 + paso, -52, UiKit.Blanco, bold: true, depth: 3);
         for (int k = 0; k < Botones.Length; k++)
         {
             var (nombre, icono, clave, panel) = Botones[k];
-            float x = -360 + paso * (k + 1);
+            float x = -360 + paso * (k + 2);
             var boton = UiKit.BotonIcono(barra, nombre, icono, 96, x, 14, null, 2);
             // The bar's icons are drawn in their own colours.
             if (boton.GameObject.Find("Icono")?.GetComponent<Sprite>() is { } sp)

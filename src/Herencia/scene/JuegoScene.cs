@@ -39,6 +39,9 @@ public static class JuegoScene
         main.AddComponent<CreadorDeProblemas>(); // problems on running lines
         main.AddComponent<CreadorDeDivorcio>(); // a neglected spouse may ask for the divorce
         main.AddComponent<Exit_Fijo>(); // the back key with no panel open asks to leave
+        main.AddComponent<Eventos>();
+        main.AddComponent<Petis>();
+        main.AddComponent<PetiSpawnerC>(); // requests from family and strangers
 
         var root = new GameObject(UiRoot.Nombre, world);
         root.Add(new Panel { Depth = 0, Width = 720, Height = 1280 });
@@ -46,8 +49,10 @@ public static class JuegoScene
 
         var totalDinero = ConstruyeArriba(root, fecha);
         ConstruyeVistas(root, totalDinero);
+        ConstruyeVip(root);
         ConstruyeNegocios(root);
         BarraInferior.Construye(root);
+        PeticionesPlantillas.ConstruyeListaPeticiones(root, 0, (AbajoVip + AbajoLista) / 2f, 720, AbajoVip - AbajoLista);
         CuentasPlantillas.ConstruyeBancarrota(root);
 
         // Last: its opening sequence loads the saved game into everything above, before any of it starts.
@@ -91,13 +96,24 @@ public static class JuegoScene
         CuentasPlantillas.ConstruyeSelectorVista(franja, 165, 0);
     }
 
+    // The player's and the spouse's VIP bars, and the gold.
+    private static void ConstruyeVip(GameObject root)
+    {
+        var franja = UiKit.Nodo(root, "Vip", 0, ArribaVistas - 70f);
+        franja.Add(new Panel { Depth = 21, Width = 720, Height = 70 });
+        VipPlantillas.ConstruyeBarrasVip(franja, -170, 0);
+        VipPlantillas.ConstruyeBotonOro(franja, 250, 0);
+    }
+
     private const float ArribaVistas = 462f;
+    private const float AbajoVip = ArribaVistas - 108f;
+    private const float AbajoLista = -640f + BarraInferior.Alto;
 
     private static void ConstruyeNegocios(GameObject root)
     {
         // The rows scroll between the top bar and the bottom of the screen.
-        // From below the view selector down to the bottom bar.
-        const float arriba = ArribaVistas - 38f, abajo = -640f + BarraInferior.Alto;
+        // From below the VIP strip down to the bottom bar.
+        const float arriba = AbajoVip, abajo = AbajoLista;
         const float alto = arriba - abajo;
         var vista = UiKit.Nodo(root, "Negocios", 0, (arriba + abajo) / 2f);
         vista.Add(new Panel { Depth = 5, Width = 720, Height = alto, Clipping = true });
