@@ -17,7 +17,8 @@ internal sealed class VipPrueba
         Juego = new JuegoPrueba(seed);
         Juego.Quieto();
         Q.fecha?.ParaDeContarDias();
-        Barras = VipPlantillas.ConstruyeBarrasVip(UiRoot.Get(World), 0, 400);
+        // The game screen has its strip; there is only ever one.
+        Barras = World.FindComponent<VipLevel>()!;
         // The strip's first update waits a frame.
         Juego.Host.Step(JuegoPrueba.Frame);
         Juego.Host.Step(JuegoPrueba.Frame);
