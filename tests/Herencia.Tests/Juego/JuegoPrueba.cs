@@ -41,6 +41,13 @@ internal sealed class JuegoPrueba
 
     public void RunFor(double seconds) => Host.RunFor(seconds, Frame);
 
+    /// <summary>Holds the sales where they are and keeps problems away, for tests of exact figures.</summary>
+    public void Quieto()
+    {
+        foreach (var v in World.FindComponents<Ventas>(includeInactive: true)) v.StopSequence("LoopVentas");
+        foreach (var c in World.FindComponents<CreadorDeProblemas>(includeInactive: true)) c.CancelInvoke();
+    }
+
     /// <summary>Gives a line units as a purchase would, without charging.</summary>
     public void Da(int n, int unidades)
     {
