@@ -42,6 +42,7 @@ public class BalanceTests
         var p = new CuentasPrueba(espia: true);
         var panel = Q.ff.InstPanel(CuentasPlantillas.BalancePanel)!;
         var b = panel.GetComponent<Balance>()!;
+        p.Juego.Quieto();
         p.Juego.Da(1, 2);
         p.Juego.Da(2, 1);
         Q.prestamoPagarMes = 100;

@@ -11,6 +11,7 @@ public class ProduccionTests
     public void Owned_lines_fill_their_bars_and_the_cash_grows_by_whole_cycles()
     {
         var p = new JuegoPrueba();
+        p.Quieto();
         p.Da(1, 2);
         var b = p.Linea(1);
         long pago = (long)Math.Ceiling(b.beneficio);
