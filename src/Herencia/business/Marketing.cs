@@ -289,6 +289,12 @@ public class Marketing : Component
                 Log.Error($"ERROR: el manager de la línea {i} cobra {managerSalario[i]} sin contrato; se quita.");
                 QuitaManager(i);
             }
+            else if (managerMesesRestantes[i] < 0)
+            {
+                // Negative months would pass for a contract (the line would show a manager who never leaves).
+                Log.Error($"ERROR: el manager de la línea {i} tiene {managerMesesRestantes[i]} meses de contrato; se quita.");
+                QuitaManager(i);
+            }
             CambiaColor(i);
         }
     }

@@ -170,4 +170,18 @@ public class ManagersTests
         Assert.Equal(MarketingC.SinManager, Prefs.GetString("managerAvatarSP[2]"));
         Assert.Equal(0, log.Count(LogLevel.Error, "ERROR:"));
     }
+
+    [Fact]
+    public void A_saved_contract_with_negative_months_loads_as_no_manager_with_an_error()
+    {
+        var p = Escena(8);
+        Prefs.SetString("managerAvatarSP[8]", "hombre02");
+        Prefs.SetInt("managerMesesRestantes[8]", -4);
+        Prefs.SetInt("managerCalidad[8]", 20);
+        using var log = Log.Capture();
+        Q.marketing.LeeDatosDeMarketingManagers();
+        Assert.Equal((0, 0, Quien.Silueta), (Q.marketing.managerMesesRestantes[8], Q.marketing.managerCalidad[8], Q.marketing.managerAvatarSP[8]));
+        Assert.Equal(Q.ventas[8].colorSinManager, Q.ventas[8].barraVentas!.Color);
+        Assert.Equal(1, log.Count(LogLevel.Error, "ERROR:"));
+    }
 }

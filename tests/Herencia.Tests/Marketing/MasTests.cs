@@ -139,4 +139,22 @@ public class MasTests
         p.Host.Step(JuegoPrueba.Frame);
         Assert.Same(mas.GameObject, Assert.Single(Paneles(p, "Mas")));
     }
+
+    [Fact]
+    public void Close_shuts_the_panel_and_the_hire_panels_cross_hires_nobody()
+    {
+        var p = Escena(1);
+        var mas = AbreMas(p, 1);
+        Pulsa(mas.botonContratarGO!);
+        var contratar = Assert.Single(Paneles(p, Contratar.Plantilla));
+        p.Host.Step(JuegoPrueba.Frame);
+        Pulsa(contratar.Find("Ventana/Cabecera/Cerrar")!);
+        p.Host.Step(JuegoPrueba.Frame);
+        Assert.Empty(Paneles(p, Contratar.Plantilla));
+        Assert.Equal(0, Q.marketing.managerMesesRestantes[1]);
+
+        Pulsa(mas.GameObject.Find("Ventana/Cerrar")!);
+        p.Host.Step(JuegoPrueba.Frame);
+        Assert.Empty(Paneles(p, "Mas"));
+    }
 }

@@ -153,10 +153,12 @@ public static class ProblemasPlantillas
 
         var despedir = UiKit.Boton(card, "Despedir", "", 280, 62, 0, -126, Estilo.Peligro, 26, 3);
         despedir.GameObject.Find("Label")!.SetActive(false);
-        var fuera = UiKit.TextoTraducido(despedir.GameObject, "Titulo", "mkt.despedir", 24, 120, 40, -70, 3, UiKit.Blanco, TextAlignment.Left, true, 5);
+        // Two lines: the word, and what it costs now.
+        var fuera = UiKit.TextoTraducido(despedir.GameObject, "Titulo", "mkt.despedir", 20, 250, 26, 0, 14, UiKit.Blanco, TextAlignment.Center, true, 5);
         fuera.Effect = TextEffect.Shadow;
         fuera.EffectColor = new Color(0, 0, 0, 0.25f);
-        mas.despedirCosteNL = UiKit.Texto(despedir.GameObject, "Coste", "", 24, 150, 40, 55, 3, UiKit.Blanco, TextAlignment.Right, true, 5);
+        mas.despedirCosteNL = UiKit.Texto(despedir.GameObject, "Coste", "", 22, 250, 28, 0, -11, UiKit.Blanco, TextAlignment.Center, true, 5);
+        mas.despedirCosteNL.Wrap = false;
         mas.despedirCosteNL.Effect = TextEffect.Shadow;
         mas.despedirCosteNL.EffectColor = new Color(0, 0, 0, 0.25f);
         despedir.GameObject.Add(new Despedir { mas = mas });
@@ -195,6 +197,8 @@ public static class ProblemasPlantillas
         t.EffectColor = new Color(0, 0, 0, 0.3f);
         UiKit.TextoTraducido(b.GameObject, "Ayuda", ayuda, 22, 300, 32, -55, -20, new Color(1f, 1f, 1f, 0.9f), TextAlignment.Left, false, 4);
         var precio = UiKit.Texto(b.GameObject, "Precio", "", 28, 190, 56, 190, 0, UiKit.Blanco, TextAlignment.Right, true, 4);
+        // A long price shrinks on one line rather than wrapping its "$" away.
+        precio.Wrap = false;
         precio.Effect = TextEffect.Shadow;
         precio.EffectColor = new Color(0, 0, 0, 0.3f);
         return (b.GameObject, sp, precio);
