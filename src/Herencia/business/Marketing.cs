@@ -4,6 +4,7 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.life;
+using Herencia.ui.art;
 
 namespace Herencia.business;
 
@@ -75,7 +76,100 @@ public class Marketing : Component
             if (managerMesesRestantes[i] > 0) continue;
             QuitaManager(i);
             Calcula_MarketingSalariosTotal();
+            CambiaColor(i);
         }
+    }
+
+    /// <summary>The line's sales bar shows whether it has a manager.</summary>
+    private static void CambiaColor(int i) => Q.ventas[i]?.CambiaColor();
+
+    /// <summary>
+    /// Takes on a manager for line <paramref name="i"/> on a contract of <paramref name="anos"/> years. Any manager
+    /// the line had leaves without a firing cost; nothing is paid up front.
+    /// </summary>
+    public void ContrataManager(int i, string? avatar, int calidad, long salario, int anos)
+    {
+        if (!LineaValida(i, nameof(ContrataManager))) return;
+        managerAvatarSP[i] = string.IsNullOrEmpty(avatar) ? managerSiluetaDefault : avatar;
+        managerCalidad[i] = calidad;
+        managerSalario[i] = salario;
+        managerMesesRestantes[i] = (int)Math.Clamp((long)anos * 12, 0, int.MaxValue);
+        managerEficacia[i] = 0f;
+        managerDespedirCoste[i] = CosteDespido(salario, managerMesesRestantes[i]);
+        GuardaDatos_DelMarketingManager(i);
+        Calcula_MarketingSalariosTotal();
+        CambiaColor(i);
+    }
+
+    /// <summary>
+    /// Fires the manager of line <paramref name="busNum"/>: the cash pays the firing cost the details panel last
+    /// worked out, and the line is left without a manager. The panel then shows the change.
+    /// </summary>
+    public void DespedirManager(int busNum, Mas? mas)
+    {
+        if (!LineaValida(busNum, nameof(DespedirManager))) return;
+        // Nobody to fire: nothing is charged, whatever an old figure says.
+        if (managerMesesRestantes[busNum] > 0) Q.dinero = RestaSatura(Q.dinero, managerDespedirCoste[busNum]);
+        QuitaManager(busNum);
+        GuardaDatos_DelMarketingManager(busNum);
+        Calcula_MarketingSalariosTotal();
+        CambiaColor(busNum);
+        mas?.ActualizaCampos();
+    }
+
+    /// <summary>What firing costs: 80 % of the salary still owed (salary × months left), rounded down.</summary>
+    public static long CosteDespido(long salario, int mesesRestantes)
+    {
+        if (salario <= 0 || mesesRestantes <= 0) return 0;
+        // Whole-number arithmetic: exact for every salary, and a debt too big for a long stays at the top.
+        long debido = salario > long.MaxValue / mesesRestantes ? long.MaxValue : salario * mesesRestantes;
+        return debido / 5 * 4 + debido % 5 * 4 / 5;
+    }
+
+    private static long RestaSatura(long a, long b)
+    {
+        long r = a - b;
+        return ((a ^ b) & (a ^ r)) < 0 ? (b > 0 ? long.MinValue : long.MaxValue) : r;
+    }
+
+    private static bool LineaValida(int i, string quien)
+    {
+        if (i >= 1 && i <= 10) return true;
+        Log.Error($"ERROR: {quien} con la línea {i}, que no es de 1 a 10.");
+        return false;
+    }
+
+    // ---- candidates ----
+
+    /// <summary>A candidate's quality: <see cref="calidadTEST"/> when set, else 5 to <see cref="managerCalidadMax"/>, both included.</summary>
+    public int CalidadCandidato(RandomSource rand)
+    {
+        if (calidadTEST != 0)
+        {
+            Log.Warning("OJO!! calidadTEST no es = 0... Calidad de los nuevos marketing managers sera siempre = calidadTEST");
+            return calidadTEST;
+        }
+        return rand.Range(CalidadMin, Math.Max(CalidadMin, managerCalidadMax) + 1);
+    }
+
+    public const int CalidadMin = 5;
+    public const int AnosMin = 5, AnosMax = 14;
+
+    /// <summary>A candidate's contract: 5 to 14 years, both included.</summary>
+    public static int AnosCandidato(RandomSource rand) => rand.Range(AnosMin, AnosMax + 1);
+
+    /// <summary>
+    /// A candidate's monthly salary: the line's marketing price ÷ 153, varied by up to ±10 %. A manager of quality
+    /// 16 or more has an even chance of never asking less than that. Never below 1.
+    /// </summary>
+    public static long SalarioCandidato(long precioMarketing, int calidad, RandomSource rand)
+    {
+        long a = (long)(Math.Max(0L, precioMarketing) / 51.0 * 19.0);
+        long d = a / 5700;
+        long bajo = calidad < 16 || rand.Range(0, 101) <= 50 ? -10 * d : 0;
+        long salario = (long)(a / 57 + (double)rand.Range((float)bajo, 10f * d));
+        if (salario <= 1) salario = rand.Range(1, 3);
+        return salario;
     }
 
     /// <summary>The line as with no manager.</summary>
@@ -92,14 +186,70 @@ public class Marketing : Component
     /// <summary>Every line without a manager, saved.</summary>
     public void ResetNuevoJuego()
     {
-        for (int i = 1; i <= 10; i++) QuitaManager(i);
+        for (int i = 1; i <= 10; i++)
+        {
+            QuitaManager(i);
+            CambiaColor(i);
+        }
         GuardaDatosDeMarketingManagers();
         Calcula_MarketingSalariosTotal();
     }
 
-    /// <summary>The saved code of a portrait: "ninguno" for the silhouette, else the family's portrait code.</summary>
-    public string CodigoAvatar(string? retrato) =>
-        retrato is null || retrato == managerSiluetaDefault || !Quien.LeeCodigoRetrato(retrato, out _, out _) ? SinManager : retrato;
+    /// <summary>
+    /// The saved code of a portrait: "ninguno" for the silhouette, else "mujer" or "hombre" and the portrait's
+    /// two-digit number in the family's lists ("mujer07"). A portrait that has no such code saves as "ninguno"
+    /// (logged), so a load never meets a code it cannot read.
+    /// </summary>
+    public string CodigoAvatar(string? retrato)
+    {
+        if (retrato is null || retrato == managerSiluetaDefault || retrato == Quien.Silueta) return SinManager;
+        if (Quien.LeeCodigoRetrato(retrato, out bool hombre, out int num) && num >= 0 && num <= 99)
+            return (hombre ? PrefijoHombre : PrefijoMujer) + num.ToString("00", CultureInfo.InvariantCulture);
+        Log.Error($"ERROR: el retrato '{retrato}' del manager no tiene código; se guarda sin retrato.");
+        return SinManager;
+    }
+
+    private const string PrefijoMujer = "mujer", PrefijoHombre = "hombre";
+
+    /// <summary>
+    /// The portrait a saved code names: "mujer07" is women's portrait 7, "hombre03" men's portrait 3 (also the
+    /// "mujeres-7" form of older saves). "ninguno" is the silhouette; any other code, or a number outside the
+    /// lists, is the silhouette with an error in the log.
+    /// </summary>
+    public string AvatarDeCodigo(string? codigo)
+    {
+        if (codigo == SinManager) return managerSiluetaDefault;
+        bool hombre;
+        int num;
+        if (!Quien.LeeCodigoRetrato(codigo, out hombre, out num))
+        {
+            string? digitos = null;
+            if (codigo is { Length: 7 } && codigo.StartsWith(PrefijoMujer, StringComparison.Ordinal)) { hombre = false; digitos = codigo[5..]; }
+            else if (codigo is { Length: 8 } && codigo.StartsWith(PrefijoHombre, StringComparison.Ordinal)) { hombre = true; digitos = codigo[6..]; }
+            if (digitos is null || !DosDigitos(digitos, out num))
+            {
+                Log.Error($"ERROR: el código de retrato del manager '{codigo}' no es válido; se muestra la silueta.");
+                return managerSiluetaDefault;
+            }
+        }
+
+        string[]? lista = Q.quien is { } quien ? (hombre ? quien.hombres : quien.mujeres) : null;
+        int largo = lista?.Length ?? (hombre ? ArteRetratos.Hombres.Length : ArteRetratos.Mujeres.Length);
+        if (num < 0 || num >= largo || (lista is not null && string.IsNullOrEmpty(lista[num])))
+        {
+            Log.Error($"ERROR: el retrato {num} del código '{codigo}' no está en la lista (0 a {largo - 1}); se muestra la silueta.");
+            return managerSiluetaDefault;
+        }
+        return lista is not null ? lista[num] : Quien.CodigoRetrato(hombre, num);
+    }
+
+    private static bool DosDigitos(string s, out int n)
+    {
+        n = -1;
+        if (s.Length != 2 || s[0] is < '0' or > '9' || s[1] is < '0' or > '9') return false;
+        n = (s[0] - '0') * 10 + (s[1] - '0');
+        return true;
+    }
 
     public void GuardaDatos_DelMarketingManager(int i)
     {
@@ -127,9 +277,7 @@ public class Marketing : Component
                 GuardaDatos_DelMarketingManager(i);
                 codigo = SinManager;
             }
-            if (codigo == SinManager) managerAvatarSP[i] = managerSiluetaDefault;
-            else if (Q.quien is { } quien) managerAvatarSP[i] = quien.RetratoDeCodigo(codigo);
-            else managerAvatarSP[i] = Quien.LeeCodigoRetrato(codigo, out _, out _) ? codigo : managerSiluetaDefault;
+            managerAvatarSP[i] = AvatarDeCodigo(codigo);
 
             managerCalidad[i] = Prefs.GetInt(ClaveCalidad(i));
             managerSalario[i] = EstadoGuardado.LeeLong(ClaveSalario(i), 0);
@@ -141,6 +289,13 @@ public class Marketing : Component
                 Log.Error($"ERROR: el manager de la línea {i} cobra {managerSalario[i]} sin contrato; se quita.");
                 QuitaManager(i);
             }
+            else if (managerMesesRestantes[i] < 0)
+            {
+                // Negative months would pass for a contract (the line would show a manager who never leaves).
+                Log.Error($"ERROR: el manager de la línea {i} tiene {managerMesesRestantes[i]} meses de contrato; se quita.");
+                QuitaManager(i);
+            }
+            CambiaColor(i);
         }
     }
 }

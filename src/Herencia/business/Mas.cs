@@ -1,32 +1,160 @@
 using System.Collections;
 using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
+using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.business;
 
-/// <summary>The business details panel of one line: its name and icon and the upgrade buttons.</summary>
+/// <summary>
+/// The business details panel of one line: its name and icon, its figures and monthly accounts refreshed every
+/// second, its marketing manager with the hire and fire buttons, and the upgrade buttons. The line is fixed for the
+/// panel's life; the arrows open a new panel for another line and close this one.
+/// </summary>
 public class Mas : Component
 {
     /// <summary>The line shown, 1 to 10; handed over by the opener.</summary>
     public int i;
+
+    // The manager.
+    public Sprite? managerSP;
+    public Label? managerSalarioL, managerMesesRestantesL, despedirCosteNL;
+    /// <summary>Bars whose fill shows the manager's efficacy, one for each sign.</summary>
+    public Sprite? managerEficaciaPositiva, managerEficaciaNegativa;
+    public GameObject? botonContratarGO, botonDespedirGO;
+
+    // The line.
     public Label? nombreBusL;
     public Sprite? iconoBusSP;
+    /// <summary>The month's accounts.</summary>
+    public Label? campos2L;
+    public Label? cantidadNL, ventasNL, trabajadoresNL, trabajadoresExtraNL, productividadExtraNL, barSpeedNL, barValueNL;
+    /// <summary>Fill shows the speed level bought, out of ten.</summary>
+    public Sprite? speedUpgradeRelojSP;
+
+    /// <summary>Shown only while the line has a manager (his quality, efficacy, contract and pay).</summary>
+    public GameObject? conManagerGO;
+    /// <summary>Shown only while the line has none.</summary>
+    public GameObject? sinManagerGO;
+    public Label? managerCalidadNL;
+
+    // The figures of the last refresh, per month unless named otherwise.
+    public float ventasPorcentaje;
+    public long productividadExtra, barValue, ventasIngresos, salarios, materiales, impuestos, netIncome;
 
     protected override void OnEnable() => StartSequence(Iniciar(), nameof(Iniciar));
+
+    protected override void OnDisable() => CancelInvoke(nameof(ActualizaCampos));
 
     private IEnumerator Iniciar()
     {
         // One frame, so the opener has handed over the line.
         yield return null;
+        if (i == 0) yield break;
         RellenaCamposFijos();
+        CancelInvoke(nameof(ActualizaCampos));
+        InvokeRepeating(nameof(ActualizaCampos), 0f, 1f);
     }
+
+    private Bus? Bus => i >= 1 && i <= 10 ? Q.bus[i] : null;
+
+    private static string Traduce(string key) => Q.ff?.Traduce(key) ?? Loc.Traduce(key);
 
     /// <summary>The line's translated name and its icon.</summary>
     public void RellenaCamposFijos()
     {
-        if (i < 1 || i > 10 || Q.bus[i] is not { } bus) return;
-        if (nombreBusL is not null) nombreBusL.Text = Q.ff?.Traduce(bus.nombreBus.ToUpperInvariant()) ?? Engine.Localization.Localization.Traduce(bus.nombreBus.ToUpperInvariant());
+        if (Bus is not { } bus) return;
+        if (nombreBusL is not null) nombreBusL.Text = Traduce(bus.nombreBus.ToUpperInvariant());
         if (iconoBusSP is not null && bus.iconoBusSP is { } icono) iconoBusSP.SpriteName = icono.SpriteName;
+    }
+
+    /// <summary>Money as the panel shows it: "$1,234" or "-$1,234".</summary>
+    public static string ConDolar(long v) => v < 0 ? "-$" + NumberFormat.Format(v == long.MinValue ? long.MaxValue : -v, "#,0") : "$" + NumberFormat.Format(v, "#,0");
+
+    /// <summary>Refreshes the manager and the figures; also called after a hire or a firing.</summary>
+    public void ActualizaCampos()
+    {
+        if (Bus is not { } bus) return;
+        ActualizaManager();
+
+        float d = bus.duracion > 0f ? bus.duracion : 1f;
+        productividadExtra = ALong(bus.ventasMultiplicador * bus.gananciaExtra / d * 3f);
+        if (bus.activoYNoEnPausa && bus.cantidad > 0)
+        {
+            ventasPorcentaje = bus.ventasMultiplicador * 100f;
+            barValue = ALong(bus.beneficio);
+            ventasIngresos = bus.gananciaXMes;
+            materiales = ALong(bus.materiales / d * 3f);
+            salarios = ALong(bus.salarios / d * 3f);
+            impuestos = ALong(bus.impuestos / d * 3f);
+            netIncome = ALong(bus.beneficioXMes);
+        }
+        else
+        {
+            // A stopped line earns and spends nothing; its bar shows what a first unit would make.
+            ventasPorcentaje = 0f;
+            barValue = ElPrimer_OnCompleteBarNetIncome_Calculado();
+            ventasIngresos = materiales = salarios = impuestos = netIncome = 0;
+        }
+
+        Pon(cantidadNL, NumberFormat.Format(bus.cantidad, "#,0"));
+        Pon(ventasNL, NumberFormat.Format(ventasPorcentaje, "0.00") + "%");
+        Pon(trabajadoresNL, NumberFormat.Format(bus.trabajadores, "#,0"));
+        Pon(trabajadoresExtraNL, NumberFormat.Format(bus.trabajadoresExtra, "#,0"));
+        Pon(productividadExtraNL, "$" + NumberFormat.Format(productividadExtra, "#,0") + "/" + Traduce("Month"));
+        Pon(barSpeedNL, NumberFormat.Format(bus.duracion, "0.00") + "s");
+        if (speedUpgradeRelojSP is not null) speedUpgradeRelojSP.FillAmount = Math.Clamp(bus.speedUpgrade / 10f, 0f, 1f);
+        Pon(barValueNL, ConDolar(barValue));
+        Pon(campos2L, TextoCuentas(ventasIngresos, salarios, materiales, impuestos, netIncome));
+    }
+
+    /// <summary>The accounts text: revenue, the three expenses and the net income of a month.</summary>
+    public static string TextoCuentas(long ventas, long salarios, long materiales, long impuestos, long neto) =>
+        "[00AA00]REVENUE:\n[008800]Sales Income:   [006600]$" + NumberFormat.Format(ventas, "#,0")
+        + "\n\n[CC0000]EXPENSES:\n[AA0000]Salaries            [660000]$" + NumberFormat.Format(salarios, "#,0")
+        + "\n[AA0000]Materials:          [660000]$" + NumberFormat.Format(materiales, "#,0")
+        + "\n[AA0000]Taxes:               [660000]$" + NumberFormat.Format(impuestos, "#,0")
+        + "\n\n[000000]Net Income:       [000000]" + ConDolar(neto);
+
+    private void ActualizaManager()
+    {
+        var m = Q.marketing;
+        if (m is null) return;
+        string avatar = m.managerAvatarSP[i] ?? m.managerSiluetaDefault;
+        if (managerSP is not null && managerSP.SpriteName != avatar) managerSP.SpriteName = avatar;
+
+        bool conManager = m.managerMesesRestantes[i] != 0;
+        botonDespedirGO?.SetActive(conManager);
+        botonContratarGO?.SetActive(!conManager);
+        conManagerGO?.SetActive(conManager);
+        sinManagerGO?.SetActive(!conManager);
+
+        Pon(managerSalarioL, "$ " + NumberFormat.Format(m.managerSalario[i], "#,0") + "/" + Traduce("Month"));
+        Pon(managerMesesRestantesL, m.managerMesesRestantes[i].ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Traduce("Months left"));
+        Pon(managerCalidadNL, m.managerCalidad[i].ToString(System.Globalization.CultureInfo.InvariantCulture) + "%");
+        m.managerDespedirCoste[i] = Marketing.CosteDespido(m.managerSalario[i], m.managerMesesRestantes[i]);
+        Pon(despedirCosteNL, "$ " + NumberFormat.Format(m.managerDespedirCoste[i], "#,0"));
+
+        float e = m.managerEficacia[i];
+        if (managerEficaciaPositiva is not null) managerEficaciaPositiva.FillAmount = e > 0f ? Math.Min(1f, e / 10f) : 0f;
+        if (managerEficaciaNegativa is not null) managerEficaciaNegativa.FillAmount = e < 0f ? Math.Min(1f, -e / 10f) : 0f;
+    }
+
+    /// <summary>What one cycle of a first unit earns: 39 % of the unit revenue, after taxes, materials and salaries.</summary>
+    public int ElPrimer_OnCompleteBarNetIncome_Calculado()
+    {
+        if (Bus is not { } bus) return 0;
+        float g = bus.gananciaXUnidad;
+        float a = g / 100f;
+        float r = g - (a * 21f + (a * 18f + a * 22f));
+        return r >= int.MaxValue ? int.MaxValue : r <= int.MinValue ? int.MinValue : (int)r;
+    }
+
+    private static long ALong(float v) => float.IsNaN(v) ? 0 : v >= long.MaxValue ? long.MaxValue : v <= long.MinValue ? long.MinValue : (long)v;
+
+    private static void Pon(Label? l, string texto)
+    {
+        if (l is not null && l.Text != texto) l.Text = texto;
     }
 }

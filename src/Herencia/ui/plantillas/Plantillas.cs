@@ -11,6 +11,7 @@ public static class Plantillas
         ComprarVariosPlantilla.Register(world);
         Toasts.Register(world);
         FamiliaPlantillas.Register(world);
+        MarketingPlantillas.Register(world);
         StaffPlantillas.Register(world);
         PrimerUsoPlantilla.Register(world);
         ProblemasPlantillas.Register(world);

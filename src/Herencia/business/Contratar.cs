@@ -1,0 +1,34 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+
+namespace Herencia.business;
+
+/// <summary>The hire button of the details panel: opens the panel of candidates for the panel's line.</summary>
+public class Contratar : Component
+{
+    public const string Plantilla = "ContratarMarketingManager";
+
+    public Mas? mas;
+
+    public void OnClick()
+    {
+        var panel = Q.ff is { } ff ? ff.InstPanel(Plantilla) : ServicioUi.InstPanel(World, Plantilla);
+        if (panel is null) return;
+        panel.SetActive(true);
+        foreach (var c in panel.GetComponentsInChildren<ContratarEsteManager>(includeInactive: true)) c.mas = mas;
+    }
+}
+
+/// <summary>The fire button of the details panel.</summary>
+public class Despedir : Component
+{
+    public Mas? mas;
+    public int num;
+
+    public void OnClick()
+    {
+        if (mas is null) return;
+        num = mas.i;
+        Q.marketing?.DespedirManager(mas.i, mas);
+    }
+}
