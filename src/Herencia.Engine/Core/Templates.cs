@@ -16,6 +16,25 @@ public sealed class Templates
     /// <summary>Registers (or replaces) the builder of a template.</summary>
     public void Register(string name, Func<GameObject?, GameObject> builder) => _builders[name] = builder;
 
+    /// <summary>
+    /// Adds a finishing step to an existing template: <paramref name="finish"/> runs on every object it builds, before
+    /// any component wakes. Unknown names are logged and left alone.
+    /// </summary>
+    public void Decorate(string name, Action<GameObject> finish)
+    {
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            Log.Error($"Template '{name}' does not exist.");
+            return;
+        }
+        _builders[name] = parent =>
+        {
+            var go = build(parent);
+            finish(go);
+            return go;
+        };
+    }
+
     /// <summary>True when a template of that name exists.</summary>
     public bool Has(string name) => _builders.ContainsKey(name);
 

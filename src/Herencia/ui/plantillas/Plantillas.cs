@@ -21,5 +21,20 @@ public static class Plantillas
         PrestamoPlantillas.Register(world);
         VipPlantillas.Register(world);
         PeticionesPlantillas.Register(world);
+
+        // Panels the player opens to look at something close with the back key, topmost first.
+        foreach (var nombre in CerrablesConBack)
+            world.Templates.Decorate(nombre, go =>
+            {
+                if (go.GetComponent<CierreConBack>() is null) go.Add(new ConmutadorDestroy_Back { destruyeObj = go });
+            });
     }
+
+    /// <summary>The panels the back key closes. Questions that need an answer (welcome, heirs, divorce) are not here.</summary>
+    public static readonly string[] CerrablesConBack =
+    {
+        "Mas", "ComprarVarios", StaffPlantillas.StaffPanel, FamiliaPlantillas.Familia, CuentasPlantillas.BalancePanel,
+        PrestamoPlantillas.Historial, PrestamoPlantillas.PanelPrestamo, VipPlantillas.OfertasOroPanel, VipPlantillas.VipInfoPanel,
+        business.Contratar.Plantilla, Toasts.InfoCentral,
+    };
 }
