@@ -32,7 +32,7 @@ public class InfoRapida : Component
     private Widget? _velo;
     private float _alphaVelo = 1f;
 
-    private GameObject Ventana => ventanaGO ?? GameObject;
+    protected GameObject Ventana => ventanaGO ?? GameObject;
 
     protected override void OnEnable()
     {
@@ -59,6 +59,7 @@ public class InfoRapida : Component
         yield return null;
         var v = Ventana;
         ventanaPosOrig = v.Transform.LocalPosition2D;
+        AlEntrar();
         if (miTP is not null) miTP.Enabled = false;
         var z = v.Transform.LocalPosition.Z;
         miTP = TweenPosition.Begin(v, 0.5f, new Vector3(ventanaPosOrig, z));
@@ -80,16 +81,28 @@ public class InfoRapida : Component
     private IEnumerator Espera()
     {
         yield return Wait.Seconds(Estancia);
+        Desaparece();
+    }
+
+    /// <summary>Called as the notice starts its drop, once its resting place is known: the place to fill it in.</summary>
+    protected virtual void AlEntrar() { }
+
+    /// <summary>Slides the notice back up; it goes for good when the slide ends.</summary>
+    public void Desaparece()
+    {
         var v = Ventana;
         var z = v.Transform.LocalPosition.Z;
+        if (miTP is not null) miTP.Enabled = false;
         miTP = TweenPosition.Begin(v, 0.3f, new Vector3(ventanaPosOrig + Recorrido, z));
+        miTP.From = new Vector3(ventanaPosOrig, z);
         miTP.EventReceiver = GameObject;
         miTP.CallWhenFinished = nameof(OnTween2Completado);
+        miTP.Factor = 0f;
         if (desvanecerAlSalir && v.GetComponent<Widget>() is not null) TweenAlpha.Begin(v, 0.3f, 0f);
     }
 
     /// <summary>The notice has left: it goes for good.</summary>
-    public void OnTween2Completado()
+    public virtual void OnTween2Completado()
     {
         if (miTP is not null) miTP.Enabled = false;
         World.Destroy(GameObject);
