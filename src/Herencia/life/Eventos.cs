@@ -28,7 +28,7 @@ public class Eventos : Component
     {
         if (World.Random.Range(0, 100) < 40)
         {
-            Gana(2 * coste);
+            Gana(Doble(coste));
             return;
         }
         int n = Peti.NivelStaff(Profesion.abogado);
@@ -47,6 +47,9 @@ public class Eventos : Component
         // No jail panel yet: the loss is shown at once.
         Q.f?.HasPerdido(perdido);
     }
+
+    /// <summary>Twice the sum evaded, held at the largest sum of money rather than wrapping round to a debt.</summary>
+    public static long Doble(long coste) => coste > long.MaxValue / 2 ? long.MaxValue : coste < long.MinValue / 2 ? long.MinValue : 2 * coste;
 
     /// <summary>
     /// The amount lost in jail: the evaded sum over (lawyer level × 0.5 + 0.5). A level under 1 (a damaged save) counts

@@ -50,15 +50,18 @@ public class CarcelTests
     }
 
     [Theory]
-    [InlineData(0, 10_000L)]
-    [InlineData(-1, 10_000L)]
-    [InlineData(1, 123_456_789L)]
-    [InlineData(2, 82_304_526L)]
-    public void JailNeverCostsMoreThanTheSumEvaded(int abogado, long esperado)
-    {
-        long coste = abogado == 0 || abogado == -1 ? 10_000 : 123_456_789;
+    [InlineData(10_000L, 20_000L)]
+    [InlineData(long.MaxValue / 2, long.MaxValue - 1)]
+    [InlineData(long.MaxValue / 2 + 1, long.MaxValue)]
+    public void TheWinOfAnEvasionNeverWrapsToADebt(long coste, long premio) => Assert.Equal(premio, Eventos.Doble(coste));
+
+    [Theory]
+    [InlineData(0, 10_000L, 10_000L)]
+    [InlineData(-1, 10_000L, 10_000L)]
+    [InlineData(1, 123_456_789L, 123_456_789L)]
+    [InlineData(2, 123_456_789L, 82_304_526L)]
+    public void JailNeverCostsMoreThanTheSumEvaded(int abogado, long coste, long esperado) =>
         Assert.Equal(esperado, Eventos.DineroEnCarcel(coste, abogado));
-    }
 
     [Fact]
     public void OkShrinksThePanelAndOpensOneLostPanelForTheSum()
