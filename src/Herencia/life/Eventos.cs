@@ -12,7 +12,7 @@ namespace Herencia.life;
 /// </summary>
 public class Eventos : Component
 {
-    public const string CarcelPanel = "Carcel_PF";
+    public const string CarcelPanel = Carcel.Panel;
     public const string DivorcioPanel = "Divorcio_PF";
     public const string AsesinadoPanel = "Asesinado_PF";
 
@@ -28,12 +28,17 @@ public class Eventos : Component
     {
         if (World.Random.Range(0, 100) < 40)
         {
-            Gana(2 * coste);
+            Gana(Doble(coste));
             return;
         }
         int n = Peti.NivelStaff(Profesion.abogado);
         long perdido = DineroEnCarcel(coste, n);
         var carcel = Q.ff?.InstPanel(CarcelPanel);
+        if (carcel?.GetComponentInChildren<Carcel>(includeInactive: true) is { } c)
+        {
+            c.PonDineroApostado(perdido);
+            return;
+        }
         if (carcel is not null)
         {
             carcel.SendMessage("PonDineroApostado", perdido);
@@ -43,8 +48,19 @@ public class Eventos : Component
         Q.f?.HasPerdido(perdido);
     }
 
-    /// <summary>The amount lost in jail: the evaded sum over (lawyer level × 0.5 + 0.5).</summary>
-    public static long DineroEnCarcel(long coste, int nivelAbogado) => (long)(coste / (nivelAbogado * 0.5 + 0.5));
+    /// <summary>Twice the sum evaded, held at the largest sum of money rather than wrapping round to a debt.</summary>
+    public static long Doble(long coste) => coste > long.MaxValue / 2 ? long.MaxValue : coste < long.MinValue / 2 ? long.MinValue : 2 * coste;
+
+    /// <summary>
+    /// The amount lost in jail: the evaded sum over (lawyer level × 0.5 + 0.5). A level under 1 (a damaged save) counts
+    /// as 1: no lawyer makes jail dearer than the sum evaded, nor divides by nothing.
+    /// </summary>
+    public static long DineroEnCarcel(long coste, int nivelAbogado)
+    {
+        int n = Math.Max(1, nivelAbogado);
+        // In double, not float: a float would round a large sum up and jail would take more than was evaded.
+        return (long)(coste / (n * 0.5 + 0.5));
+    }
 
     /// <summary>The buyer takes the units and pays the price offered.</summary>
     public void VenderEmpresas_Acepta(int venderEmpresasNumero, int venderEmpresasCantidad, long venderEmpresasValor, long venderEmpresasValorFinal)
@@ -59,7 +75,10 @@ public class Eventos : Component
             return;
         }
         bus.cantidad -= venderEmpresasCantidad;
-        bus.PreparaNegocio();
+        bus.CalculaPrecioNuevoBusActual();
+        bus.Recalcula();
+        Q.botonAccion[venderEmpresasNumero]?.ActualizaAspectoBotonProblema(venderEmpresasNumero);
+        bus.ActivaYActualizaBusCantidad();
         Prefs.SetInt(bus.busNum + "cantidad", bus.cantidad);
         Gana(venderEmpresasValorFinal);
     }
