@@ -276,18 +276,7 @@ public class MixerAudioOutputTests
         var buffer = new float[4096];
         for (int i = 0; i < 50; i++) output.Render(buffer, Rate);
 
-        // A steady mix allocates nothing. The runtime itself may allocate once in a while on this thread (a method
-        // being recompiled, a lock inflating under a parallel test), so one clean round out of three is the proof;
-        // a mixer that allocates per render fails all three.
-        long extra = long.MaxValue;
-        for (int round = 0; round < 3 && extra != 0; round++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 100; i++) output.Render(buffer, Rate);
-            extra = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.Equal(0, extra);
+        Assert.Equal(0, Asignaciones.Minimo(() => output.Render(buffer, Rate)));
     }
 
     [Fact]

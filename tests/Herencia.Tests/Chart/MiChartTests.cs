@@ -54,9 +54,7 @@ public class MiChartTests
         var barChart = bars.GetComponent<BarChart>()!;
         int barBuilds = barChart.Mesh.Builds;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) s.Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Asignaciones.Minimo(s.Frame));
         Assert.Equal(barBuilds, barChart.Mesh.Builds);
 
         bars.datos[3] = 0.5f;

@@ -21,6 +21,7 @@ public static class Plantillas
         PrestamoPlantillas.Register(world);
         VipPlantillas.Register(world);
         PeticionesPlantillas.Register(world);
+        CarcelPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
