@@ -13,6 +13,9 @@ var script = new Option<string?>("--script") { Description = "Play a file of aut
 var gallery = new Option<bool>("--gallery") { Description = "Show every widget and sprite instead of the game." };
 var font = new Option<string?>("--font") { Description = "A TrueType font file to draw with." };
 
+// Benchmarks take over the command line: "--bench [BenchmarkDotNet options]".
+if (args.Length > 0 && args[0] == "--bench") return Herencia.App.Bench.Benchmarks.Run(args[1..]);
+
 var root = new RootCommand("Herencia: an idle business and dynasty game.")
 {
     dataDir, lang, seed, headless, seconds, screenshot, frames, script, gallery, font,

@@ -1,0 +1,68 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Running;
+using Herencia.core;
+using Herencia.Engine.Audio;
+using Herencia.Engine.Core;
+using Herencia.Engine.Hosting;
+using Herencia.Engine.Storage;
+using Herencia.scene;
+
+namespace Herencia.App.Bench;
+
+/// <summary>The game's benchmarks: run with <c>--bench</c> (build in Release for real figures).</summary>
+public static class Benchmarks
+{
+    public static int Run(string[] args)
+    {
+        var config = DefaultConfig.Instance.WithOptions(ConfigOptions.DisableOptimizationsValidator);
+        BenchmarkSwitcher.FromAssembly(typeof(Benchmarks).Assembly).Run(args, config);
+        return 0;
+    }
+}
+
+/// <summary>
+/// One frame of the game screen with every line running: production, sales drift, timers, tweens, touch routing and
+/// the drawing of the whole UI into a headless renderer.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 8)]
+public class FrameBench
+{
+    private World _world = null!;
+    private HeadlessHost _host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        GameStatics.ResetAll();
+        Prefs.Use(PrefsStore.Open(Path.Combine(Path.GetTempPath(), "herencia-bench-" + Environment.ProcessId)));
+        GameData.LoadTexts();
+        _world = new World(seed: 1) { Audio = new SilentAudioOutput() };
+        _host = new HeadlessHost(_world);
+        Herencia.ui.GameArt.Upload(_host.Renderer);
+        JuegoScene.Register(_world);
+        _world.MakeCurrent();
+        _world.Scenes.Load(JuegoScene.Name);
+        _host.RunFor(0.5);
+        // Close the first-start panels and give every line units, as a long game would have.
+        foreach (var name in new[] { "PrimerUso_01", "ChooseYourGender_PF" })
+            if (_world.FindPath("UI Root/" + name) is { } go) _world.Destroy(go);
+        for (int n = 1; n <= 10; n++)
+        {
+            Q.bus[n].cantidad = 25;
+            Q.bus[n].PreparaNegocio();
+        }
+        Q.dinero = 1_000_000;
+        _host.RunFor(5);
+    }
+
+    [Benchmark(Description = "game screen frame, ten lines running")]
+    public void Frame() => _host.Step(1.0 / 60.0);
+
+    [Benchmark(Description = "production step of ten lines")]
+    public void Produccion()
+    {
+        for (int n = 1; n <= 10; n++) Q.bus[n].Produce(1f / 60f);
+    }
+}
