@@ -115,7 +115,6 @@ public class Inversion : Component, IApuestaMiniJuego
 
         ZSM.Play("stock value");
 
-        StopSequence(nameof(Mover));
         StopSequence(nameof(MiUpdate));
         StartSequence(MiUpdate(), nameof(MiUpdate));
         StartSequence(DevuelveDineroEnSiguienteFrame(), nameof(DevuelveDineroEnSiguienteFrame));
@@ -153,7 +152,6 @@ public class Inversion : Component, IApuestaMiniJuego
     private IEnumerator Usa_ResetDebut()
     {
         // The walk stops here and now, so the restart is not taken for a sale.
-        StopSequence(nameof(Mover));
         StopSequence(nameof(MiUpdate));
         vendido = true;
         vendido2 = true;
@@ -175,8 +173,8 @@ public class Inversion : Component, IApuestaMiniJuego
             if (y == YMax) y = World.Random.Range(180f, 195f);
             else if (y == YMin) y = World.Random.Range(-195f, -180f);
             var hasta = new Vector3(p.X + dx, y, p.Z);
-            var paso = StartSequence(Mover(hasta, tiempoX / UnidadesPorSegundo / velocidad), nameof(Mover));
-            yield return paso;
+            // Run inside the walk, so the next step begins in the very frame this one ends.
+            yield return Mover(hasta, tiempoX / UnidadesPorSegundo / velocidad);
         }
     }
 
@@ -187,7 +185,8 @@ public class Inversion : Component, IApuestaMiniJuego
         float rate = duracion > 0 ? 1f / duracion : float.PositiveInfinity;
         var inicio = punteroT?.LocalPosition ?? Vector3.Zero;
         miTrailRenderer?.Anade(inicio.X, inicio.Y);
-        while (i < 1f)
+        // Twelve frames of a twelfth each end the step: the sum's rounding must not add a thirteenth.
+        while (i < 1f - 1e-4f)
         {
             var pos = Vector3.Lerp(inicio, hastaPos, i);
             if (punteroT is not null) punteroT.LocalPosition = pos;

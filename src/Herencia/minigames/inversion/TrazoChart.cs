@@ -20,7 +20,7 @@ public sealed class TrazoChart : Chart
     public Color ColorSube = Inversion.ColorGana;
     public Color ColorBaja = Inversion.ColorPierde;
     /// <summary>Opacity of the area between the line and zero.</summary>
-    public float AlphaRelleno = 0.22f;
+    public float AlphaRelleno = 0.4f;
 
     private readonly ChartMesh _mesh = new(MeshName);
     private readonly List<Vector2> _puntos = new();
@@ -108,7 +108,7 @@ public sealed class TrazoChart : Chart
             var b = Local(_tramo[k + 1]);
             var c = Lado(_tramo[k], _tramo[k + 1]);
             var fuerte = c.WithAlpha(AlphaRelleno);
-            var nada = c.WithAlpha(0.02f);
+            var nada = c.WithAlpha(0.06f);
             int i0 = _mesh.AddVertex(a.X, cero, 0.002f, new Vector2(0, 0), nada);
             int i1 = _mesh.AddVertex(b.X, cero, 0.002f, new Vector2(1, 0), nada);
             int i2 = _mesh.AddVertex(b.X, b.Y, 0.002f, new Vector2(1, 1), fuerte);
