@@ -6,6 +6,7 @@ using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.sound;
+using Herencia.ui;
 
 namespace Herencia.minigames.inversion;
 
@@ -74,6 +75,11 @@ public class Inversion : Component, IApuestaMiniJuego
     /// <summary>Optional: the gain in per cent beside the pointer.</summary>
     public Label? porcentajeL;
 
+    /// <summary>Optional: the sell button, switched off once sold.</summary>
+    public Button? venderBoton;
+    /// <summary>Optional: shown when the shares are sold.</summary>
+    public GameObject? vendidoGO;
+
     public void PonApuesta(long cantidadApostada, long reto) => this.cantidadApostada = cantidadApostada;
 
     /// <summary>The largest upward step for a broker level.</summary>
@@ -104,6 +110,12 @@ public class Inversion : Component, IApuestaMiniJuego
 
         vendido = false;
         vendido2 = false;
+        vendidoGO?.SetActive(false);
+        if (venderBoton is not null)
+        {
+            venderBoton.Enabled = true;
+            UiKit.PonEstilo(venderBoton, Estilo.Primario);
+        }
         perdidasEnPositivo = 0;
         ganancias = 0;
         valorAccion = _cantidadApostada;
@@ -218,6 +230,12 @@ public class Inversion : Component, IApuestaMiniJuego
         vendido = true;
         vendido2 = true;
         ActualizaLabels();
+        vendidoGO?.SetActive(true);
+        if (venderBoton is not null)
+        {
+            venderBoton.Enabled = false;
+            UiKit.PonEstilo(venderBoton, Estilo.Desactivado);
+        }
         MuestraResultado();
         ZSM.Stop("stock value");
         ZSM.Play("caballos final", 0.5f);
@@ -254,7 +272,12 @@ public class Inversion : Component, IApuestaMiniJuego
 
     private void ActualizaProgreso()
     {
-        if (progresoBarra is null || punteroT is null) return;
+        if (punteroT is null) return;
+        var p = punteroT.LocalPosition;
+        // The per-cent tag stays inside the chart: under the pointer near the top, to its left near the end.
+        if (porcentajeL is not null)
+            porcentajeL.Transform.LocalPosition = new Vector3(p.X > XFinal - 60 ? -50 : 0, p.Y > YMax - 50 ? -32 : 32, 0);
+        if (progresoBarra is null) return;
         progresoBarra.FillAmount = Math.Clamp((punteroT.LocalPosition.X - XInicio) / (XFinal - XInicio), 0f, 1f);
     }
 

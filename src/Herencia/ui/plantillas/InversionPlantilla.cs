@@ -95,6 +95,15 @@ public static class InversionPlantilla
         porcentaje.Effect = TextEffect.Shadow;
         porcentaje.EffectColor = new Color(0, 0, 0, 0.6f);
 
+        // The stamp over the chart once sold.
+        var vendido = UiKit.Nodo(ventana, "Vendido", 0, gy + 120);
+        UiKit.Imagen(vendido, "Fondo", "button-gold", 300, 90, 0, 0, depth: 10);
+        var sello = UiKit.TextoTraducido(vendido, "Texto", "inversion.vendido", 44, 280, 70, 0, 3, UiKit.Blanco, TextAlignment.Center, true, 11);
+        sello.Effect = TextEffect.Shadow;
+        sello.EffectColor = new Color(0, 0, 0, 0.3f);
+        vendido.Add(new TweenScale { From = new Vector3(1.6f, 1.6f, 1), To = Vector3.One, Duration = 0.25f, Curve = Ease.EaseOut });
+        vendido.SetActive(false);
+
         // The per-cent scale on the left of the chart.
         float izquierda = gx + Inversion.XInicio * EscalaGrafica - 8;
         for (int k = -2; k <= 2; k++)
@@ -132,6 +141,8 @@ public static class InversionPlantilla
             punteroT = puntero.Transform,
             miTrailRenderer = trazo,
             progresoBarra = barra,
+            venderBoton = vender,
+            vendidoGO = vendido,
         });
         vender.Click += _ => inv.Vender();
         return root;

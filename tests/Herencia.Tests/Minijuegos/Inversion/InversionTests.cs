@@ -183,6 +183,7 @@ public class InversionTests
         Assert.Equal(100f, b.Y);
         Assert.Equal(500, inv.ganancias);
         Assert.Equal(1_500, inv.valorAccion);
+        Assert.False(inv.vendidoGO!.ActiveSelf);
 
         inv.Vender();
         b.Frames(2);
@@ -190,6 +191,9 @@ public class InversionTests
         Assert.Equal("$ 1,500", inv.valorAccionL!.Text);
         Assert.Equal("$ 500", inv.gananciasL!.Text);
         Assert.Empty(b.F!.ganados);
+        // Sold once: the stamp shows and the button is off.
+        Assert.True(inv.vendidoGO.ActiveSelf);
+        Assert.False(inv.venderBoton!.Enabled);
 
         b.RunFor(1.1);
         Assert.Equal([500L], b.F.ganados);
