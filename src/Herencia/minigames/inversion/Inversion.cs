@@ -97,6 +97,14 @@ public class Inversion : Component, IApuestaMiniJuego
         if (!vendido2) ZSM.Stop("stock value");
     }
 
+    protected override void OnDestroy()
+    {
+        // Closed before its first frame, the panel still hands the stake back.
+        if (_apuestaPorDevolver <= 0) return;
+        Q.dinero += _apuestaPorDevolver;
+        _apuestaPorDevolver = 0;
+    }
+
     /// <summary>Set-up, each time the panel is shown.</summary>
     public void Prepara()
     {

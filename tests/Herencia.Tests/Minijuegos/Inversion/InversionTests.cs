@@ -174,6 +174,21 @@ public class InversionTests
     }
 
     [Fact]
+    public void Cerrada_antes_de_su_primer_frame_devuelve_la_apuesta_una_vez()
+    {
+        var b = new Bolsa();
+        Bolsa.Pasos();
+        b.Abre(2_500, dinero: 10_000);
+        b.Panel!.SetActive(false);
+        b.Frames(2);
+        Assert.Equal(7_500, Q.dinero);
+        b.World.Destroy(b.Panel);
+        b.Frames(2);
+        Assert.True(b.Panel!.IsDestroyed);
+        Assert.Equal(10_000, Q.dinero);
+    }
+
+    [Fact]
     public void Con_1000_y_la_linea_en_100_gana_500_y_vale_1500()
     {
         var b = new Bolsa();
