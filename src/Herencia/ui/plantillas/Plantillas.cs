@@ -22,6 +22,7 @@ public static class Plantillas
         VipPlantillas.Register(world);
         PeticionesPlantillas.Register(world);
         CarcelPlantilla.Register(world);
+        InversionPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
