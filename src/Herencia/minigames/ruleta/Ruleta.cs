@@ -39,6 +39,8 @@ public class Ruleta : Component, IApuestaMiniJuego
 
     /// <summary>The pockets by their place round the wheel (see <see cref="ReglasRuleta.OrdenRueda"/>).</summary>
     public NumeroEnQSeQueda[] bolsillos = [];
+    /// <summary>The numbers painted on the wheel; they turn round with it but stay upright.</summary>
+    public Transform[] numerosT = [];
     /// <summary>The wheel's turn in degrees, counter-clockwise; the wheel turns clockwise, so it goes down.</summary>
     public float anguloRueda;
     /// <summary>The number the ball was sent to this spin, -1 before the spin.</summary>
@@ -152,6 +154,7 @@ public class Ruleta : Component, IApuestaMiniJuego
     {
         anguloRueda = ((a % 360f) + 360f) % 360f;
         if (ruletaGiraEstoT is not null) ruletaGiraEstoT.LocalRotationZ = anguloRueda;
+        foreach (var t in numerosT) if (t is not null) t.LocalRotationZ = -anguloRueda;
     }
 
     /// <summary>The pocket the ball rests in has decided the spin: shows the outcome and opens the result panel.</summary>

@@ -148,22 +148,25 @@ public static class RuletaPlantilla
         r.ruletaGiraEstoT = gira.Transform;
 
         var bolsillos = new NumeroEnQSeQueda[ReglasRuleta.Bolsillos];
+        var etiquetas = new Transform[ReglasRuleta.Bolsillos];
         float rNumero = R * (RuedaRuleta.NumerosFuera + RuedaRuleta.NumerosDentro) / 2f;
         for (int i = 0; i < ReglasRuleta.Bolsillos; i++)
         {
             int n = ReglasRuleta.OrdenRueda[i];
             float a = BolaRuleta.AnguloDe(i);
             float rad = a * MathF.PI / 180f;
-            var texto = UiKit.Texto(gira, "Numero " + n, n.ToString(CultureInfo.InvariantCulture), 19, 34, 26,
+            // The numbers stay upright as they go round, so they read at a glance.
+            var texto = UiKit.Texto(gira, "Numero " + n, n.ToString(CultureInfo.InvariantCulture), 17, 30, 24,
                 rNumero * MathF.Cos(rad), rNumero * MathF.Sin(rad), UiKit.Blanco, TextAlignment.Center, true, 5);
             texto.Wrap = false;
-            texto.Transform.LocalRotationZ = a - 90f;
+            etiquetas[i] = texto.Transform;
 
             float rBolsillo = R * (RuedaRuleta.NumerosDentro + RuedaRuleta.BolsillosDentro) / 2f;
             var bolsillo = UiKit.Nodo(gira, "Bolsillo " + n, rBolsillo * MathF.Cos(rad), rBolsillo * MathF.Sin(rad));
             bolsillos[i] = bolsillo.Add(new NumeroEnQSeQueda { miNumero = n, soyRojo = ReglasRuleta.EsRojo(n), ruletaSC = r });
         }
         r.bolsillos = bolsillos;
+        r.numerosT = etiquetas;
 
         // The ball starts on the track at the top, under a soft shadow.
         float rPista = R * 0.86f;
