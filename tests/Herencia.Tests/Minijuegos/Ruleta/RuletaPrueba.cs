@@ -16,6 +16,7 @@ internal sealed class RuletaPrueba
     {
         Juego = new JuegoPrueba();
         Juego.Quieto();
+        Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.English;
         RuletaPlantilla.Register(World);
         if (!World.Templates.Has("HasGanado"))
             World.Templates.Register("HasGanado", parent => { var go = new GameObject("HasGanado", parent); go.Add(new HasGanado()); return go; });

@@ -6,6 +6,7 @@ using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
 using Herencia.minigames.ruleta;
+using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Minijuegos.Ruleta;
@@ -248,5 +249,68 @@ public class NumeroEnQSeQuedaTests
         b.Host.RunFor(3);
         Assert.False(b.Pocket.haciendoCheck1);
         Assert.Equal("", b.Mensaje.Text);
+    }
+}
+
+[Collection("Game")]
+public class BolaRuletaSonidoTests
+{
+    [Fact]
+    public void The_rolling_sound_follows_the_ball_and_stops_when_it_slows()
+    {
+        var p = new RuletaPrueba();
+        var r = p.Abre(1_000);
+        p.Apuesta(Apuesta.reds, 1);
+        p.RunFor(0.5);
+        var loop = ZSM.loopsDict["bola loop"];
+        var bola = r.bolaRB!;
+        Assert.True(bola.Velocidad > 0.9f);
+        Assert.True(bola.loopPlaying);
+        Assert.True(loop.isPlaying);
+        Assert.Equal(Math.Clamp(bola.Velocidad * 0.25f, 0.8f, 1.25f), loop.pitch, 2);
+
+        // Slowed down into the pockets, the rolling fades out.
+        p.RunFor(BolaRuleta.TiempoPista + BolaRuleta.TiempoCaida);
+        Assert.True(bola.Velocidad <= 0.9f);
+        Assert.False(bola.loopPlaying);
+        p.RunFor(0.2);
+        Assert.False(loop.isPlaying);
+    }
+
+    [Fact]
+    public void Closing_the_panel_while_the_ball_rolls_stops_the_rolling_sound()
+    {
+        var p = new RuletaPrueba();
+        var r = p.Abre(1_000);
+        p.Apuesta(Apuesta.par, 4);
+        p.RunFor(0.5);
+        Assert.True(ZSM.loopsDict["bola loop"].isPlaying);
+        r.cerrarGO!.GetComponent<Button>()!.PerformClick();
+        p.RunFor(2);
+        Assert.True(r.GameObject.IsDestroyed);
+        Assert.False(ZSM.loopsDict["bola loop"].isPlaying);
+    }
+}
+
+[Collection("Game")]
+public class RuletaEspanolTests
+{
+    [Fact]
+    public void The_messages_follow_the_language()
+    {
+        var p = new RuletaPrueba();
+        Loc.CurrentLanguage = Loc.Spanish;
+        try
+        {
+            var r = p.Abre(1_000);
+            p.Apuesta(Apuesta.impar, 0, saltos: 1);
+            Assert.Equal("Tu apuesta ($1,000 a Impar)\nPuedes ganar $2,000", r.mensajeL!.Text);
+            p.RunFor(r.bolaRB!.TiempoHastaReposo + 2.2);
+            Assert.Equal("0 Verde Par\nPierdes $ 1,000", r.mensajeL.Text);
+        }
+        finally
+        {
+            Loc.CurrentLanguage = Loc.English;
+        }
     }
 }
