@@ -18,6 +18,7 @@ public class Ruleta : Component, IApuestaMiniJuego
     public const string Plantilla = "Ruleta_PF";
     /// <summary>How fast the wheel turns, in degrees per second (clockwise).</summary>
     public const float VelocidadRueda = 20f;
+    private static readonly Herencia.Engine.Rendering.Color ColorGana = Herencia.Engine.Rendering.Color.FromRgb(0xffd54a);
 
     public Apuesta apuesta = Apuesta.reds;
     public GameObject? pagina1;
@@ -166,7 +167,11 @@ public class Ruleta : Component, IApuestaMiniJuego
         bool gana = ReglasRuleta.Gana(apuesta, numeroGanador, esRojo);
         premio = gana ? PremioPosible : 0;
         if (mensajeL is not null)
+        {
             mensajeL.Text = ReglasRuleta.MensajeResultado(numeroGanador, esRojo, gana, gana ? premio : cantidadApostada);
+            // A win reads in gold; a loss stays plain.
+            if (gana) mensajeL.Color = ColorGana;
+        }
         StartSequence(MuestraResultado(), nameof(MuestraResultado));
     }
 
