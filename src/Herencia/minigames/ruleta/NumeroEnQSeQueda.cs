@@ -1,0 +1,49 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.minigames.ruleta;
+
+/// <summary>
+/// One pocket of the wheel. The ball has to rest in it for two seconds to decide the spin; a ball that hops out
+/// sooner decides nothing.
+/// </summary>
+public class NumeroEnQSeQueda : Component
+{
+    /// <summary>How long the ball must stay in a pocket.</summary>
+    public const float EsperaSegundos = 2f;
+
+    public int miNumero;
+    public bool soyRojo;
+    public Ruleta? ruletaSC;
+    public bool haciendoCheck1;
+    public bool haciendoCheck2;
+
+    protected override void Awake()
+    {
+        haciendoCheck1 = false;
+        haciendoCheck2 = false;
+    }
+
+    /// <summary>Something came into the pocket; only the ball starts the wait.</summary>
+    public void OnTriggerEnter(GameObject otro)
+    {
+        if (otro.Tag != BolaRuleta.Tag || haciendoCheck1) return;
+        haciendoCheck1 = true;
+        Invoke(nameof(CompruebaSeQueda), EsperaSegundos);
+    }
+
+    /// <summary>Something left the pocket: the wait starts over.</summary>
+    public void OnTriggerExit(GameObject otro)
+    {
+        haciendoCheck1 = false;
+        haciendoCheck2 = false;
+        CancelInvoke(nameof(CompruebaSeQueda));
+    }
+
+    /// <summary>The ball has stayed the whole wait: this pocket is the outcome.</summary>
+    public void CompruebaSeQueda()
+    {
+        if (haciendoCheck2) return;
+        haciendoCheck2 = true;
+        ruletaSC?.OnJuegoFinalizado(miNumero, soyRojo);
+    }
+}

@@ -1,0 +1,64 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.UI;
+using Herencia.minigames;
+using Herencia.minigames.ruleta;
+using Herencia.Tests.Juego;
+using Herencia.ui.plantillas;
+
+namespace Herencia.Tests.Minijuegos.Ruleta;
+
+/// <summary>The game screen with the roulette panel registered and the result panels standing by.</summary>
+internal sealed class RuletaPrueba
+{
+    public RuletaPrueba()
+    {
+        Juego = new JuegoPrueba();
+        Juego.Quieto();
+        Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.English;
+        RuletaPlantilla.Register(World);
+        if (!World.Templates.Has("HasGanado"))
+            World.Templates.Register("HasGanado", parent => { var go = new GameObject("HasGanado", parent); go.Add(new HasGanado()); return go; });
+        if (!World.Templates.Has("HasPerdido"))
+            World.Templates.Register("HasPerdido", parent => { var go = new GameObject("HasPerdido", parent); go.Add(new HasPerdido()); return go; });
+    }
+
+    public JuegoPrueba Juego { get; }
+    public World World => Juego.World;
+    public minigames.ruleta.Ruleta R { get; private set; } = null!;
+    public GameObject Panel { get; private set; } = null!;
+
+    /// <summary>Opens the panel as the menu does: the wheel starts at <paramref name="angulo"/>, then the stake is set.</summary>
+    public minigames.ruleta.Ruleta Abre(long apuesta, float angulo = 0f)
+    {
+        Rand.Queue(angulo);
+        Panel = Q.ff!.InstPanel(minigames.ruleta.Ruleta.Plantilla)!;
+        R = Panel.GetComponent<minigames.ruleta.Ruleta>()!;
+        R.cantidadApostada = apuesta;
+        Juego.Host.Step(JuegoPrueba.Frame);
+        return R;
+    }
+
+    /// <summary>Bets by pressing the bet's button, with the ball sent to <paramref name="numero"/> over <paramref name="saltos"/> hops.</summary>
+    public void Apuesta(Apuesta a, int numero, int saltos = 2)
+    {
+        Rand.Queue(numero, saltos);
+        var boton = Panel.Find("Ventana/Pagina1/" + NombreBoton(a))!.GetComponent<Button>()!;
+        boton.PerformClick();
+    }
+
+    public static string NombreBoton(Apuesta a) => a switch
+    {
+        minigames.ruleta.Apuesta.reds => "Reds",
+        minigames.ruleta.Apuesta.blacks => "Blacks",
+        minigames.ruleta.Apuesta.par => "Par",
+        minigames.ruleta.Apuesta.impar => "Impar",
+        _ => "Fila" + ReglasRuleta.FilaDe(a),
+    };
+
+    public void RunFor(double s) => Juego.RunFor(s);
+
+    public List<HasGanado> Ganados => World.FindComponents<HasGanado>(includeInactive: true);
+    public List<HasPerdido> Perdidos => World.FindComponents<HasPerdido>(includeInactive: true);
+}

@@ -1,0 +1,316 @@
+using System.Numerics;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Hosting;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+using Herencia.Engine.UI;
+using Herencia.minigames.ruleta;
+using Herencia.sound;
+using Loc = Herencia.Engine.Localization.Localization;
+
+namespace Herencia.Tests.Minijuegos.Ruleta;
+
+public class ReglasRuletaTests
+{
+    [Theory]
+    [InlineData(Apuesta.par, 0, true)]
+    [InlineData(Apuesta.reds, 0, false)]
+    [InlineData(Apuesta.blacks, 0, false)]
+    [InlineData(Apuesta.impar, 0, false)]
+    [InlineData(Apuesta.reds, 30, true)]
+    [InlineData(Apuesta.blacks, 30, false)]
+    [InlineData(Apuesta.blacks, 17, true)]
+    [InlineData(Apuesta.impar, 17, true)]
+    [InlineData(Apuesta.par, 17, false)]
+    [InlineData(Apuesta.fila1, 1, true)]
+    [InlineData(Apuesta.fila1, 6, true)]
+    [InlineData(Apuesta.fila1, 7, false)]
+    [InlineData(Apuesta.fila1, 0, false)]
+    [InlineData(Apuesta.fila2, 7, true)]
+    [InlineData(Apuesta.fila3, 18, true)]
+    [InlineData(Apuesta.fila3, 19, false)]
+    [InlineData(Apuesta.fila4, 21, true)]
+    [InlineData(Apuesta.fila5, 30, true)]
+    [InlineData(Apuesta.fila6, 30, false)]
+    [InlineData(Apuesta.fila6, 31, true)]
+    [InlineData(Apuesta.fila6, 36, true)]
+    public void Each_bet_wins_on_its_pockets(Apuesta a, int numero, bool gana) =>
+        Assert.Equal(gana, ReglasRuleta.Gana(a, numero, ReglasRuleta.EsRojo(numero)));
+
+    [Fact]
+    public void The_wheel_holds_every_number_once_with_the_colours_alternating_round_it()
+    {
+        Assert.Equal(Enumerable.Range(0, 37), ReglasRuleta.OrdenRueda.OrderBy(n => n));
+        Assert.Equal(18, Enumerable.Range(1, 36).Count(ReglasRuleta.EsRojo));
+        Assert.False(ReglasRuleta.EsRojo(0));
+        for (int i = 1; i < 36; i++)
+            Assert.NotEqual(ReglasRuleta.EsRojo(ReglasRuleta.OrdenRueda[i]), ReglasRuleta.EsRojo(ReglasRuleta.OrdenRueda[i + 1]));
+    }
+
+    [Theory]
+    [InlineData(1_000L, 2, 2_000L)]
+    [InlineData(2_500_000_000L, 6, 15_000_000_000L)]
+    [InlineData(2_000_000_000_000_000_000L, 6, long.MaxValue)]
+    [InlineData(long.MaxValue, 2, long.MaxValue)]
+    public void A_prize_too_large_for_the_cash_stays_at_the_largest_sum_instead_of_turning_negative(long stake, int factor, long premio) =>
+        Assert.Equal(premio, ReglasRuleta.Multiplica(stake, factor));
+}
+
+[Collection("Game")]
+public class RuletaTests
+{
+    [Theory]
+    [InlineData(Apuesta.fila6, 31, 0f, 1, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "31 Black Odd\nYou win $ 6,000", 6_000L)]
+    [InlineData(Apuesta.fila6, 30, 123f, 2, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "30 Red Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.fila4, 21, 250f, 3, "Your bet ($1,000 on 19,20,21,22,23,24)\nYou can win $6,000", "21 Red Odd\nYou win $ 6,000", 6_000L)]
+    [InlineData(Apuesta.par, 0, 359f, 1, "Your bet ($1,000 on Even)\nYou can win $2,000", "0 Green Even\nYou win $ 2,000", 2_000L)]
+    [InlineData(Apuesta.reds, 0, 45f, 2, "Your bet ($1,000 on Red)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.blacks, 0, 90f, 3, "Your bet ($1,000 on Black)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.impar, 0, 180f, 1, "Your bet ($1,000 on Odd)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.blacks, 17, 300f, 2, "Your bet ($1,000 on Black)\nYou can win $2,000", "17 Black Odd\nYou win $ 2,000", 2_000L)]
+    public void A_spin_ends_in_the_drawn_pocket_and_opens_the_right_result_panel(
+        Apuesta a, int numero, float angulo, int saltos, string mensajeApuesta, string mensajeResultado, long premio)
+    {
+        var p = new RuletaPrueba();
+        Q.dinero = 50_000;
+        var r = p.Abre(1_000, angulo);
+        Assert.Equal(2_000, r.premioPrimero);
+        Assert.Equal(6_000, r.premioSegundo);
+
+        p.Apuesta(a, numero, saltos);
+        Assert.Equal(a, r.apuesta);
+        Assert.Equal(mensajeApuesta, r.mensajeL!.Text);
+        Assert.False(r.pagina1!.ActiveSelf);
+        Assert.True(r.pagina2!.ActiveSelf);
+        Assert.True(r.cerrarGO!.ActiveSelf);
+
+        // The ball comes to rest in the drawn pocket, wherever the wheel started.
+        p.RunFor(r.bolaRB!.TiempoHastaReposo + 0.5);
+        var bola = r.bolaRB!;
+        Assert.Equal(ReglasRuleta.IndiceEnRueda(numero), bola.BolsilloActual);
+        var pos = bola.Transform.LocalPosition;
+        float enRueda = MathF.Atan2(pos.Y, pos.X) * 180f / MathF.PI - r.anguloRueda;
+        float diferencia = ((enRueda - BolaRuleta.AnguloDe(bola.BolsilloActual)) % 360f + 540f) % 360f - 180f;
+        Assert.InRange(diferencia, -0.5f, 0.5f);
+        Assert.Empty(p.Ganados);
+        Assert.Empty(p.Perdidos);
+
+        p.RunFor(2.0);
+        Assert.Equal(mensajeResultado, r.mensajeL.Text);
+        Assert.Equal(premio, r.premio);
+
+        p.RunFor(1.2);
+        if (premio > 0)
+        {
+            Assert.Equal(premio, Assert.Single(p.Ganados).premio);
+            Assert.Empty(p.Perdidos);
+        }
+        else
+        {
+            Assert.Equal(1_000, Assert.Single(p.Perdidos).dineroApostado);
+            Assert.Empty(p.Ganados);
+        }
+        // The prize waits for the claim in the win panel; the roulette itself never touches the cash.
+        Assert.Equal(50_000, Q.dinero);
+        Assert.True(r.IsDestroyed || r.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Pockets_the_ball_hops_over_decide_nothing_only_the_last_one_after_two_seconds()
+    {
+        var p = new RuletaPrueba();
+        var r = p.Abre(1_000, 10f);
+        p.Apuesta(Apuesta.fila1, 5, saltos: 3);
+        var bola = r.bolaRB!;
+        var visitados = new List<int>();
+        double reposo = bola.TiempoHastaReposo;
+        while (bola.Tiempo < reposo - 0.05)
+        {
+            p.RunFor(0.05);
+            if (bola.BolsilloActual >= 0 && (visitados.Count == 0 || visitados[^1] != bola.BolsilloActual)) visitados.Add(bola.BolsilloActual);
+        }
+        int destino = ReglasRuleta.IndiceEnRueda(5);
+        Assert.Equal([(destino + 3) % 37, (destino + 2) % 37, (destino + 1) % 37], visitados.Take(3));
+        Assert.DoesNotContain(r.bolsillos, b => b.haciendoCheck2);
+
+        p.RunFor(0.05 + 1.8);
+        Assert.Equal("Your bet ($1,000 on 1,2,3,4,5,6)\nYou can win $6,000", r.mensajeL!.Text);
+        p.RunFor(0.4);
+        Assert.Equal("5 Red Odd\nYou win $ 6,000", r.mensajeL.Text);
+        Assert.True(r.bolsillos[destino].haciendoCheck2);
+    }
+
+    [Fact]
+    public void A_second_bet_on_the_same_panel_changes_nothing()
+    {
+        var p = new RuletaPrueba();
+        var r = p.Abre(1_000);
+        p.Apuesta(Apuesta.reds, 32);
+        Rand.Queue(99, 99);
+        r.Fila3();
+        r.GirarRuleta();
+        Assert.Equal(Apuesta.reds, r.apuesta);
+        Assert.Equal(32, r.numeroSorteado);
+        Assert.Equal(2, Rand.Source.QueuedCount);
+    }
+
+    [Fact]
+    public void The_stake_of_a_request_card_sets_the_prizes()
+    {
+        var p = new RuletaPrueba();
+        Rand.Queue(0f);
+        var go = Q.ff!.InstPanel(minigames.ruleta.Ruleta.Plantilla)!;
+        foreach (var c in go.GetComponentsInChildren<Herencia.life.IApuestaMiniJuego>(includeInactive: true)) c.PonApuesta(2_500_000_000, 0);
+        p.Juego.Host.Step(Tests.Juego.JuegoPrueba.Frame);
+        var r = go.GetComponent<minigames.ruleta.Ruleta>()!;
+        Assert.Equal(5_000_000_000, r.premioPrimero);
+        Assert.Equal(15_000_000_000, r.premioSegundo);
+        Assert.Equal(0, r.premio);
+        Assert.Equal("$ 2,500,000,000", r.cantidadL!.Text);
+        Assert.True(r.pagina1!.ActiveSelf);
+        Assert.False(r.pagina2!.ActiveSelf);
+        Assert.False(r.cerrarGO!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_before_the_result_forfeits_the_stake_and_opens_no_result_panel()
+    {
+        var p = new RuletaPrueba();
+        Q.dinero = 7_000;
+        var r = p.Abre(1_000);
+        p.Apuesta(Apuesta.par, 2);
+        p.RunFor(1.0);
+        r.cerrarGO!.GetComponent<Button>()!.PerformClick();
+        p.RunFor(15);
+        Assert.True(r.GameObject.IsDestroyed);
+        Assert.Empty(p.Ganados);
+        Assert.Empty(p.Perdidos);
+        Assert.Equal(7_000, Q.dinero);
+    }
+}
+
+[Collection("Game")]
+public class NumeroEnQSeQuedaTests
+{
+    private sealed class Bolsillo
+    {
+        public readonly World World = new(seed: 3);
+        public readonly HeadlessHost Host;
+        public readonly minigames.ruleta.Ruleta Ruleta;
+        public readonly NumeroEnQSeQueda Pocket;
+        public readonly GameObject Bola;
+        public readonly Label Mensaje;
+
+        public Bolsillo()
+        {
+            GameStatics.ResetAll();
+            Prefs.Reset();
+            GameData.LoadTexts();
+            Loc.CurrentLanguage = "English";
+            Host = new HeadlessHost(World);
+            World.MakeCurrent();
+            var root = new GameObject("Ruleta", World);
+            Mensaje = new GameObject("mensaje", root).Add(new Label());
+            Ruleta = new minigames.ruleta.Ruleta { mensajeL = Mensaje, cantidadApostada = 1_000 };
+            root.Add(Ruleta);
+            Pocket = new GameObject("Bolsillo 21", root).Add(new NumeroEnQSeQueda { miNumero = 21, soyRojo = true, ruletaSC = Ruleta });
+            Bola = new GameObject("Bola", World) { Tag = BolaRuleta.Tag };
+            Host.RunFor(0.1);
+        }
+    }
+
+    [Fact]
+    public void A_ball_that_leaves_after_1_9_seconds_decides_nothing_one_that_stays_2_seconds_does()
+    {
+        var b = new Bolsillo();
+        b.Pocket.OnTriggerEnter(b.Bola);
+        b.Host.RunFor(1.9);
+        b.Pocket.OnTriggerExit(b.Bola);
+        b.Host.RunFor(1.0);
+        Assert.False(b.Pocket.haciendoCheck1);
+        Assert.False(b.Pocket.haciendoCheck2);
+        Assert.Equal("", b.Mensaje.Text);
+
+        b.Pocket.OnTriggerEnter(b.Bola);
+        b.Host.RunFor(1.95);
+        Assert.Equal("", b.Mensaje.Text);
+        b.Host.RunFor(0.1);
+        Assert.True(b.Pocket.haciendoCheck2);
+        Assert.Equal("21 Red Odd\nYou win $ 2,000", b.Mensaje.Text);
+    }
+
+    [Fact]
+    public void Only_the_ball_starts_the_wait()
+    {
+        var b = new Bolsillo();
+        var otro = new GameObject("Saliente", b.World) { Tag = BolaRuleta.TagSaliente };
+        b.Pocket.OnTriggerEnter(otro);
+        b.Host.RunFor(3);
+        Assert.False(b.Pocket.haciendoCheck1);
+        Assert.Equal("", b.Mensaje.Text);
+    }
+}
+
+[Collection("Game")]
+public class BolaRuletaSonidoTests
+{
+    [Fact]
+    public void The_rolling_sound_follows_the_ball_and_stops_when_it_slows()
+    {
+        var p = new RuletaPrueba();
+        var r = p.Abre(1_000);
+        p.Apuesta(Apuesta.reds, 1);
+        p.RunFor(0.5);
+        var loop = ZSM.loopsDict["bola loop"];
+        var bola = r.bolaRB!;
+        Assert.True(bola.Velocidad > 0.9f);
+        Assert.True(bola.loopPlaying);
+        Assert.True(loop.isPlaying);
+        Assert.Equal(Math.Clamp(bola.Velocidad * 0.25f, 0.8f, 1.25f), loop.pitch, 2);
+
+        // Slowed down into the pockets, the rolling fades out.
+        p.RunFor(BolaRuleta.TiempoPista + BolaRuleta.TiempoCaida);
+        Assert.True(bola.Velocidad <= 0.9f);
+        Assert.False(bola.loopPlaying);
+        p.RunFor(0.2);
+        Assert.False(loop.isPlaying);
+    }
+
+    [Fact]
+    public void Closing_the_panel_while_the_ball_rolls_stops_the_rolling_sound()
+    {
+        var p = new RuletaPrueba();
+        var r = p.Abre(1_000);
+        p.Apuesta(Apuesta.par, 4);
+        p.RunFor(0.5);
+        Assert.True(ZSM.loopsDict["bola loop"].isPlaying);
+        r.cerrarGO!.GetComponent<Button>()!.PerformClick();
+        p.RunFor(2);
+        Assert.True(r.GameObject.IsDestroyed);
+        Assert.False(ZSM.loopsDict["bola loop"].isPlaying);
+    }
+}
+
+[Collection("Game")]
+public class RuletaEspanolTests
+{
+    [Fact]
+    public void The_messages_follow_the_language()
+    {
+        var p = new RuletaPrueba();
+        Loc.CurrentLanguage = Loc.Spanish;
+        try
+        {
+            var r = p.Abre(1_000);
+            p.Apuesta(Apuesta.impar, 0, saltos: 1);
+            Assert.Equal("Tu apuesta ($1,000 a Impar)\nPuedes ganar $2,000", r.mensajeL!.Text);
+            p.RunFor(r.bolaRB!.TiempoHastaReposo + 2.2);
+            Assert.Equal("0 Verde Par\nPierdes $ 1,000", r.mensajeL.Text);
+        }
+        finally
+        {
+            Loc.CurrentLanguage = Loc.English;
+        }
+    }
+}
