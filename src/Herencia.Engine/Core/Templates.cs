@@ -35,6 +35,9 @@ public sealed class Templates
         };
     }
 
+    /// <summary>Forgets a template; true when there was one.</summary>
+    public bool Unregister(string name) => _builders.Remove(name);
+
     /// <summary>True when a template of that name exists.</summary>
     public bool Has(string name) => _builders.ContainsKey(name);
 

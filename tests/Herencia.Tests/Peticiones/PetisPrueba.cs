@@ -17,8 +17,12 @@ internal sealed class PetisPrueba
     {
         Juego = new JuegoPrueba(seed);
         Juego.Quieto();
-        if (conPaneles)
-            foreach (var p in PanelesMiniJuego) World.Templates.Register(p, parent => new GameObject(p, parent));
+        // Bare stand-ins for every game, or none at all, whatever the game itself has registered.
+        foreach (var p in PanelesMiniJuego)
+        {
+            if (conPaneles) World.Templates.Register(p, parent => new GameObject(p, parent));
+            else World.Templates.Unregister(p);
+        }
         var go = new GameObject("Peticiones servicio", World);
         Eventos = go.AddComponent<Eventos>();
         Petis = go.AddComponent<Petis>();

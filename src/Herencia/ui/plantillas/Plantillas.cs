@@ -23,6 +23,7 @@ public static class Plantillas
         PeticionesPlantillas.Register(world);
         CarcelPlantilla.Register(world);
         InversionPlantilla.Register(world);
+        RuletaPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
