@@ -108,7 +108,7 @@ public class Tutorial : Component
     // Quitting half-way would otherwise save the show's unit, campaign and budget as the player's game.
     private void AlSalir()
     {
-        if (!Q.enTuto || Q.reset is not { IsDestroyed: false } reset) return;
+        if (!Q.enTuto || !ReferenceEquals(Q.tutorialGO, GameObject) || Q.reset is not { IsDestroyed: false } reset) return;
         reset.NuevoJuego();
         Prefs.Save();
     }
