@@ -10,7 +10,7 @@ namespace Herencia.life.tutorial;
 /// </summary>
 public class TutoBocadillo : Component
 {
-    public const float Separacion = 300f;
+    public const float Separacion = 330f;
     public const float Limite = 420f;
     public const float SinCirculo = -330f;
 

@@ -22,6 +22,12 @@ public class TutoSombra : Component
     public Vector2 agujero = new(200, 200);
     /// <summary>What the bands hang from; hidden with the circle.</summary>
     public GameObject? bandasGO;
+    /// <summary>Spots (paths under the UI root) whose window is not the circle's size: a wide strip gets a wide window.</summary>
+    public readonly Dictionary<string, Vector2> ventanas = new();
+    /// <summary>The glow over the spot; it takes the window's shape.</summary>
+    public Sprite? brillo;
+
+    private readonly Dictionary<string, Transform?> _sitios = new();
 
     private Vector3 _ultima = new(float.NaN, 0, 0);
 
@@ -36,17 +42,32 @@ public class TutoSombra : Component
         var p = circuloT!.Position - Transform.Position;
         if (p == _ultima) return;
         _ultima = p;
+        var tamano = VentanaEn(circuloT.Position);
+        if (brillo is not null) brillo.Size = tamano - new Vector2(12, 12);
 
         float top = MitadAlto + Margen, bottom = -MitadAlto - Margen, left = -MitadAncho - Margen, right = MitadAncho + Margen;
-        float hTop = Math.Clamp(p.Y + agujero.Y / 2, bottom, top);
-        float hBottom = Math.Clamp(p.Y - agujero.Y / 2, bottom, top);
-        float wLeft = Math.Clamp(p.X - agujero.X / 2, left, right);
-        float wRight = Math.Clamp(p.X + agujero.X / 2, left, right);
+        float hTop = Math.Clamp(p.Y + tamano.Y / 2, bottom, top);
+        float hBottom = Math.Clamp(p.Y - tamano.Y / 2, bottom, top);
+        float wLeft = Math.Clamp(p.X - tamano.X / 2, left, right);
+        float wRight = Math.Clamp(p.X + tamano.X / 2, left, right);
 
         Banda(arriba, left, right, hTop, top);
         Banda(abajo, left, right, bottom, hBottom);
         Banda(izquierda, left, wLeft, hBottom, hTop);
         Banda(derecha, wRight, right, hBottom, hTop);
+    }
+
+    /// <summary>The window for a spot at <paramref name="posicion"/>: its own size when listed, the circle's otherwise.</summary>
+    public Vector2 VentanaEn(Vector3 posicion)
+    {
+        var raiz = GameObject.Parent;
+        foreach (var (ruta, tamano) in ventanas)
+        {
+            if (!_sitios.TryGetValue(ruta, out var sitio) || sitio is null)
+                _sitios[ruta] = sitio = raiz?.Find(ruta)?.Transform;
+            if (sitio is not null && Vector3.DistanceSquared(sitio.Position, posicion) < 1f) return tamano;
+        }
+        return agujero;
     }
 
     private static void Banda(Sprite? s, float x0, float x1, float y0, float y1)

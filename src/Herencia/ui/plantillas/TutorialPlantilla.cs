@@ -57,12 +57,12 @@ public static class TutorialPlantilla
         circulo.Add(new Widget { Width = Circulo, Height = Circulo, Depth = 2 });
         circulo.Add(new Button { SendClickMessage = true });
         var tocaCirculo = circulo.Add(new TutoClick());
-        var brillo = UiKit.Imagen(circulo, "Brillo", "circle", Circulo, Circulo, color: UiKit.Oro, depth: 2);
-        brillo.Alpha = 0.3f;
+        var brillo = UiKit.Imagen(circulo, "Brillo", "progress-fill", Circulo, Circulo, color: UiKit.Oro, depth: 2);
+        brillo.Alpha = 0.4f;
         var late = brillo.GameObject.Add(new TweenScale
         {
-            From = new Vector3(0.86f, 0.86f, 1f),
-            To = new Vector3(1.06f, 1.06f, 1f),
+            From = new Vector3(0.94f, 0.94f, 1f),
+            To = new Vector3(1.04f, 1.04f, 1f),
             Duration = 0.7f,
             Style = TweenStyle.PingPong,
             Curve = Ease.EaseInOut,
@@ -71,7 +71,7 @@ public static class TutorialPlantilla
 
         var dedo = UiKit.Nodo(circulo, "Dedo", 20, -100);
         UiKit.Imagen(dedo, "Sombra", "circle", 92, 92, 0, -4, new Color(0, 0, 0, 0.3f), depth: 3);
-        UiKit.Imagen(dedo, "Fondo", "button-round", 86, 86, color: UiKit.Oro, depth: 4);
+        UiKit.Imagen(dedo, "Fondo", "circle", 86, 86, color: UiKit.Oro, depth: 4);
         UiKit.Imagen(dedo, "Flecha", "arrow-up", 48, 48, 0, 2, UiKit.Tinta, depth: 5);
         dedo.Add(new DedoMueve
         {
@@ -124,6 +124,11 @@ public static class TutorialPlantilla
         tocaCirculo.tutorial = tutorial;
         tocaPantalla.tutorial = tutorial;
         sombra.circuloT = circulo.Transform;
+        sombra.ventanas[Tutorial.RutaVip] = new Vector2(VipPlantillas.AnchoBarras + 40, VipPlantillas.AltoBarras + 40);
+        sombra.ventanas[Tutorial.RutaComprar] = new Vector2(170, 100);
+        sombra.ventanas[Tutorial.RutaAccion] = new Vector2(170, 100);
+        sombra.ventanas[Tutorial.RutaVentas] = new Vector2(160, 56);
+        sombra.brillo = brillo;
         go.Add(sombra);
         bocadillo.Add(new TutoBocadillo { circuloT = circulo.Transform, siguienteGO = siguiente, pistaGO = pista });
         tutorial.BuscaSitios();
