@@ -121,8 +121,9 @@ public class CompraBusYa : Component
     protected override void Awake()
     {
         num = GameObject.Parent?.Parent?.GetComponent<NumeroDeNegocio>()?.num ?? num;
-        if (GetComponent<Button>() is { } b) b.Click += _ => OnClick();
     }
+
+    // The button on this object sends "OnClick" itself; hearing its Click event as well bought two units per tap.
 
     public void OnClick() => Q.compraBus[num]?.PulsacionCorta();
 }

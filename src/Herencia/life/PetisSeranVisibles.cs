@@ -9,11 +9,7 @@ public class PetisSeranVisibles : Component
 {
     public bool petisSeranVisibles = true;
 
-    protected override void Start()
-    {
-        if (GetComponent<Button>() is { } b) b.Click += _ => OnClick();
-    }
-
+    // The button on this object sends "OnClick" itself; hearing its Click event as well played the sound twice.
     public void OnClick()
     {
         sound.ZSM.Play("boton3");

@@ -1,0 +1,34 @@
+using Herencia.core;
+using Herencia.Engine.UI;
+using Herencia.ui;
+
+namespace Herencia.Tests.Juego;
+
+/// <summary>One tap on a game button does its job once.</summary>
+[Collection("Game")]
+public class UnToqueTests
+{
+    [Fact]
+    public void A_tap_on_the_locked_bar_buys_one_unit()
+    {
+        var p = new JuegoPrueba();
+        p.Quieto();
+        Q.dinero = 100_000;
+        p.Fila(1).Find("NoActivo/Barra NoActivo")!.GetComponent<Button>()!.PerformClick();
+        p.RunFor(0.5);
+        Assert.Equal(1, Q.bus[1].cantidad);
+    }
+
+    [Fact]
+    public void A_tap_on_the_requests_button_opens_the_list_with_one_click_sound()
+    {
+        var p = new JuegoPrueba();
+        p.Quieto();
+        p.RunFor(0.2);
+        int antes = p.Audio.PlayCount("boton3");
+        UiRoot.Get(p.World).Find("Abajo/Peticiones")!.GetComponent<Button>()!.PerformClick();
+        p.RunFor(0.1);
+        Assert.True(Q.socialPanelGO.ActiveSelf);
+        Assert.Equal(antes + 1, p.Audio.PlayCount("boton3"));
+    }
+}
