@@ -54,6 +54,7 @@ public static class JuegoScene
         BarraInferior.Construye(root);
         PeticionesPlantillas.ConstruyeListaPeticiones(root, 0, (AbajoVip + AbajoLista) / 2f, 720, AbajoVip - AbajoLista);
         CuentasPlantillas.ConstruyeBancarrota(root);
+        TutorialPlantilla.ConstruyeTutorial(root);
 
         // Last: its opening sequence loads the saved game into everything above, before any of it starts.
         main.AddComponent<Reset>();
