@@ -75,6 +75,9 @@ public class Caballo : Component
         Corriendo(true);
         while (correr)
         {
+            // The wait and the tween last the same, so the tween may be a frame short of its end: finish it,
+            // so a horse covers every stride it draws whatever the frame rate.
+            if (miTP is { Enabled: true }) miTP.Factor = 1f;
             if (miTP is not null) miTP.Enabled = false;
             int paso = Rand.Range(15, 80);
             if (ani is not null) ani.velocidad = Math.Clamp(paso / 80f * 2f, 0.8f, 2f);

@@ -110,7 +110,7 @@ public static class CaballosPlantilla
         var (capa, seda) = Colores[i % Colores.Length];
         var go = UiKit.Nodo(pista, $"Caballo {numero}", SalidaX, CarrilY(i));
         // The touch area is the whole horse and a little more.
-        go.Add(new Sprite { SpriteName = "blanco", Width = 124, Height = AltoCarril - 8, Color = Color.White, Alpha = 0.001f, Depth = 5 });
+        go.Add(new Widget { Width = 124, Height = AltoCarril - 8, Depth = 5 });
         go.Add(new Button());
 
         var parado = Figura(go, "Parado", capa, seda, numero, 0);
