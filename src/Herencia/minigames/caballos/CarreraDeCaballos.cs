@@ -38,6 +38,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
 
     private bool _galopeSonando;
     private bool _finalizada;
+    private bool _cerrada;
 
     public void PonApuesta(long cantidadApostada, long reto) => this.cantidadApostada = cantidadApostada;
 
@@ -105,7 +106,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
     /// <summary>A horse was touched: the first touch places the bet on it and starts the race.</summary>
     public void EligeCaballo(Caballo caballo)
     {
-        if (apuestaYaHecha) return;
+        if (apuestaYaHecha || _cerrada) return;
         caballoElegido = caballo.caballoNum;
         apuestaYaHecha = true;
         if (tuApuestaT is not null)
@@ -149,6 +150,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
     /// </summary>
     public void CaballoEnMeta(Caballo caballo)
     {
+        if (_cerrada) return;
         Transform? marca;
         if (ganadorPrimero == 0) { ganadorPrimero = caballo.miNumeroCaballo; marca = primeroT; }
         else if (ganadorSegundo == 0) { ganadorSegundo = caballo.miNumeroCaballo; marca = segundoT; }
@@ -194,6 +196,19 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
         World.Destroy(GameObject);
     }
 
-    /// <summary>The close button: the panel goes and, mid-race, the stake with it.</summary>
-    public void Cerrar() => World.Destroy(GameObject);
+    /// <summary>
+    /// The close button: the stake is forfeit. The horses stop and go quiet at once and no result opens, while the
+    /// panel shrinks away; a panel without its closing animation is destroyed here.
+    /// </summary>
+    public void Cerrar()
+    {
+        if (_cerrada) return;
+        _cerrada = true;
+        _finalizada = true;
+        foreach (var c in Caballos()) c.Para();
+        StopSequence(nameof(Resultado));
+        if (_galopeSonando) ZSM.Stop(SonidoGalope);
+        _galopeSonando = false;
+        if (GetComponent<life.fx.ApareceDesapareceFX>() is null) World.Destroy(GameObject);
+    }
 }

@@ -48,7 +48,7 @@ public static class CaballosPlantilla
     public static GameObject Construye(GameObject? parent)
     {
         var root = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
-        UiKit.FondoNegro(root, alpha: 0.8f);
+        var fondo = UiKit.FondoNegro(root, alpha: 0.8f).GameObject;
 
         const float w = 690, h = 1150;
         var ventana = UiKit.Imagen(root, "Ventana", "panel", w, h, 0, 0, Color.FromRgb(0xfbf3e4), depth: 1).GameObject;
@@ -100,6 +100,17 @@ public static class CaballosPlantilla
         meta.Add(new MetaCaballos { carreraDeCaballosSC = carrera, metaT = meta.Transform });
 
         root.Add(carrera);
+        // The window pops in, and shrinks away when closed.
+        root.Add(new life.fx.ApareceDesapareceFX
+        {
+            ventanaGO = ventana,
+            fondoNegroGO = fondo,
+            cerrarGO = cerrar.GameObject,
+            fondoNegroToAlpha = 0.8f,
+            accionFinal = life.fx.ApareceDesapareceFX.DestruirODesactivar.destruir,
+            apareceSonidoZsm = "panel aparece",
+            desapareceSonidoZsm = "panel cierra",
+        });
         cerrar.Click += _ => carrera.Cerrar();
         return root;
     }

@@ -258,11 +258,46 @@ public class CarreraDeCaballosTests
         p.RunFor(1);
         Assert.True(GalopeSuena(p));
         c.cerrarGO!.GetComponent<Button>()!.PerformClick();
+        p.Frames();
+        Assert.All(c.Caballos(), h => Assert.False(h.correr));
+        Assert.False(GalopeSuena(p));
         p.RunFor(8);
         Assert.False(p.PanelAbierto);
         Assert.False(GalopeSuena(p));
         Assert.Empty(p.Resultados.ganados);
         Assert.Empty(p.Resultados.perdidos);
         Assert.Equal(10_000, Q.dinero);
+    }
+
+    [Fact]
+    public void Horses_that_reach_the_line_in_the_same_frame_place_furthest_first_then_in_lane_order()
+    {
+        var p = new CarreraPrueba();
+        var c = p.Abre(1_000);
+        // All strides equal except horse 5, a little longer: it crosses with the others but ahead of them.
+        CarreraPrueba.Pasos(70, 70, 70, 70, 71, 70);
+        p.Caballo(2).OnClick();
+        p.RunFor(8);
+        Assert.Equal((5, 1, 2), (c.ganadorPrimero, c.ganadorSegundo, c.ganadorTercero));
+        Assert.Equal([1_200L], p.Resultados.ganados);
+        Assert.Equal(3, p.Juego.Audio.PlayCount(CarreraDeCaballos.SonidoFinal));
+    }
+
+    [Fact]
+    public void The_developer_reset_lists_the_prizes_again_and_lets_the_player_bet_once_more()
+    {
+        var p = new CarreraPrueba();
+        var c = p.Abre(1_000);
+        CarreraPrueba.Pasos(79, 70, 60, 50, 15, 15);
+        p.Caballo(6).OnClick();
+        p.RunFor(1);
+        c.ResetDebug();
+        p.Frames(2);
+        Assert.False(c.apuestaYaHecha);
+        Assert.StartsWith("[ffff00]Adwards", c.mensajeL!.Text);
+        Assert.All(c.Caballos(), h => Assert.False(h.correr));
+        p.Caballo(1).OnClick();
+        Assert.Equal(1, c.caballoElegido);
+        Assert.All(c.Caballos(), h => Assert.Equal(h.miPosOrig.X, h.Transform.LocalPosition.X, 1f));
     }
 }
