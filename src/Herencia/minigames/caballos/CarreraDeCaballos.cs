@@ -25,6 +25,8 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
 
     public List<GameObject> caballos = [];
     public Label? mensajeL;
+    /// <summary>The stake, under the track.</summary>
+    public Label? apuestaL;
     public GameObject? cerrarGO;
     public Transform? primeroT, segundoT, terceroT;
     public Transform? tuApuestaT;
@@ -87,6 +89,8 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
             mensajeL.GameObject.SetActive(true);
             mensajeL.Text = TextoPremios(premioPrimero, premioSegundo, premioTercero);
         }
+
+        if (apuestaL is not null) apuestaL.Text = Loc.Traduce("caballos.apuesta").Replace("{0}", NumberFormat.Format(cantidadApostada, "#,0"));
 
         apuestaYaHecha = false;
         primeroT?.GameObject.SetActive(false);

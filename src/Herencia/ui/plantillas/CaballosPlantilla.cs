@@ -52,8 +52,8 @@ public static class CaballosPlantilla
 
         const float w = 690, h = 1150;
         var ventana = UiKit.Imagen(root, "Ventana", "panel", w, h, 0, 0, Color.FromRgb(0xfbf3e4), depth: 1).GameObject;
-        UiKit.Imagen(ventana, "Icono", "caballo", 76, 76, -220, 522, depth: 3);
-        var titulo = UiKit.TextoTraducido(ventana, "Titulo", "caballos.titulo", 44, 420, 70, 20, 522, UiKit.MarinoOscuro, bold: true, depth: 3);
+        UiKit.Imagen(ventana, "Icono", "caballo", 72, 72, -262, 522, depth: 3);
+        var titulo = UiKit.TextoTraducido(ventana, "Titulo", "caballos.titulo", 44, 420, 70, 0, 522, UiKit.MarinoOscuro, bold: true, depth: 3);
         titulo.Effect = TextEffect.Shadow;
         titulo.EffectColor = new Color(0, 0, 0, 0.15f);
 
@@ -86,7 +86,8 @@ public static class CaballosPlantilla
         UiKit.TextoTraducido(ventana, "SalidaL", "caballos.salida", 22, 160, 30, SalidaX + 52, PistaY + alto / 2 + 30, UiKit.Tinta, bold: true, depth: 3);
         UiKit.TextoTraducido(ventana, "MetaL", "caballos.meta", 22, 160, 30, MetaX, PistaY + alto / 2 + 30, UiKit.Tinta, bold: true, depth: 3);
 
-        var carrera = new CarreraDeCaballos { mensajeL = mensaje, cerrarGO = cerrar.GameObject };
+        var apuesta = UiKit.Texto(ventana, "apuestaL", "", 30, 600, 50, 0, PistaY - alto / 2 - 48, UiKit.MarinoOscuro, bold: true, depth: 3);
+        var carrera = new CarreraDeCaballos { mensajeL = mensaje, cerrarGO = cerrar.GameObject, apuestaL = apuesta };
 
         carrera.tuApuestaT = MarcaApuesta(pista);
         carrera.primeroT = Roseta(pista, "Primero", "caballos.primero", UiKit.Oro);

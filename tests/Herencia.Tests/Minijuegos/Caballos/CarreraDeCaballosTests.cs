@@ -34,6 +34,7 @@ public class CarreraDeCaballosTests
         Assert.Equal((5_000L, 2_000L, 1_200L), (c.premioPrimero, c.premioSegundo, c.premioTercero));
         Assert.Equal("[ffff00]Adwards[ffff00]\n1st: [00ddff]$5,000[ffff00]    2nd: [00ddff]$2,000[ffff00]    3rd: [00ddff]$1,200[ffffff]\n\nTouch your chosen horse[-]",
             c.mensajeL!.Text);
+        Assert.Equal("Your stake: $ 1,000", c.apuestaL!.Text);
         Assert.False(c.cerrarGO!.ActiveSelf);
         Assert.False(c.tuApuestaT!.GameObject.ActiveSelf);
         Assert.False(c.primeroT!.GameObject.ActiveSelf);
