@@ -160,6 +160,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
         else if (ganadorSegundo == 0) { ganadorSegundo = caballo.miNumeroCaballo; marca = segundoT; }
         else if (ganadorTercero == 0) { ganadorTercero = caballo.miNumeroCaballo; marca = terceroT; }
         else return;
+        bool ultima = ganadorTercero != 0;
 
         caballo.Para();
         if (caballo.miNumeroCaballo == caballoElegido) tuApuestaT?.GameObject.SetActive(false);
@@ -170,7 +171,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
         }
         ZSM.Play(SonidoFinal);
 
-        if (marca == terceroT && ganadorTercero != 0)
+        if (ultima)
         {
             foreach (var c in Caballos()) c.Para();
             CarreraFinalizada();
