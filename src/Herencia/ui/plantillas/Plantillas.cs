@@ -24,6 +24,7 @@ public static class Plantillas
         CarcelPlantilla.Register(world);
         InversionPlantilla.Register(world);
         RuletaPlantilla.Register(world);
+        CaballosPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
