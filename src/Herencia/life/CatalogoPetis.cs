@@ -1,6 +1,6 @@
 using Herencia.core;
-using Q_ = Herencia.core.Elementos.Quien;
 using P_ = Herencia.core.Elementos.SoloPara;
+using Q_ = Herencia.core.Elementos.Quien;
 
 namespace Herencia.life;
 

@@ -7,7 +7,13 @@ public class BarChartTests
 {
     private static BarChart Chart(bool stacked) => new()
     {
-        Width = 400, Height = 200, mWidth = 4, mHeight = 2, mBarWidth = 0.5f, Stacked = stacked, CornerRadius = 8,
+        Width = 400,
+        Height = 200,
+        mWidth = 4,
+        mHeight = 2,
+        mBarWidth = 0.5f,
+        Stacked = stacked,
+        CornerRadius = 8,
     };
 
     private static void AssertRect(RectF expected, RectF actual)

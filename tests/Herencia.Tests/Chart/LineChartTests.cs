@@ -8,8 +8,14 @@ public class LineChartTests
     // A chart wider than tall and not 1 × 1, so a swapped or forgotten axis shows.
     private static LineChart Chart(bool autoRange = true, bool smooth = false, bool fill = false, bool stacked = false) => new()
     {
-        Width = 600, Height = 300, mWidth = 2, mHeight = 3,
-        AutoRange = autoRange, Smooth = smooth, Fill = fill, Stacked = stacked,
+        Width = 600,
+        Height = 300,
+        mWidth = 2,
+        mHeight = 3,
+        AutoRange = autoRange,
+        Smooth = smooth,
+        Fill = fill,
+        Stacked = stacked,
     };
 
     private static void AssertFinite(ChartMesh mesh)

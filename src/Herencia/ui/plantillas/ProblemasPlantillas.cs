@@ -1,10 +1,10 @@
 using System.Numerics;
 using Herencia.business;
-using Herencia.life;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
+using Herencia.life;
 
 namespace Herencia.ui.plantillas;
 
