@@ -158,8 +158,8 @@ public static class MinijuegosPlantillas
         l.EffectColor = new Color(0, 0, 0, 0.3f);
         var bloqueado = UiKit.Nodo(go, MenuMinigames.Bloqueado);
         UiKit.Imagen(bloqueado, "Velo", "input", 280, 220, 0, 0, UiKit.MarinoOscuro, depth: 5).Alpha = 0.55f;
-        UiKit.Imagen(bloqueado, "Candado", "lock", 64, 64, 0, 30, UiKit.Blanco, depth: 6);
-        UiKit.TextoTraducido(bloqueado, "Pronto", "mini.pronto", 24, 250, 36, 0, -40, UiKit.Blanco, TextAlignment.Center, true, 6);
+        UiKit.Imagen(bloqueado, "Candado", "lock", 64, 64, 0, 40, UiKit.Blanco, depth: 6);
+        UiKit.TextoTraducido(bloqueado, "Pronto", "mini.pronto", 24, 250, 36, 0, -18, UiKit.Blanco, TextAlignment.Center, true, 6);
         bloqueado.SetActive(false);
         return boton;
     }
@@ -172,14 +172,15 @@ public static class MinijuegosPlantillas
         out GameObject fondo, out GameObject ventana, out Label cantidad)
     {
         var root = UiKit.Grupo(parent, nombre, ProfundidadResultado).GameObject;
-        var negro = UiKit.FondoNegro(root, depth: 0);
-        // The fade runs from 1 to 0 over the sprite's own dimness.
-        negro.Color = new Color(0.03f, 0.05f, 0.1f, 0.8f);
-        negro.Alpha = 1f;
-        fondo = negro.GameObject;
+        // The fade runs from 1 to 0 on the background's own group, over the dark sprite's dimness.
+        fondo = UiKit.Grupo(root, "FondoNegro", ProfundidadResultado).GameObject;
+        UiKit.FondoNegro(fondo, "Negro", 0.8f, depth: 0);
 
         const float w = 580, h = 700;
-        ventana = UiKit.Marco(root, "Ventana", w, h, 0, 20, depth: 1).GameObject;
+        // The window draws in its own group over the background's.
+        ventana = UiKit.Grupo(root, "Ventana", ProfundidadResultado + 1, w, h).GameObject;
+        ventana.Transform.LocalPosition = new Vector3(0, 20, 0);
+        UiKit.Marco(ventana, "Marco", w, h, 0, 0, depth: 1);
         var banda = UiKit.Imagen(ventana, "Cinta", "panel-header", w + 40, 110, 0, h / 2 - 30, cinta, depth: 4).GameObject;
         var t = UiKit.TextoTraducido(banda, "Titulo", titulo, 46, w - 60, 80, 0, 3, UiKit.Blanco, bold: true, depth: 5);
         t.Effect = TextEffect.Shadow;
@@ -188,8 +189,8 @@ public static class MinijuegosPlantillas
         var rayos = UiKit.Nodo(ventana, "Rayos", 0, 110);
         for (int k = 0; k < 8; k++)
         {
-            var r = UiKit.Imagen(rayos, "Rayo" + k, "pill", 40, 300, 0, 0, UiKit.Oro, depth: 2);
-            r.Alpha = 0.25f;
+            var r = UiKit.Imagen(rayos, "Rayo" + k, "blanco", 30, 330, 0, 0, UiKit.Oro, depth: 2);
+            r.Alpha = 0.45f;
             r.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 8 * k);
         }
         rayos.Add(new TweenRotation { From = 0, To = 360, Duration = 8f, Style = TweenStyle.Loop });
@@ -223,14 +224,15 @@ public static class MinijuegosPlantillas
     {
         var root = Resultado(parent, HasGanadoOro.Plantilla, "mini.hasGanadoOro", "oro", UiKit.Oro, out var fondo, out var ventana, out var premio);
         // The gold bar stands for the bars before the count.
-        premio.Width = 300;
-        premio.Transform.LocalPosition = new Vector3(40, -75, 0);
-        UiKit.Imagen(ventana, "Lingote", "oro", 80, 80, -150, -75, depth: 3);
+        premio.Width = 240;
+        premio.Transform.LocalPosition = new Vector3(80, -75, 0);
+        premio.Alignment = TextAlignment.Left;
+        UiKit.Imagen(ventana, "Lingote", "oro", 80, 80, -60, -75, depth: 3);
         var claim = UiKit.BotonTraducido(ventana, "BotonClaim", "mini.cobrar", 360, 100, 0, -250, Estilo.Oro, 34, 4);
 
         // Bars that fly up towards the gold counter as the panel closes.
         var volando = UiKit.Nodo(root, "OroVolando");
-        volando.Add(new Panel { Depth = 5, Width = 720, Height = 1280 });
+        volando.Add(new Panel { Depth = ProfundidadResultado + 2, Width = 720, Height = 1280 });
         for (int k = 0; k < 6; k++)
         {
             float x0 = -100 + 40 * k;
@@ -251,6 +253,7 @@ public static class MinijuegosPlantillas
     public static GameObject ConstruyeHasPerdido(GameObject? parent)
     {
         var root = Resultado(parent, HasPerdido.Plantilla, "mini.hasPerdido", "cross", UiKit.Rojo, out var fondo, out var ventana, out var dinero);
+        if (ventana.Find("Icono")?.GetComponent<Sprite>() is { } cruz) cruz.Color = UiKit.Rojo;
         dinero.Color = UiKit.Rojo;
         var ok = UiKit.BotonTraducido(ventana, "BotonOk", "mini.ok", 220, 100, -140, -250, Estilo.Secundario, 34, 4);
         var avoid = UiKit.BotonTraducido(ventana, "BotonAvoid", "mini.evitar", 300, 100, 110, -250, Estilo.Primario, 28, 4);
