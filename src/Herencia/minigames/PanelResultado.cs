@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
+
+namespace Herencia.minigames;
+
+/// <summary>
+/// What the four result panels share: the window that pops in and shrinks away, the dark background that fades, the
+/// press handlers they hang on their buttons (and take off again when they go), and the amount shown a frame after
+/// the panel opens, when its opener has set it.
+/// </summary>
+public abstract class PanelResultado : Component
+{
+    /// <summary>Seconds from the claim (or OK) to the panel's end.</summary>
+    public const float Espera = 1.2f;
+
+    /// <summary>The window that shrinks away.</summary>
+    public GameObject? ventanaGO;
+    /// <summary>The dark full-screen background that fades out.</summary>
+    public GameObject? fondoNegroGO;
+    /// <summary>The running scale tween of the window, if any.</summary>
+    public TweenScale? miTW;
+    /// <summary>The running alpha tween of the background, if any.</summary>
+    public TweenAlpha? miTW2;
+
+    private readonly List<(Button boton, Action<Button> baja, Action<Button> sube)> _registrados = new();
+
+    protected override void OnEnable()
+    {
+        QuitaPulsaciones();
+        AlMostrar();
+        Aparece();
+        StopSequence(nameof(MuestraCantidad));
+        StartSequence(MuestraCantidad(), nameof(MuestraCantidad));
+    }
+
+    protected override void OnDisable() => QuitaPulsaciones();
+
+    protected override void OnDestroy() => QuitaPulsaciones();
+
+    /// <summary>Hangs the panel's press handlers on its buttons.</summary>
+    protected abstract void AlMostrar();
+
+    /// <summary>Shows the amount and plays the panel's sound.</summary>
+    protected abstract void PonCantidad();
+
+    private IEnumerator MuestraCantidad()
+    {
+        // The opener sets the amount in the frame it opens the panel.
+        yield return null;
+        PonCantidad();
+    }
+
+    /// <summary>Calls <paramref name="alPulsar"/> with the object and true when a press goes down on it, false when it is released.</summary>
+    protected void RegistraPulsacion(GameObject? go, Action<GameObject, bool> alPulsar)
+    {
+        if (go?.GetComponent<Button>() is not { } boton) return;
+        Action<Button> baja = _ => alPulsar(go, true);
+        Action<Button> sube = _ => alPulsar(go, false);
+        boton.Pressed += baja;
+        boton.Released += sube;
+        _registrados.Add((boton, baja, sube));
+    }
+
+    private void QuitaPulsaciones()
+    {
+        foreach (var (boton, baja, sube) in _registrados)
+        {
+            boton.Pressed -= baja;
+            boton.Released -= sube;
+        }
+        _registrados.Clear();
+    }
+
+    // The window grows from nothing and the background darkens as the panel opens.
+    private void Aparece()
+    {
+        if (ventanaGO is not null)
+        {
+            miTW = TweenScale.Begin(ventanaGO, 0.25f, Vector3.One);
+            miTW.From = Vector3.Zero;
+            miTW.Curve = Ease.BounceOut;
+            miTW.Factor = 0f;
+        }
+        if (fondoNegroGO is not null)
+        {
+            miTW2 = TweenAlpha.Begin(fondoNegroGO, 0.2f, 1f);
+            miTW2.From = 0f;
+            miTW2.Factor = 0f;
+        }
+    }
+
+    /// <summary>The shared close: the window shrinks to nothing in 0.3 s and the background fades in 0.79 s.</summary>
+    internal void AnimacionCierreDe() => AnimacionCierre();
+
+    protected void AnimacionCierre()
+    {
+        if (miTW is not null) miTW.Enabled = false;
+        if (ventanaGO is not null)
+        {
+            var tw = TweenScale.Begin(ventanaGO, 0.3f, Vector3.Zero);
+            tw.From = Vector3.One;
+            tw.Curve = Ease.EaseOut;
+            tw.Style = TweenStyle.Once;
+            tw.Factor = 0f;
+            miTW = tw;
+        }
+        if (miTW2 is not null) miTW2.Enabled = false;
+        if (fondoNegroGO is not null)
+        {
+            var tw = TweenAlpha.Begin(fondoNegroGO, 0.79f, 0f);
+            tw.From = 1f;
+            tw.Curve = Ease.EaseOut;
+            tw.Style = TweenStyle.Once;
+            tw.Factor = 0f;
+            miTW2 = tw;
+        }
+    }
+
+    /// <summary>Removes the panel.</summary>
+    public void Destruyeme()
+    {
+        if (!GameObject.IsDestroyed) World.Destroy(GameObject);
+    }
+
+    /// <summary>Adds without wrapping round: a prize that would pass the largest sum leaves the largest sum.</summary>
+    internal static long SumaSinDesbordar(long a, long b)
+    {
+        long r = unchecked(a + b);
+        if (((a ^ r) & (b ^ r)) < 0) return a < 0 ? long.MinValue : long.MaxValue;
+        return r;
+    }
+}
