@@ -25,13 +25,15 @@ public static class BarraInferior
         barra.Add(new Panel { Depth = 20, Width = 720, Height = Alto });
         UiKit.Imagen(barra, "Fondo", "panel-header", 740, Alto + 20, 0, -10, depth: 0);
         // The requests button comes first; its list lives on the game screen, not in a panel template.
-        float paso = 720f / (Botones.Length + 2);
+        float paso = 720f / (Botones.Length + 3);
         PeticionesPlantillas.ConstruyeBotonPeticiones(barra, -360 + paso, 14);
-        UiKit.TextoTraducido(barra, "Peticiones Label", "barraPeticiones", 22, 150, 32, -360 + paso, -52, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.TextoTraducido(barra, "Peticiones Label", "barraPeticiones", 22, 130, 32, -360 + paso, -52, UiKit.Blanco, bold: true, depth: 3);
+        // The casino, second.
+        MinijuegosPlantillas.ConstruyeBotonMinijuegos(barra, -360 + 2 * paso, 14);
         for (int k = 0; k < Botones.Length; k++)
         {
             var (nombre, icono, clave, panel) = Botones[k];
-            float x = -360 + paso * (k + 2);
+            float x = -360 + paso * (k + 3);
             var boton = UiKit.BotonIcono(barra, nombre, icono, 96, x, 14, null, 2);
             // The bar's icons are drawn in their own colours.
             if (boton.GameObject.Find("Icono")?.GetComponent<Sprite>() is { } sp)
@@ -39,7 +41,7 @@ public static class BarraInferior
                 sp.Color = UiKit.Blanco;
                 sp.Size = new System.Numerics.Vector2(66, 66);
             }
-            UiKit.TextoTraducido(barra, nombre + " Label", clave, 22, 150, 32, x, -52, UiKit.Blanco, bold: true, depth: 3);
+            UiKit.TextoTraducido(barra, nombre + " Label", clave, 22, 130, 32, x, -52, UiKit.Blanco, bold: true, depth: 3);
             boton.Click += _ =>
             {
                 ZSM.Play("boton3");

@@ -25,6 +25,7 @@ public static class Plantillas
         InversionPlantilla.Register(world);
         RuletaPlantilla.Register(world);
         CaballosPlantilla.Register(world);
+        MinijuegosPlantillas.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
