@@ -59,10 +59,10 @@ public static class SlotMachinePlantilla
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * SeparacionRuedas;
-            var marco = UiKit.Grupo(gabinete, "Rueda" + (i + 1), 7, AnchoRueda, AltoRueda, clip: true).GameObject;
+            var marco = UiKit.Grupo(gabinete, "Rueda" + (i + 1), Profundidad + 1, AnchoRueda, AltoRueda, clip: true).GameObject;
             marco.Transform.LocalPosition = new System.Numerics.Vector3(x, 0, 0);
             var cuerpo = marco.Add(new CuerpoRueda());
-            var dibujo = marco.Add(new DibujoRueda { cuerpo = cuerpo, Width = AnchoRueda, Height = AltoRueda, Depth = 0 });
+            var dibujo = UiKit.Nodo(marco, "Banda").Add(new DibujoRueda { cuerpo = cuerpo, Width = AnchoRueda, Height = AltoRueda, Depth = 0 });
             cuerpos[i] = cuerpo;
             ruedas[i] = marco.Add(new RuedaSlot { miRuedaNum = i + 1, miRB = cuerpo, miMR = dibujo });
         }
@@ -71,6 +71,7 @@ public static class SlotMachinePlantilla
         UiKit.Imagen(gabinete, "FlechaD", "arrow-left", 34, 34, 300, 0, UiKit.Oro, depth: 8);
 
         var mensaje = UiKit.Texto(ventana, "Mensaje", "", 62, 620, 110, 0, YRuedas, UiKit.Oro, bold: true, depth: 20);
+        mensaje.GameObject.Add(new Panel { Depth = Profundidad + 2 });
         mensaje.Effect = TextEffect.Shadow;
         mensaje.EffectColor = new Color(0, 0, 0, 0.8f);
 
