@@ -49,6 +49,7 @@ public class SlotMachineTests
         Assert.False(sm.spinGO!.ActiveSelf);
         Assert.True(sm.cerrarGO!.ActiveSelf);
         p.RunFor(0.5);
+        Assert.True(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
         Assert.True(MathF.Abs(sm.rueda1RB!.angularVelocity.X) > 15f);
         Assert.Equal(MaterialRueda.Rapido, sm.ruedaSlot1SC!.miMR!.material);
 
@@ -57,6 +58,7 @@ public class SlotMachineTests
         double t3 = t2 + p.Hasta(() => sm.Finalizado);
         // Reel 3 reports as soon as it has its symbol, while it still rocks into place.
         Assert.True(sm.Finalizado);
+        Assert.False(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
         Assert.True(sm.ruedaSlot3SC!.deteniendo);
         Assert.True(t1 < t2 && t2 < t3);
         Assert.True(t2 - t1 >= 0.2 - 1e-6);
@@ -180,8 +182,11 @@ public class SlotMachineTests
         var sm = p.Abre(1000);
         sm.UsaGirarRuedas();
         p.RunFor(0.5);
+        Assert.True(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
         sm.cerrarGO!.SendMessage("OnClick");
         p.RunFor(5);
+        // The reels' music goes with the panel.
+        Assert.False(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
         Assert.Empty(p.Maquinas());
         Assert.Empty(p.Ganados());
         Assert.Empty(p.Perdidos());
