@@ -167,7 +167,7 @@ public sealed class DibujoRueda : Widget
                 if (glifos is not null && _aplasta > 0.55f)
                 {
                     float tam = 38f * _esc * _aplasta;
-                    glifos.Add((new Vector2(_cx - tam * 0.3f, _cy + tam * 0.62f), tam, new Color(1, 1, 1, _tinte.A)));
+                    glifos.Add((new Vector2(_cx - tam * 0.27f, _cy + tam * 0.62f), tam, new Color(1, 1, 1, _tinte.A)));
                 }
                 break;
             case Slot.sandia:

@@ -70,8 +70,11 @@ public static class SlotMachinePlantilla
         UiKit.Imagen(gabinete, "FlechaI", "arrow-right", 34, 34, -300, 0, UiKit.Oro, depth: 8);
         UiKit.Imagen(gabinete, "FlechaD", "arrow-left", 34, 34, 300, 0, UiKit.Oro, depth: 8);
 
-        var mensaje = UiKit.Texto(ventana, "Mensaje", "", 62, 620, 110, 0, YRuedas, UiKit.Oro, bold: true, depth: 20);
+        // The win text sits on a dark ribbon across the top of the reels, leaving the winning row in sight.
+        var mensaje = UiKit.Texto(ventana, "Mensaje", "", 54, 600, 92, 0, YRuedas + 160, UiKit.Oro, bold: true, depth: 2);
         mensaje.GameObject.Add(new Panel { Depth = Profundidad + 2 });
+        UiKit.Imagen(mensaje.GameObject, "CintaBorde", "panel", 652, 112, 0, 0, UiKit.Oro, depth: 0);
+        UiKit.Imagen(mensaje.GameObject, "Cinta", "panel", 640, 100, 0, 0, UiKit.MarinoOscuro, depth: 1);
         mensaje.Effect = TextEffect.Shadow;
         mensaje.EffectColor = new Color(0, 0, 0, 0.8f);
 
