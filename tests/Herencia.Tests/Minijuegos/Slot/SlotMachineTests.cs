@@ -1,6 +1,7 @@
 using System.Numerics;
 using Herencia.core;
 using Herencia.minigames.slot;
+using Herencia.Tests.Juego;
 using S = Herencia.minigames.slot.Slot;
 
 namespace Herencia.Tests.Minijuegos.Slot;
@@ -198,8 +199,12 @@ public class SlotMachineTests
     {
         var p = new SlotPrueba();
         var sm = p.Abre(1000);
+        p.Juego.Audio.ClearPlays();
         sm.UsaGirarRuedas();
+        p.Juego.Host.Step(JuegoPrueba.Frame);
         sm.UsaGirarRuedas();
+        p.RunFor(0.5);
+        Assert.Equal(1, p.Juego.Audio.PlayCount("slots inicio"));
         p.Hasta(() => sm.Finalizado);
         p.RunFor(1.5);
         Assert.Equal(1, p.Ganados().Count + p.Perdidos().Count);
