@@ -269,7 +269,11 @@ public class RespuestaTests
         var bus = t.Juego.Linea(linea);
         Assert.Equal(10 - vendidas, bus.cantidad);
         Assert.Equal(10 - vendidas, Prefs.GetInt(bus.busNum + "cantidad"));
-        Assert.Equal(1_000_000 + oferta, Q.dinero);
+        // The buyer's money waits in the win panel until the player claims it.
+        Assert.Equal(1_000_000, Q.dinero);
+        var ganado = t.World.FindComponent<Herencia.minigames.HasGanado>();
+        Assert.NotNull(ganado);
+        Assert.Equal(oferta, ganado.premio);
     }
 
     [Fact]

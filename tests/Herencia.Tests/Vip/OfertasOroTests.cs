@@ -224,6 +224,7 @@ public class OfertasOroTests
     public void Without_a_win_panel_the_exchange_is_paid_straight_into_the_cash()
     {
         var p = new VipPrueba();
+        p.World.Templates.Unregister("HasGanado");
         Q.beneMaxMesEstable = 20_000;
         var o = p.AbrePanel();
         Q.dinero = 7;
@@ -235,6 +236,8 @@ public class OfertasOroTests
     public void The_sixth_exchange_plays_nopuede_pays_nothing_and_keeps_the_panel()
     {
         var p = new VipPrueba();
+        // Paid straight into the cash, so the five exchanges can be counted in it.
+        p.World.Templates.Unregister("HasGanado");
         Q.beneMaxMesEstable = 1_000;
         Q.vecesQuedanDineroPorOro = 5;
         Q.dinero = 0;

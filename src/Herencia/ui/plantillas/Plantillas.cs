@@ -26,6 +26,7 @@ public static class Plantillas
         RuletaPlantilla.Register(world);
         CaballosPlantilla.Register(world);
         MinijuegosPlantillas.Register(world);
+        SlotMachinePlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)

@@ -30,6 +30,9 @@ internal static class MinijuegosPrueba
         var p = new JuegoPrueba();
         p.Quieto();
         MinijuegosPlantillas.Register(p.World);
+        // The menu's tests choose which games exist: none until a test registers a stand-in.
+        foreach (var juego in new[] { MenuMinigames.Ruleta, MenuMinigames.SlotMachine, MenuMinigames.CarreraDeCaballos, MenuMinigames.Inversion })
+            p.World.Templates.Unregister(juego);
         // The welcome of a new game would take every touch.
         foreach (var go in ui.UiRoot.Get(p.World).Children.ToList())
             if (go.Name.StartsWith("PrimerUso", StringComparison.Ordinal)) p.World.Destroy(go);
