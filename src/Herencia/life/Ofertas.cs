@@ -29,6 +29,8 @@ public class Ofertas : Component
     public GameObject? freeOfferBotonONVideo;
     /// <summary>Shown on the panel when there is no rewarded video to unlock the offers.</summary>
     public GameObject? sinVideoGO;
+    /// <summary>Shown on the panel while it holds no offer.</summary>
+    public GameObject? vacioGO;
     public bool doubleSpeedDisponible;
     // Sums of money: whole dollars, 64-bit, so large prices are not cut to their low bits.
     public long ahorroFreeMarketing, ahorroFreeProblema;
@@ -130,6 +132,7 @@ public class Ofertas : Component
         bool hay = Q.ofertasCantidad >= 1 && (doubleSpeedDisponible || ahorroFreeMarketing > 0 || ahorroFreeProblema >= 1
                                               || AlgunaFila());
         Pon(freeOfferBotonONVideo, hay);
+        Pon(vacioGO, !AlgunaFila());
         if (hay && ahorroTotalCantidadLabel is not null)
             ahorroTotalCantidadLabel.Text = Money.Format(ahorroFreeMarketing + ahorroFreeProblema, space: false);
     }
@@ -262,7 +265,24 @@ public class Ofertas : Component
         }
         ahorroFreeProblema = 0;
 
+        Pon(vacioGO, true);
         Pon(offersPanelGO, false);
+    }
+
+    /// <summary>Shows the offers panel; the game waits while it is open.</summary>
+    public void AbrePanel()
+    {
+        if (offersPanelGO is null) return;
+        Q.f?.PausarJuego();
+        offersPanelGO.SetActive(true);
+    }
+
+    /// <summary>Closes the offers panel without granting anything.</summary>
+    public void CierraPanel()
+    {
+        if (offersPanelGO is null || !offersPanelGO.ActiveSelf) return;
+        offersPanelGO.SetActive(false);
+        Q.f?.ReanudarJuego();
     }
 
     /// <summary>Starts 72 s of double speed on line <paramref name="numero"/> (shared with the gold offers).</summary>
