@@ -30,13 +30,13 @@ public class Premios : Component
     /// Set by the video-ads component: shows a rewarded video for the prize and returns true when one started
     /// (it calls <see cref="Premiar()"/> once the video has been watched). Unset while the game has no videos.
     /// </summary>
-    public static Func<Premio, int, bool>? videoRewarded;
+    public Func<Premio, int, bool>? videoRewarded;
 
     /// <summary>Set by the video-ads component: whether the "rewardedVideo" placement is ready.</summary>
-    public static Func<bool>? videoListo;
+    public Func<bool>? videoListo;
 
     /// <summary>Whether a rewarded video could be shown now.</summary>
-    public static bool HayVideo() => videoListo?.Invoke() ?? false;
+    public static bool HayVideo() => S.premios?.videoListo?.Invoke() ?? false;
 
     /// <summary>
     /// Asks for a rewarded video that pays the prize when watched. Returns false, with no prize left pending,
@@ -44,9 +44,10 @@ public class Premios : Component
     /// </summary>
     public static bool PideVideo(Premio premio, int cantidadONumero)
     {
-        S.premios?.Premiar((int)premio, cantidadONumero);
-        if (videoRewarded?.Invoke(premio, cantidadONumero) == true) return true;
-        S.premios?.PremioReset();
+        if (S.premios is not { } p) return false;
+        p.Premiar((int)premio, cantidadONumero);
+        if (p.videoRewarded?.Invoke(premio, cantidadONumero) == true) return true;
+        p.PremioReset();
         return false;
     }
 
@@ -133,7 +134,8 @@ public class Premio_Boton : Component
         {
             if (!Premios.PideVideo(premio, cantidadONumero))
             {
-                sinVideoGO?.SetActive(true);
+                if (sinVideoGO is not null) sinVideoGO.SetActive(true);
+                else if (Q.ff is { } ff) ff.Info(ff.Traduce("ofertas.premio.sinVideo"));
                 ZSM.Play("nopuede");
             }
             return;
