@@ -42,6 +42,8 @@ public static class BarraInferior
                 sp.Size = new System.Numerics.Vector2(66, 66);
             }
             UiKit.TextoTraducido(barra, nombre + " Label", clave, 22, 130, 32, x, -52, UiKit.Blanco, bold: true, depth: 3);
+            // The accounts show how many lines are losing money.
+            if (nombre == "Cuentas") OfertasPlantillas.ConstruyeAvisoBus(boton.GameObject, 34, 34);
             boton.Click += _ =>
             {
                 ZSM.Play("boton3");

@@ -55,6 +55,7 @@ public static class JuegoScene
         PeticionesPlantillas.ConstruyeListaPeticiones(root, 0, (AbajoVip + AbajoLista) / 2f, 720, AbajoVip - AbajoLista);
         CuentasPlantillas.ConstruyeBancarrota(root);
         TutorialPlantilla.ConstruyeTutorial(root);
+        OfertasPlantillas.Coloca(main, root); // free offers and prizes
 
         // Last: its opening sequence loads the saved game into everything above, before any of it starts.
         main.AddComponent<Reset>();
