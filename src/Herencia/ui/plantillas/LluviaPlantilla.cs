@@ -57,7 +57,7 @@ public static class LluviaPlantilla
         barra.FillAmount = 1f;
 
         // The sky the money falls through, clipped so bills come in from behind the top edge.
-        var zona = UiKit.Grupo(ventana, "Zona", 2, AnchoZona, AltoZona, clip: true).GameObject;
+        var zona = UiKit.Grupo(ventana, "Zona", Profundidad + 1, AnchoZona, AltoZona, clip: true).GameObject;
         zona.Transform.LocalPosition = new System.Numerics.Vector3(0, ZonaY, 0);
         UiKit.Imagen(zona, "Cielo", "input", AnchoZona, AltoZona, 0, 0, Cielo, depth: 0);
         UiKit.Imagen(zona, "Brillo", "blanco", AnchoZona - 16, AltoZona / 2, 0, AltoZona / 4 - 8, CieloClaro.WithAlpha(0.45f), depth: 1);
