@@ -67,7 +67,7 @@ public static class LluviaPlantilla
 
         // The basket: a wicker tray whose mouth is the trigger.
         var cesta = UiKit.Nodo(zona, "Cesta", 0, CestaY);
-        UiKit.Imagen(cesta, "Cuerpo", "button-secondary", 190, 86, 0, 0, Mimbre, depth: 8);
+        UiKit.Imagen(cesta, "Cuerpo", "input", 180, 80, 0, 0, Mimbre, depth: 8);
         UiKit.Imagen(cesta, "Borde", "pill", 210, 26, 0, 40, MimbreOscuro, depth: 9);
         for (int i = 0; i < 4; i++)
             UiKit.Imagen(cesta, "Trenza" + i, "blanco", 150, 4, 0, 18 - 16 * i, MimbreOscuro.WithAlpha(0.55f), depth: 9);
