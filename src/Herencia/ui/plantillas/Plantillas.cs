@@ -27,6 +27,7 @@ public static class Plantillas
         CaballosPlantilla.Register(world);
         MinijuegosPlantillas.Register(world);
         SlotMachinePlantilla.Register(world);
+        LluviaPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
