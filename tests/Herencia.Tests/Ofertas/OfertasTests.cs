@@ -1,7 +1,7 @@
 using Herencia.business;
 using Herencia.core;
-using Herencia.life;
 using Herencia.Engine.Core;
+using Herencia.life;
 
 namespace Herencia.Tests.Ofertas;
 
