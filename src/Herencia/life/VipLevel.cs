@@ -69,8 +69,13 @@ public class VipLevel : Component
         excesivaOKGO?.SetActive(false);
         vipAvisoAlphaGO?.SetActive(false);
         vipAvisoDedoGO?.SetActive(false);
-        ActualizaVipLevel();
-        ActualizaVipParejaLevel();
+        // The first showing is where the bars already are (a new game, or the saved game): no fill from empty.
+        Q.vip = Limita(Q.vip);
+        Q.vipPareja = Limita(Q.vipPareja);
+        _vipDestino = Q.vip;
+        _parejaDestino = Q.vipPareja;
+        PonAlInstante(barraVip, vipL, Q.vip);
+        PonAlInstante(barraVipPareja, vipParejaL, Q.vipPareja);
         _arrancado = true;
     }
 
@@ -153,6 +158,12 @@ public class VipLevel : Component
         }
         esteSprite.FillAmount = hasta;
         PonTexto(texto, hasta);
+    }
+
+    private static void PonAlInstante(Sprite? barra, Label? texto, float valor)
+    {
+        if (barra is not null) barra.FillAmount = valor;
+        PonTexto(texto, valor);
     }
 
     private static void PonTexto(Label? texto, float valor)

@@ -42,6 +42,18 @@ public class VipLevelTests
     }
 
     [Fact]
+    public void The_bars_first_show_where_the_game_already_is_without_filling_from_empty()
+    {
+        var p = new Juego.JuegoPrueba();
+        var barras = p.World.FindComponent<VipLevel>()!;
+        p.Host.Step(Juego.JuegoPrueba.Frame);
+        p.Host.Step(Juego.JuegoPrueba.Frame);
+        Assert.Equal(Q.vip, barras.barraVip!.FillAmount);
+        Assert.Equal(Q.vipPareja, barras.barraVipPareja!.FillAmount);
+        Assert.False(p.Audio.WasPlayed("vipLevelSube"));
+    }
+
+    [Fact]
     public void The_fill_moves_over_half_a_second_with_the_sound_of_its_direction()
     {
         var p = new VipPrueba();
