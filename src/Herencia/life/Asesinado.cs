@@ -4,6 +4,7 @@ using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
+using Herencia.life.fx;
 using Herencia.sound;
 
 namespace Herencia.life;
@@ -62,24 +63,9 @@ public class Asesinado : Component
 
     private IEnumerator Cierra()
     {
-        if (miTW is not null) miTW.Enabled = false;
-        if (ventanaGO is not null)
-        {
-            var tw = TweenScale.Begin(ventanaGO, 0.3f, Vector3.Zero);
-            tw.From = Vector3.One;
-            tw.Curve = Ease.EaseOut;
-            tw.Style = TweenStyle.Once;
-            miTW = tw;
-        }
-        if (miTW2 is not null) miTW2.Enabled = false;
-        if (fondoNegroGO is not null)
-        {
-            var tw = TweenAlpha.Begin(fondoNegroGO, 0.79f, 0f);
-            tw.From = 1f;
-            tw.Curve = Ease.EaseOut;
-            tw.Style = TweenStyle.Once;
-            miTW2 = tw;
-        }
+        var (escala, alpha) = CierreCompartido.Anima(ventanaGO, fondoNegroGO, miTW, miTW2);
+        miTW = escala ?? miTW;
+        miTW2 = alpha ?? miTW2;
         yield return Wait.Seconds(0.4f);
         Q.ff?.InstPanel(EligeHeredero.Panel);
         yield return Wait.Seconds(0.8f);

@@ -6,6 +6,7 @@ using Herencia.Engine.Services;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
+using Herencia.life.fx;
 using Herencia.sound;
 
 namespace Herencia.life;
@@ -79,24 +80,9 @@ public class Carcel : Component
 
     private IEnumerator Cierra()
     {
-        if (miTW is not null) miTW.Enabled = false;
-        if (ventanaGO is not null)
-        {
-            var tw = TweenScale.Begin(ventanaGO, 0.3f, Vector3.Zero);
-            tw.From = Vector3.One;
-            tw.Curve = Ease.EaseOut;
-            tw.Style = TweenStyle.Once;
-            miTW = tw;
-        }
-        if (miTW2 is not null) miTW2.Enabled = false;
-        if (fondoNegroGO is not null)
-        {
-            var tw = TweenAlpha.Begin(fondoNegroGO, 0.79f, 0f);
-            tw.From = 1f;
-            tw.Curve = Ease.EaseOut;
-            tw.Style = TweenStyle.Once;
-            miTW2 = tw;
-        }
+        var (escala, alpha) = CierreCompartido.Anima(ventanaGO, fondoNegroGO, miTW, miTW2);
+        miTW = escala ?? miTW;
+        miTW2 = alpha ?? miTW2;
         yield return Wait.Seconds(0.4f);
         if (Q.f?.HasPerdido(dineroApostado) is null)
             Log.Info("Carcel: no lost panel to show the $" + NumberFormat.Format(dineroApostado, "#,0") + " lost in jail.");

@@ -4,6 +4,8 @@ using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 
+using Herencia.life.fx;
+
 namespace Herencia.minigames;
 
 /// <summary>
@@ -97,26 +99,9 @@ public abstract class PanelResultado : Component
 
     protected void AnimacionCierre()
     {
-        if (miTW is not null) miTW.Enabled = false;
-        if (ventanaGO is not null)
-        {
-            var tw = TweenScale.Begin(ventanaGO, 0.3f, Vector3.Zero);
-            tw.From = Vector3.One;
-            tw.Curve = Ease.EaseOut;
-            tw.Style = TweenStyle.Once;
-            tw.Factor = 0f;
-            miTW = tw;
-        }
-        if (miTW2 is not null) miTW2.Enabled = false;
-        if (fondoNegroGO is not null)
-        {
-            var tw = TweenAlpha.Begin(fondoNegroGO, 0.79f, 0f);
-            tw.From = 1f;
-            tw.Curve = Ease.EaseOut;
-            tw.Style = TweenStyle.Once;
-            tw.Factor = 0f;
-            miTW2 = tw;
-        }
+        var (escala, alpha) = CierreCompartido.Anima(ventanaGO, fondoNegroGO, miTW, miTW2);
+        miTW = escala ?? miTW;
+        miTW2 = alpha ?? miTW2;
     }
 
     /// <summary>Removes the panel.</summary>
