@@ -144,7 +144,7 @@ public class DivorcioC : Component
         nuevaFamiliaVista = true;
         Q.quien?.DivorcioNuevaFamilia();
         Q.reset?.GuardaEstado();
-        Q.ff?.InstPanel(ui.plantillas.FamiliaPlantillas.Familia);
+        Q.ff?.InstPanel(FamiliaPlantillas.Familia);
         if (Q.f is { } f) f.ReanudarJuego();
         else Q.pantalla = Pantalla.juego;
     }

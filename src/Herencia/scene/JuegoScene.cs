@@ -4,8 +4,8 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
+using Herencia.life.tutorial;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 
 namespace Herencia.scene;
 

@@ -8,7 +8,6 @@ using Herencia.Engine.Storage;
 using Herencia.scene;
 using Herencia.sound;
 using Herencia.Tests.Sound;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Business;
 

@@ -1,9 +1,9 @@
 using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.life;
 using Herencia.minigames;
 using Herencia.Tests.Family;
 using Herencia.Tests.Juego;
-using Herencia.ui.plantillas;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Carcel;

@@ -1,7 +1,6 @@
 using Herencia.business;
 using Herencia.core;
 using Herencia.Engine.UI;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Cuentas;
 

@@ -5,7 +5,6 @@ using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.Tests.Juego;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Cuentas;

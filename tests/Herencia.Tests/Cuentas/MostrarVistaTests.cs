@@ -4,7 +4,6 @@ using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Cuentas;

@@ -2,7 +2,6 @@ using Herencia.business;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Cuentas;
 

@@ -1,7 +1,7 @@
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
-using Herencia.ui.plantillas;
+using Herencia.life;
 
 namespace Herencia.Tests.Family;
 

@@ -4,7 +4,6 @@ using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.life.fx;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Fx;
 

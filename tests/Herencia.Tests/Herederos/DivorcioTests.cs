@@ -3,7 +3,6 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
 using Herencia.life;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Herederos;
 

@@ -1,7 +1,8 @@
+using Herencia.business;
 using Herencia.core;
 using Herencia.Engine.Input;
+using Herencia.scene;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Juego;
 

@@ -3,7 +3,6 @@ using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.life;
 using Herencia.Tests.Juego;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Ofertas;
 

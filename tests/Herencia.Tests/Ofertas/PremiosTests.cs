@@ -2,7 +2,6 @@ using Herencia.core;
 using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.minigames;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Ofertas;
 

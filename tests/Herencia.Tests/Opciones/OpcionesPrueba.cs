@@ -4,7 +4,6 @@ using Herencia.Engine.Input;
 using Herencia.Engine.UI;
 using Herencia.Tests.Juego;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Opciones;
 

@@ -1,7 +1,6 @@
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Opciones;
 

@@ -8,7 +8,6 @@ using Herencia.Engine.Hosting;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 using Loc = Herencia.Engine.Localization.Localization;
 
 /// <summary>A fresh game state with empty preferences, the game's texts and, on request, the staff panel open.</summary>

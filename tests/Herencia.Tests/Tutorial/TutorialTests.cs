@@ -5,9 +5,9 @@ using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
 using Herencia.life;
+using Herencia.life.tutorial;
 using Herencia.Tests.Juego;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Tutorial;
 

@@ -1,7 +1,6 @@
 using Herencia.core;
 using Herencia.Engine.Storage;
 using Herencia.life;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Vip;
 

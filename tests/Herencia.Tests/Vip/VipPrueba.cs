@@ -5,7 +5,6 @@ using Herencia.life;
 using Herencia.life.fx;
 using Herencia.Tests.Juego;
 using Herencia.ui;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Vip;
 

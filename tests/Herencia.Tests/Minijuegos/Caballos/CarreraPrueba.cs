@@ -3,7 +3,6 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.minigames.caballos;
 using Herencia.Tests.Juego;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Minijuegos.Caballos;
 

@@ -2,8 +2,8 @@ using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.minigames;
+using Herencia.minigames.inversion;
 using Herencia.Tests.Juego;
-using Herencia.ui.plantillas;
 using Xunit;
 using Inv = Herencia.minigames.inversion.Inversion;
 

@@ -5,7 +5,6 @@ using Herencia.Engine.Hosting;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.minigames.inversion;
-using Herencia.ui.plantillas;
 using Xunit;
 using Inv = Herencia.minigames.inversion.Inversion;
 

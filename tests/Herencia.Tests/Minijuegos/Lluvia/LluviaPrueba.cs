@@ -4,7 +4,6 @@ using Herencia.Engine.Core;
 using Herencia.minigames;
 using Herencia.minigames.lluvia;
 using Herencia.Tests.Juego;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Minijuegos.Lluvia;
 

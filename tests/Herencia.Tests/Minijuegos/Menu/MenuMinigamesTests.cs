@@ -150,7 +150,7 @@ public class MenuMinigamesTests
     {
         var p = MinijuegosPrueba.Nueva();
         var raiz = ui.UiRoot.Get(p.World);
-        var boton = ui.plantillas.MinijuegosPlantillas.ConstruyeBotonMinijuegos(raiz, 0, -560);
+        var boton = Herencia.minigames.MinijuegosPlantillas.ConstruyeBotonMinijuegos(raiz, 0, -560);
         boton.GetComponent<Button>()!.PerformClick();
         boton.GetComponent<Button>()!.PerformClick();
         p.Frames(2);

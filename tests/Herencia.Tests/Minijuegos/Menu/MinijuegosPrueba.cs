@@ -5,7 +5,6 @@ using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.minigames;
 using Herencia.Tests.Juego;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Minijuegos.Menu;
 

@@ -5,7 +5,6 @@ using Herencia.Engine.UI;
 using Herencia.minigames;
 using Herencia.minigames.ruleta;
 using Herencia.Tests.Juego;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Minijuegos.Ruleta;
 

@@ -3,7 +3,6 @@ using Herencia.Engine.Core;
 using Herencia.minigames;
 using Herencia.minigames.slot;
 using Herencia.Tests.Juego;
-using Herencia.ui.plantillas;
 
 namespace Herencia.Tests.Minijuegos.Slot;
 

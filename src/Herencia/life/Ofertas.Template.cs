@@ -5,7 +5,9 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.life;
 
 /// <summary>
 /// The free offers panel (ten rows of each kind, one button that grants them after a video), the button that

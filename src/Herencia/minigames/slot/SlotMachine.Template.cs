@@ -3,7 +3,9 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.minigames.slot;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.minigames.slot;
 
 /// <summary>The slot machine panel: a red cabinet with three reels behind glass, the paytable and the spin button.</summary>
 public static class SlotMachinePlantilla

@@ -3,7 +3,9 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.life;
 
 /// <summary>The family panel and the first game's husband-or-wife choice.</summary>
 public static class FamiliaPlantillas

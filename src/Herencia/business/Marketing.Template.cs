@@ -4,7 +4,9 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.business;
 
 /// <summary>The hire panel of the marketing managers: three candidates drawn afresh each time it opens.</summary>
 public static class MarketingPlantillas

@@ -1,6 +1,17 @@
+using Herencia.business;
+using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.life;
+using Herencia.life.fx;
+using Herencia.minigames;
+using Herencia.minigames.caballos;
+using Herencia.minigames.inversion;
+using Herencia.minigames.lluvia;
+using Herencia.minigames.ruleta;
+using Herencia.minigames.slot;
+using Herencia.ui;
 
-namespace Herencia.ui.plantillas;
+namespace Herencia.scene;
 
 /// <summary>Registers every panel and effect template of the game screen.</summary>
 public static class Plantillas

@@ -4,10 +4,12 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
+using Herencia.life;
 using Herencia.life.fx;
 using Herencia.life.tutorial;
+using Herencia.ui;
 
-namespace Herencia.ui.plantillas;
+namespace Herencia.life.tutorial;
 
 /// <summary>
 /// The first game's tutorial over the game screen: a dark veil with a window on the highlighted spot, a pulsing gold

@@ -6,7 +6,9 @@ using Herencia.Engine.UI;
 using Herencia.life.fx;
 using Herencia.minigames.ruleta;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.minigames.ruleta;
 
 /// <summary>
 /// The roulette panel: page 1 with the ten bets on a felt table, page 2 with the turning wheel, the ball and the

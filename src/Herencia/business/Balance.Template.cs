@@ -6,7 +6,9 @@ using Herencia.life;
 using Herencia.life.fx;
 using Herencia.sound;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.business;
 
 /// <summary>
 /// The accounts pieces: the balance sheet panel, the bar-view selector, the months-in-the-red warning of the cash

@@ -4,7 +4,9 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.minigames.caballos;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.minigames.caballos;
 
 /// <summary>
 /// The horse-racing panel: the prize board, six lanes of dirt between a start and a checkered finish line, six

@@ -3,7 +3,9 @@ using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.life.fx;
 
 /// <summary>The floating money effects: coins that rise for money coming in, a red note that falls for money going out.</summary>
 public static class EfectosDinero

@@ -5,7 +5,9 @@ using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.sound;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.life;
 
 /// <summary>The dynasty's hard moments: the divorce, the heir choice after a death, and the murder.</summary>
 public static class HerederosPlantillas

@@ -4,8 +4,9 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.life.fx;
+using Herencia.ui;
 
-namespace Herencia.ui.plantillas;
+namespace Herencia.life;
 
 /// <summary>
 /// Loans: the notice that offers one when money is missing, the loan panel with its three offers, and the credit

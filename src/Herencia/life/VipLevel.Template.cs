@@ -6,7 +6,9 @@ using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 using Herencia.life;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.life;
 
 /// <summary>
 /// The VIP bars strip, the gold counter button, the gold offers panel and the VIP information panel.

@@ -4,7 +4,7 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life.fx;
 
-namespace Herencia.ui.plantillas;
+namespace Herencia.ui;
 
 /// <summary>
 /// The short messages: "Info" (a toast in the middle of the screen), "InfoArriba" (a notice that drops in near

@@ -5,8 +5,11 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 using Herencia.life;
+using Herencia.life.fx;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.business;
 
 /// <summary>The action button's effects and the business details panel with its upgrade buttons.</summary>
 public static class ProblemasPlantillas

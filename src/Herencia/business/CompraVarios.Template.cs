@@ -2,8 +2,11 @@ using Herencia.business;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
+using Herencia.life.fx;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.business;
 
 /// <summary>The buy-several panel and the purchase effect.</summary>
 public static class ComprarVariosPlantilla

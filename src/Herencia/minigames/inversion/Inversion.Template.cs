@@ -7,7 +7,9 @@ using Herencia.Engine.UI.Tweens;
 using Herencia.life.fx;
 using Herencia.minigames.inversion;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.minigames.inversion;
 
 /// <summary>
 /// The stock market panel: the stake, the share value and the profit in three tiles, the dark price chart with

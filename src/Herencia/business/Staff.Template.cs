@@ -5,7 +5,9 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.business;
 
 /// <summary>The staff panel: one row per profession with its level, its salary and the two level buttons.</summary>
 public static class StaffPlantillas

@@ -8,7 +8,9 @@ using Herencia.life.fx;
 using Herencia.minigames;
 using Herencia.sound;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.minigames;
 
 /// <summary>
 /// The minigame menu (three stakes and four games) with the round casino button that opens it, and the four result

@@ -4,7 +4,9 @@ using Herencia.Engine.UI;
 using Herencia.life.fx;
 using Herencia.minigames.lluvia;
 
-namespace Herencia.ui.plantillas;
+using Herencia.ui;
+
+namespace Herencia.minigames.lluvia;
 
 /// <summary>
 /// The cash-rain panel: the catch and the clock at the top, a sky of falling bills, and the basket at the bottom

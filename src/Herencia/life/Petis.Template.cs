@@ -4,9 +4,10 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
+using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
-namespace Herencia.ui.plantillas;
+namespace Herencia.life;
 
 /// <summary>The request card ("Peti" in pool "MiPool"), the scrolling list that holds the cards and its open button.</summary>
 public static class PeticionesPlantillas

@@ -1,9 +1,11 @@
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
+using Herencia.life;
+using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
-namespace Herencia.ui.plantillas;
+namespace Herencia.core;
 
 /// <summary>
 /// The welcome panel of the first start: a greeting, the two language buttons and a button that goes on to the

@@ -5,7 +5,7 @@ using Herencia.Engine.UI;
 using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
-namespace Herencia.ui.plantillas;
+namespace Herencia.ui;
 
 /// <summary>The options panel, the exit question and the gear button that opens the options.</summary>
 public static class OpcionesPlantillas
