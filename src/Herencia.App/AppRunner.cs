@@ -33,7 +33,7 @@ internal static class AppRunner
         }
 
         var world = new World(o.Seed ?? Environment.TickCount);
-        var options = new GameOptions { DataDir = dataDir, Lang = o.Lang, Gallery = o.Gallery };
+        var options = new GameOptions { DataDir = dataDir, Lang = o.Lang, Gallery = o.Gallery, Dev = o.Dev };
         try
         {
             return o.Headless ? RunHeadless(world, options, o, scriptText) : RunWindow(world, options, o, scriptText);

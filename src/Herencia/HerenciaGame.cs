@@ -13,6 +13,8 @@ public sealed record GameOptions
     /// <summary>"en" or "es" from the command line, or null for the system language.</summary>
     public string? Lang { get; init; }
     public bool Gallery { get; init; }
+    /// <summary>Developer mode from the command line.</summary>
+    public bool Dev { get; init; }
 }
 
 /// <summary>Builds the game into a world: scenes, templates, and the first scene.</summary>
@@ -23,6 +25,7 @@ public static class HerenciaGame
     {
         GameData.LoadTexts();
         Reset.IdiomaInicial = options.Lang;
+        business.debug.Dev_Inicio.DesdeLineaDeComandos = options.Dev;
         if (world.Renderer is { } renderer) GameArt.Upload(renderer);
         DemoScene.Register(world);
         GalleryScene.Register(world);

@@ -129,10 +129,23 @@ public sealed partial class ZSM
         miAS.Play();
     }
 
+    /// <summary>Where each song was left, so a fade back in resumes the same song, never another one's place.</summary>
+    public static Dictionary<IAudioClip, int> posicionPorCancion = new();
+
     private static void GuardaPosicion(ZSM_AudioSource src)
     {
-        if (src == menuMusicAS) menuMusicTimeSamples = src.timeSamples;
-        else gameMusicTimeSamples = src.timeSamples;
+        int pos = src.timeSamples;
+        if (src == menuMusicAS) menuMusicTimeSamples = pos;
+        else gameMusicTimeSamples = pos;
+        if (src.clip is { } c) posicionPorCancion[c] = pos;
+    }
+
+    // The place a song was left, within the song's own length (a shorter song must never be sought past its end).
+    private static int PosicionDe(ZSM_AudioSource src)
+    {
+        if (src.clip is not { } c || !posicionPorCancion.TryGetValue(c, out int pos)) return 0;
+        long total = (long)(c.Length * c.SampleRate);
+        return pos >= 0 && pos < total ? pos : 0;
     }
 
     private static IEnumerator FadeOutMusic_IE(ZSM_AudioSource src)
@@ -155,12 +168,12 @@ public sealed partial class ZSM
         if (src == menuMusicAS)
         {
             lugar = Where.Menu;
-            src.timeSamples = menuMusicTimeSamples;
+            src.timeSamples = PosicionDe(src);
         }
         else if (src == gameMusicAS)
         {
             lugar = Where.Game;
-            src.timeSamples = gameMusicTimeSamples;
+            src.timeSamples = PosicionDe(src);
         }
         else yield break;
         float desde = src.isPlaying ? src.volume : 0f;

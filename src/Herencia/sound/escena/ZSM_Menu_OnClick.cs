@@ -1,0 +1,24 @@
+using Herencia.Engine.Audio;
+using Herencia.Engine.Core;
+
+namespace Herencia.sound.escena;
+
+/// <summary>A button that switches to the menu music; also the menu's starter when music is switched back on.</summary>
+public sealed class ZSM_Menu_OnClick : Component, IZSM_MusicStarter
+{
+    public bool songAlAzar;
+    public IAudioClip? song;
+
+    ZSM.Where IZSM_MusicStarter.lugar => ZSM.Where.Menu;
+    bool IZSM_MusicStarter.songAlAzar => songAlAzar;
+    IAudioClip? IZSM_MusicStarter.song => song;
+
+    public void OnClick()
+    {
+        if (ZSM.where == ZSM.Where.Menu) return;
+        ZSM.where = ZSM.Where.Menu;
+        if (!ZSM.music) return;
+        if (songAlAzar || song is null) ZSM.PlayMenuMusic();
+        else ZSM.PlayMenuMusic(song);
+    }
+}
