@@ -86,6 +86,9 @@ public sealed partial class ZSM
         var cfg = zsmScriptable!;
         bool sinFade = !cfg.musicFade || forzarNoFade;
         var otra = miAS == menuMusicAS ? gameMusicAS! : menuMusicAS!;
+        // Whether this source was already heard before this call: a song the cycle below starts at once must still
+        // fade in from silence, not jump to full volume.
+        bool yaSonaba = miAS.isPlaying;
         if (otra.isPlaying)
         {
             if (sinFade) otra.Stop();
@@ -115,7 +118,7 @@ public sealed partial class ZSM
         }
 
         if (sinFade) miAS.volume = musicVol;
-        else zsm!.StartSequence(FadeInMusic_IE(miAS));
+        else zsm!.StartSequence(FadeInMusic_IE(miAS, yaSonaba));
         zsm!.StartSequence(PlayRetardado(miAS, conservaPosicion: !sinFade));
     }
 
@@ -125,8 +128,19 @@ public sealed partial class ZSM
         int posicion = conservaPosicion ? miAS.timeSamples : 0;
         miAS.Stop();
         yield return null;
+        // The place may have changed during that frame (a panel asking for the menu tune as the game's starts):
+        // a song that no longer belongs here stays silent instead of playing under the other one.
+        if (!SuenaAqui(miAS)) yield break;
         if (posicion > 0) miAS.timeSamples = posicion;
         miAS.Play();
+    }
+
+    private static bool SuenaAqui(ZSM_AudioSource src)
+    {
+        if (where == Where.Pause) return true;
+        if (src == gameMusicAS) return where == Where.Game;
+        if (src == menuMusicAS) return where is Where.Menu or Where.OtherMusic;
+        return true;
     }
 
     /// <summary>Where each song was left, so a fade back in resumes the same song, never another one's place.</summary>
@@ -162,7 +176,7 @@ public sealed partial class ZSM
         src.Stop();
     }
 
-    private static IEnumerator FadeInMusic_IE(ZSM_AudioSource src)
+    private static IEnumerator FadeInMusic_IE(ZSM_AudioSource src, bool yaSonaba)
     {
         Where lugar;
         if (src == menuMusicAS)
@@ -176,7 +190,8 @@ public sealed partial class ZSM
             src.timeSamples = PosicionDe(src);
         }
         else yield break;
-        float desde = src.isPlaying ? src.volume : 0f;
+        float desde = yaSonaba && src.isPlaying ? src.volume : 0f;
+        src.volume = desde;
         yield return Glide(src, desde, musicVol, zsmScriptable!.musicFadeTime, static (s, v) => s.volume = v,
             () => where == lugar || where == Where.Pause);
     }

@@ -10,11 +10,27 @@ public class DebugOnOff_OnClick : Component
 {
     public Label? miDebugLabel;
 
-    protected override void Awake() => miDebugLabel ??= GameObject.Find("Debug Label")?.GetComponent<Label>();
+    public Button? boton;
 
-    protected override void OnEnable() => Muestra();
+    protected override void Awake()
+    {
+        miDebugLabel ??= GameObject.Find("Debug Label")?.GetComponent<Label>();
+        boton ??= GetComponent<Button>();
+    }
 
-    public void OnClick()
+    // Heard through the button's click event only, so one tap flips it once.
+    protected override void OnEnable()
+    {
+        Muestra();
+        if (boton is not null) boton.Click += AlClic;
+    }
+
+    protected override void OnDisable() { if (boton is not null) boton.Click -= AlClic; }
+
+    private void AlClic(Button _) => Pulsa();
+
+    /// <summary>Flips debug mode and stores it.</summary>
+    public void Pulsa()
     {
         Q.debug = !Q.debug;
         Prefs.SetInt("Q.debug", Q.debug ? 1 : 0);

@@ -1,5 +1,6 @@
 using Herencia.Engine.Audio;
 using Herencia.Engine.Core;
+using Herencia.Engine.UI;
 
 namespace Herencia.sound.escena;
 
@@ -9,7 +10,19 @@ public sealed class ZSM_Game_OnClick : Component
     public bool songAlAzar;
     public IAudioClip? song;
 
-    public void OnClick()
+    public Button? boton;
+
+    // Heard through the button's click event only, so one tap acts once.
+    protected override void Awake() => boton ??= GetComponent<Button>();
+
+    protected override void OnEnable() { if (boton is not null) boton.Click += AlClic; }
+
+    protected override void OnDisable() { if (boton is not null) boton.Click -= AlClic; }
+
+    private void AlClic(Button _) => Pulsa();
+
+    /// <summary>Switches to this music now.</summary>
+    public void Pulsa()
     {
         if (ZSM.where == ZSM.Where.Game) return;
         ZSM.where = ZSM.Where.Game;
