@@ -15,6 +15,8 @@ public sealed record GameOptions
     public bool Gallery { get; init; }
     /// <summary>Developer mode from the command line.</summary>
     public bool Dev { get; init; }
+    /// <summary>Open the game behind the loading screen (the interactive window; automation starts at once).</summary>
+    public bool PantallaDeCarga { get; init; }
 }
 
 /// <summary>Builds the game into a world: scenes, templates, and the first scene.</summary>
@@ -30,7 +32,19 @@ public static class HerenciaGame
         DemoScene.Register(world);
         GalleryScene.Register(world);
         JuegoScene.Register(world);
-        world.Scenes.Load(options.Gallery ? GalleryScene.Name : JuegoScene.Name);
+        string escena = options.Gallery ? GalleryScene.Name : JuegoScene.Name;
+        if (options.PantallaDeCarga)
+        {
+            world.MakeCurrent();
+            Engine.UI.UiSystem.Ensure(world); // the veil is drawn before any scene exists
+            sound.ZSM.Initialize();
+            if (sound.ZSM.loadingScreen is { } carga)
+            {
+                carga.LoadLevel(escena, progressBar: true, screenFader: true);
+                return;
+            }
+        }
+        world.Scenes.Load(escena);
     }
 
     /// <summary>The names automation scripts can reach.</summary>

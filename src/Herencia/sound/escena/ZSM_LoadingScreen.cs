@@ -35,10 +35,28 @@ public sealed class ZSM_LoadingScreen : Component
         GameObject.Transform.LocalPosition = new Vector3(0, -ZSM_ScreenFader.ZSMOffset, 0);
         GameObject.Add(new Panel { Depth = ZSM_ScreenFader.Profundidad + 1, Width = 720, Height = 1280 });
         _velo = new GameObject("Velo", GameObject).Add(new Sprite { SpriteName = "blanco", Width = 720, Height = 1280, Color = new Color(0, 0, 0) });
-        _texto = new GameObject("Loading", GameObject).Add(new Label { Text = "LOADING...", FontSize = 44, Color = Color.White, Depth = 1 });
+        // No picture of the game's own for this screen: the text stands where a picture would go.
+        _texto = new GameObject("Loading", GameObject).Add(new Label
+        {
+            Text = "LOADING...",
+            FontSize = 44,
+            Color = Color.White,
+            Depth = 1,
+            Bold = true,
+            Alignment = TextAlignment.Center,
+            VerticalAlignment = VerticalTextAlignment.Middle,
+        });
         _fondoBarra = new GameObject("Fondo Barra", GameObject).Add(new Sprite { SpriteName = "blanco", Color = loadingBarBackgroundColor, Depth = 1 });
         _barra = new GameObject("Barra", GameObject).Add(new Sprite { SpriteName = "blanco", Color = loadingBarColor, Depth = 2 });
-        _porcentaje = new GameObject("Porcentaje", GameObject).Add(new Label { FontSize = 32, Color = Color.FromRgb(0x146414), Depth = 3 });
+        _porcentaje = new GameObject("Porcentaje", GameObject).Add(new Label
+        {
+            FontSize = 32,
+            Color = Color.FromRgb(0x146414),
+            Depth = 3,
+            Bold = true,
+            Alignment = TextAlignment.Center,
+            VerticalAlignment = VerticalTextAlignment.Middle,
+        });
     }
 
     protected override void OnEnable() => Geometria();
@@ -74,7 +92,8 @@ public sealed class ZSM_LoadingScreen : Component
         usarScreenFader = screenFader;
         screenFadeInHecho = screenFadeOutHecho = progressBarHecho = false;
         async = null;
-        alphaActual = screenFader ? 0f : 1f;
+        // At the app's start there is nothing on screen to fade from: the veil starts closed.
+        alphaActual = screenFader && World.Scenes.Current is not null ? 0f : 1f;
         Pinta();
 
         if (screenFader)
@@ -128,9 +147,11 @@ public sealed class ZSM_LoadingScreen : Component
         if (!barra) return;
 
         float p = Math.Clamp(async!.Progress, 0f, 1f);
-        _texto.Transform.LocalPosition = new Vector3(Centro(loadingImageRect), 0);
-        _texto.Width = loadingImageRect.Width;
         var c = Centro(loadingBarRect);
+        // Without a picture the caption sits just over the bar, where the picture's centre would be hidden by it.
+        _texto.Transform.LocalPosition = new Vector3(c.X, c.Y + alturaBarra / 2f + 50f, 0);
+        _texto.Width = loadingImageRect.Width;
+        _texto.Height = 70;
         _fondoBarra.Transform.LocalPosition = new Vector3(c, 0);
         _fondoBarra.Width = loadingBarRect.Width;
         _fondoBarra.Height = loadingBarRect.Height;
@@ -140,6 +161,7 @@ public sealed class ZSM_LoadingScreen : Component
         _barra.Height = alturaBarra;
         _porcentaje.Transform.LocalPosition = new Vector3(c, 0);
         _porcentaje.Width = loadingBarRect.Width;
+        _porcentaje.Height = loadingBarRect.Height;
         int pc = (int)MathF.Round(p * 100f);
         if (pc != _ultimoPorcentaje)
         {
