@@ -84,6 +84,21 @@ public class ZsmEscenaComponentesTests
         Assert.False(ZSM.screenFaderGO!.ActiveSelf);
     }
 
+    [Fact]
+    public void Al_abrir_el_juego_sin_escena_el_velo_empieza_cerrado_y_la_barra_se_ve()
+    {
+        var p = new ZsmPrueba(ZsmPrueba.Config());
+        p.World.Scenes.Register("Juego", w => new GameObject("Algo", w));
+        ZSM.Initialize();
+        ZSM.loadingScreen!.LoadLevel("Juego", progressBar: true, screenFader: true);
+        p.Host.Step(1 / 60.0);
+        Assert.Equal(1f, ZSM.loadingScreen.alphaActual);
+        Assert.True(ZSM.loadingScreenGO!.Find("Barra")!.ActiveSelf);
+        p.Host.RunFor(1.0, 1 / 60.0);
+        Assert.Equal("Juego", p.World.Scenes.Current);
+        Assert.False(ZSM.loadingScreenGO.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0f, "0%")]
     [InlineData(0.45f, "45%")]
@@ -96,7 +111,9 @@ public class ZsmEscenaComponentesTests
     {
         var p = new ZsmPrueba(ZsmPrueba.Config());
         int construida = 0;
+        p.World.Scenes.Register("Primera", w => new GameObject("Antes", w));
         p.World.Scenes.Register("Otra", w => { construida++; new GameObject("Algo", w); });
+        p.World.Scenes.Load("Primera");
         ZSM.Initialize();
         ZSM.loadingScreen!.LoadLevel("Otra", progressBar: false, screenFader: true);
         p.Host.RunFor(0.25, 1 / 60.0);
