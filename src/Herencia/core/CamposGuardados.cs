@@ -22,7 +22,8 @@ public static class CamposGuardados
     /// <summary>Most upgrades of one kind a line keeps.</summary>
     public const int MejorasMax = 1000;
 
-    private static IReadOnlyList<CampoGuardado>? _todos;
+    // Built once, on first use, by whichever thread asks first (game tests on other threads may ask too).
+    private static readonly Lazy<IReadOnlyList<CampoGuardado>> _todos = new(Construye);
     private static readonly CampoGuardado[][] _managers = new CampoGuardado[11][];
     private static readonly List<CampoGuardado> _staff = new(6);
 
@@ -30,7 +31,7 @@ public static class CamposGuardados
     private static readonly bool[] _conMejoras = new bool[11];
 
     /// <summary>The whole table, built once.</summary>
-    public static IReadOnlyList<CampoGuardado> Todos => _todos ??= Construye();
+    public static IReadOnlyList<CampoGuardado> Todos => _todos.Value;
 
     /// <summary>The five keys of line <paramref name="i"/>'s marketing manager (also part of <see cref="Todos"/>).</summary>
     public static IReadOnlyList<CampoGuardado> DelManager(int i)

@@ -32,7 +32,7 @@ public class MatarAlAzarTests
         var semillas = new Random(2026);
         var corridas = Enumerable.Range(0, muertes).Select(n => new Corrida(n, semillas.Next(150, 2500))).ToList();
         // A few games at a time: each is one process.
-        Parallel.ForEach(corridas, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 2, 6) }, c => c.Juega(app));
+        Parallel.ForEach(corridas, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 4) }, c => c.Juega(app));
 
         var fallos = new List<string>();
         foreach (var c in corridas)
