@@ -31,6 +31,7 @@ public sealed class PrefsStore
     private bool _failing;
     private bool _changedSinceFailure;
     private string? _lastFailure;
+    private bool _copyKept;
 
     /// <summary>An empty store that lives only in memory; <see cref="Save"/> does nothing.</summary>
     public PrefsStore()
@@ -214,6 +215,21 @@ public sealed class PrefsStore
         }
     }
 
+    /// <summary>
+    /// Copies the save file aside as <c>prefs.json.corrupt-…</c>, as it is on disk, once per opening: the game calls
+    /// it when a value read from the file was damaged and is about to be replaced. The copy's path, or null (an
+    /// in-memory store, no file, a copy already kept, or the copy failed).
+    /// </summary>
+    public string? KeepCopy()
+    {
+        lock (_gate)
+        {
+            if (FilePath == null || _copyKept || !File.Exists(FilePath)) return null;
+            _copyKept = true;
+            return CopyAside(FilePath);
+        }
+    }
+
     private void Set(string key, Entry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -303,6 +319,7 @@ public sealed class PrefsStore
             {
                 // The rest loads; a copy of the whole file is kept so the next save overwrites nothing unkept.
                 var copy = CopyAside(path);
+                _copyKept = copy != null;
                 foreach (var line in dropped)
                     Log.Error($"Preference {line}; dropped (the file is kept as {copy ?? "(could not copy it)"})");
             }

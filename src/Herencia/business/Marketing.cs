@@ -228,7 +228,7 @@ public class Marketing : Component
             else if (codigo is { Length: 8 } && codigo.StartsWith(PrefijoHombre, StringComparison.Ordinal)) { hombre = true; digitos = codigo[6..]; }
             if (digitos is null || !DosDigitos(digitos, out num))
             {
-                Log.Error($"ERROR: el código de retrato del manager '{codigo}' no es válido; se muestra la silueta.");
+                EstadoGuardado.Dano($"ERROR: el código de retrato del manager '{codigo}' no es válido; se muestra la silueta.");
                 return managerSiluetaDefault;
             }
         }
@@ -237,7 +237,7 @@ public class Marketing : Component
         int largo = lista?.Length ?? (hombre ? ArteRetratos.Hombres.Length : ArteRetratos.Mujeres.Length);
         if (num < 0 || num >= largo || (lista is not null && string.IsNullOrEmpty(lista[num])))
         {
-            Log.Error($"ERROR: el retrato {num} del código '{codigo}' no está en la lista (0 a {largo - 1}); se muestra la silueta.");
+            EstadoGuardado.Dano($"ERROR: el retrato {num} del código '{codigo}' no está en la lista (0 a {largo - 1}); se muestra la silueta.");
             return managerSiluetaDefault;
         }
         return lista is not null ? lista[num] : Quien.CodigoRetrato(hombre, num);
@@ -288,13 +288,13 @@ public class Marketing : Component
         if (managerMesesRestantes[i] <= 0 && managerSalario[i] != 0)
         {
             // A salary with no contract would be charged every month for nobody.
-            Log.Error($"ERROR: el manager de la línea {i} cobra {managerSalario[i]} sin contrato; se quita.");
+            EstadoGuardado.Dano($"ERROR: el manager de la línea {i} cobra {managerSalario[i]} sin contrato; se quita.");
             QuitaManager(i);
         }
         else if (managerMesesRestantes[i] < 0)
         {
             // Negative months would pass for a contract (the line would show a manager who never leaves).
-            Log.Error($"ERROR: el manager de la línea {i} tiene {managerMesesRestantes[i]} meses de contrato; se quita.");
+            EstadoGuardado.Dano($"ERROR: el manager de la línea {i} tiene {managerMesesRestantes[i]} meses de contrato; se quita.");
             QuitaManager(i);
         }
         CambiaColor(i);

@@ -192,7 +192,7 @@ public static class CamposGuardados
             case "maquinas": bus.problema = Problema.maquinas; break;
             case "materiales": bus.problema = Problema.materiales; break;
             case "": break;
-            default: Log.Error($"ERROR: el valor guardado '{clave}' = '{problema}' no es un problema; no se cambia."); break;
+            default: EstadoGuardado.Dano($"ERROR: el valor guardado '{clave}' = '{problema}' no es un problema; no se cambia."); break;
         }
     }
 

@@ -10,6 +10,16 @@ namespace Herencia.core;
 /// </summary>
 public static class EstadoGuardado
 {
+    /// <summary>Saved values found damaged since <see cref="Reset.LeeEstado"/> began its walk.</summary>
+    public static int Danos { get; set; }
+
+    /// <summary>Logs a damaged saved value (with "ERROR:" and its key) and counts it.</summary>
+    public static void Dano(string mensaje)
+    {
+        Danos++;
+        Log.Error(mensaje);
+    }
+
     /// <summary>Marker written beside a money key once it holds text.</summary>
     public const string SufijoUpgraded = "_Upgraded";
 
@@ -43,10 +53,10 @@ public static class EstadoGuardado
                 var texto = store.GetString(key).Trim();
                 if (texto.Length == 0) return defecto;
                 if (long.TryParse(texto, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v)) return v;
-                Log.Error($"ERROR: el valor guardado '{key}' = \"{texto}\" no es un número entero; se toma {defecto}.");
+                Dano($"ERROR: el valor guardado '{key}' = \"{texto}\" no es un número entero; se toma {defecto}.");
                 return defecto;
             default:
-                Log.Error($"ERROR: el valor guardado '{key}' no es un texto con un número; se toma {defecto}.");
+                Dano($"ERROR: el valor guardado '{key}' no es un texto con un número; se toma {defecto}.");
                 return defecto;
         }
     }
@@ -56,7 +66,7 @@ public static class EstadoGuardado
     {
         float v = Prefs.GetFloat(key, defecto);
         if (float.IsFinite(v)) return v;
-        Log.Error($"ERROR: el valor guardado '{key}' = {v} no es un número válido; se toma {defecto}.");
+        Dano($"ERROR: el valor guardado '{key}' = {v} no es un número válido; se toma {defecto}.");
         return defecto;
     }
 
@@ -73,23 +83,23 @@ public static class EstadoGuardado
         if (kind == PrefKind.None) return defecto;
         if (kind != PrefKind.Float)
         {
-            Log.Error($"ERROR: el valor guardado '{key}' no es un número real ({Tipo(kind)}); se toma {Texto(defecto)}.");
+            Dano($"ERROR: el valor guardado '{key}' no es un número real ({Tipo(kind)}); se toma {Texto(defecto)}.");
             return defecto;
         }
         float v = store.GetFloat(key);
         if (!float.IsFinite(v))
         {
-            Log.Error($"ERROR: el valor guardado '{key}' = {Texto(v)} no es un número válido; se toma {Texto(defecto)}.");
+            Dano($"ERROR: el valor guardado '{key}' = {Texto(v)} no es un número válido; se toma {Texto(defecto)}.");
             return defecto;
         }
         if (v >= min && v <= max) return v;
         if (recorta)
         {
             float r = Math.Clamp(v, min, max);
-            if (!callado) Log.Error($"ERROR: el valor guardado '{key}' = {Texto(v)} no está entre {Texto(min)} y {Texto(max)}; se toma {Texto(r)}.");
+            if (!callado) Dano($"ERROR: el valor guardado '{key}' = {Texto(v)} no está entre {Texto(min)} y {Texto(max)}; se toma {Texto(r)}.");
             return r;
         }
-        Log.Error($"ERROR: el valor guardado '{key}' = {Texto(v)} no está entre {Texto(min)} y {Texto(max)}; se toma {Texto(defecto)}.");
+        Dano($"ERROR: el valor guardado '{key}' = {Texto(v)} no está entre {Texto(min)} y {Texto(max)}; se toma {Texto(defecto)}.");
         return defecto;
     }
 
@@ -104,12 +114,12 @@ public static class EstadoGuardado
         if (kind == PrefKind.None) return defecto;
         if (kind != PrefKind.Int)
         {
-            Log.Error($"ERROR: el valor guardado '{key}' no es un entero ({Tipo(kind)}); se toma {defecto}.");
+            Dano($"ERROR: el valor guardado '{key}' no es un entero ({Tipo(kind)}); se toma {defecto}.");
             return defecto;
         }
         int v = store.GetInt(key);
         if (v >= min && v <= max) return v;
-        Log.Error($"ERROR: el valor guardado '{key}' = {v} no está entre {min} y {max}; se toma {defecto}.");
+        Dano($"ERROR: el valor guardado '{key}' = {v} no está entre {min} y {max}; se toma {defecto}.");
         return defecto;
     }
 
@@ -118,7 +128,7 @@ public static class EstadoGuardado
     {
         long v = LeeLong(key, defecto);
         if (v >= min && v <= max) return v;
-        Log.Error($"ERROR: el valor guardado '{key}' = {v} no está entre {min} y {max}; se toma {defecto}.");
+        Dano($"ERROR: el valor guardado '{key}' = {v} no está entre {min} y {max}; se toma {defecto}.");
         return defecto;
     }
 
@@ -137,13 +147,13 @@ public static class EstadoGuardado
         var kind = Prefs.Current.KindOf(key);
         if (kind is not (PrefKind.None or PrefKind.Int))
         {
-            Log.Error($"ERROR: el valor guardado '{key}' no es un entero ({Tipo(kind)}); se toma {defecto}.");
+            Dano($"ERROR: el valor guardado '{key}' no es un entero ({Tipo(kind)}); se toma {defecto}.");
             return defecto;
         }
         int n = Prefs.GetInt(key, Convert.ToInt32(defecto, CultureInfo.InvariantCulture));
         var v = (T)Enum.ToObject(typeof(T), n);
         if (Enum.IsDefined(v)) return v;
-        Log.Error($"ERROR: el valor guardado '{key}' = {n} no es un {typeof(T).Name}; se toma {defecto}.");
+        Dano($"ERROR: el valor guardado '{key}' = {n} no es un {typeof(T).Name}; se toma {defecto}.");
         return defecto;
     }
 
@@ -152,7 +162,7 @@ public static class EstadoGuardado
     {
         var kind = Prefs.Current.KindOf(key);
         if (kind is PrefKind.None or PrefKind.Int) return Prefs.GetInt(key) == 1;
-        Log.Error($"ERROR: el valor guardado '{key}' no es un entero ({Tipo(kind)}); se toma False.");
+        Dano($"ERROR: el valor guardado '{key}' no es un entero ({Tipo(kind)}); se toma False.");
         return false;
     }
 

@@ -197,7 +197,11 @@ public class Reset : Component
     /// <summary>Reads the whole saved state (every field of <see cref="CamposGuardados"/>) into Q, the lines, the family, the staff and the managers.</summary>
     public void LeeEstado()
     {
+        EstadoGuardado.Danos = 0;
         CamposGuardados.LeeTodo();
+        // A damaged value takes its default and the next save overwrites it: keep the file as it was first.
+        if (EstadoGuardado.Danos > 0 && Prefs.Current.KeepCopy() is { } copia)
+            Log.Error($"ERROR: {EstadoGuardado.Danos} saved value(s) were damaged; the saved game is kept as {copia}");
         Q.petisVisibles = false;
         CalculaValoresIniciales();
     }

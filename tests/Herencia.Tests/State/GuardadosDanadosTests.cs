@@ -9,7 +9,8 @@ namespace Herencia.Tests.State;
 
 /// <summary>
 /// Real saved games damaged in many ways, each started as the game starts: what is loaded, what is kept aside, and
-/// the log line that says so. The saved game is the kept fixture (cash -22,947,255,501, twelve units on line 1); its
+/// the log line that says so. A file with damaged values loads the rest and is kept whole beside it, since the next
+/// save replaces what was damaged. The saved game is the kept fixture (cash -22,947,255,501, twelve units on line 1); its
 /// backup is the same game with $777 of cash, so each case shows which of the two was loaded.
 /// </summary>
 [Collection("Game")]
@@ -49,19 +50,19 @@ public class GuardadosDanadosTests
         new("carpeta en su lugar", d => { File.Delete(Principal(d)); Directory.CreateDirectory(Principal(d)); }, DineroBackup, 12, 0, "is a folder"),
         new("sin backup y dañado", d => { File.Delete(d + "/prefs.json.bak"); Escribe(d, [1, 2]); }, DineroNuevo, 0, 1, "No readable preferences"),
         new("backup también dañado", d => { File.WriteAllText(d + "/prefs.json.bak", "{"); Escribe(d, [1, 2]); }, DineroNuevo, 0, 2, "No readable preferences"),
-        new("unidades al tope del entero", d => Cambia(d, "bus1cantidad", "{ \"i\": 2147483647 }"), DineroPrincipal, 0, 0, "'bus1cantidad' = 2147483647"),
+        new("unidades al tope del entero", d => Cambia(d, "bus1cantidad", "{ \"i\": 2147483647 }"), DineroPrincipal, 0, 1, "'bus1cantidad' = 2147483647"),
         new("unidades 2^40", d => Cambia(d, "bus1cantidad", "{ \"i\": 1099511627776 }"), DineroPrincipal, 0, 1, "'bus1cantidad' = { \"i\": 1099511627776 } is of an unknown form"),
-        new("unidades negativas", d => Cambia(d, "bus1cantidad", "{ \"i\": -4 }"), DineroPrincipal, 0, 0, "'bus1cantidad' = -4"),
-        new("unidades como texto", d => Cambia(d, "bus1cantidad", "{ \"s\": \"12\" }"), DineroPrincipal, 0, 0, "'bus1cantidad' no es un entero"),
+        new("unidades negativas", d => Cambia(d, "bus1cantidad", "{ \"i\": -4 }"), DineroPrincipal, 0, 1, "'bus1cantidad' = -4"),
+        new("unidades como texto", d => Cambia(d, "bus1cantidad", "{ \"s\": \"12\" }"), DineroPrincipal, 0, 1, "'bus1cantidad' no es un entero"),
         new("dinero 1e400 como número", d => Cambia(d, "Q.dinero", "{ \"i\": 1e400 }"), 0, 12, 1, "'Q.dinero' = { \"i\": 1e400 } is of an unknown form"),
-        new("dinero 1e400 como texto", d => Cambia(d, "Q.dinero", "{ \"s\": \"1e400\" }"), 0, 12, 0, "'Q.dinero' = \"1e400\""),
-        new("VIP NaN", d => Cambia(d, "Q.vip", "{ \"f\": \"NaN\" }"), DineroPrincipal, 12, 0, "'Q.vip' = NaN"),
-        new("VIP por encima de 1", d => Cambia(d, "Q.vip", "{ \"f\": \"7.5\" }"), DineroPrincipal, 12, 0, "'Q.vip' = 7.5"),
-        new("VIP de la pareja negativo", d => Cambia(d, "Q.vipPareja", "{ \"f\": \"-3\" }"), DineroPrincipal, 12, 0, "'Q.vipPareja' = -3"),
-        new("mes 13", d => Cambia(d, "Q.mes", "{ \"i\": 13 }"), DineroPrincipal, 12, 0, "'Q.mes' = 13"),
-        new("retrato que no existe", d => Cambia(d, "managerAvatarSP[2]", "{ \"s\": \"hombre99x\" }"), DineroPrincipal, 12, 0, "'hombre99x'"),
-        new("nivel de staff 11", d => Cambia(d, "Q.staffDict[Profesion.broker].nivel", "{ \"i\": 11 }"), DineroPrincipal, 12, 0, "'Q.staffDict[Profesion.broker].nivel' = 11"),
-        new("préstamo de 400 meses", d => Cambia(d, "Q.prestamoMesesQuedan", "{ \"i\": 400 }"), DineroPrincipal, 12, 0, "'Q.prestamoMesesQuedan' = 400"),
+        new("dinero 1e400 como texto", d => Cambia(d, "Q.dinero", "{ \"s\": \"1e400\" }"), 0, 12, 1, "'Q.dinero' = \"1e400\""),
+        new("VIP NaN", d => Cambia(d, "Q.vip", "{ \"f\": \"NaN\" }"), DineroPrincipal, 12, 1, "'Q.vip' = NaN"),
+        new("VIP por encima de 1", d => Cambia(d, "Q.vip", "{ \"f\": \"7.5\" }"), DineroPrincipal, 12, 1, "'Q.vip' = 7.5"),
+        new("VIP de la pareja negativo", d => Cambia(d, "Q.vipPareja", "{ \"f\": \"-3\" }"), DineroPrincipal, 12, 1, "'Q.vipPareja' = -3"),
+        new("mes 13", d => Cambia(d, "Q.mes", "{ \"i\": 13 }"), DineroPrincipal, 12, 1, "'Q.mes' = 13"),
+        new("retrato que no existe", d => Cambia(d, "managerAvatarSP[2]", "{ \"s\": \"hombre99x\" }"), DineroPrincipal, 12, 1, "'hombre99x'"),
+        new("nivel de staff 11", d => Cambia(d, "Q.staffDict[Profesion.broker].nivel", "{ \"i\": 11 }"), DineroPrincipal, 12, 1, "'Q.staffDict[Profesion.broker].nivel' = 11"),
+        new("préstamo de 400 meses", d => Cambia(d, "Q.prestamoMesesQuedan", "{ \"i\": 400 }"), DineroPrincipal, 12, 1, "'Q.prestamoMesesQuedan' = 400"),
     ];
 
     [Theory]
@@ -71,6 +72,7 @@ public class GuardadosDanadosTests
         using var dir = new TempDir();
         PreparaGuardado(dir.Path);
         caso.Dana(dir.Path);
+        byte[]? danado = File.Exists(Principal(dir.Path)) ? File.ReadAllBytes(Principal(dir.Path)) : null;
 
         using var log = Log.Capture();
         Prefs.Use(PrefsStore.Open(dir.Path));
@@ -79,7 +81,10 @@ public class GuardadosDanadosTests
             using var p = new JuegoPrueba(conservarPrefs: true, sinFrames: true);
             Assert.Equal(caso.Dinero, Q.dinero);
             Assert.Equal(caso.Linea1, Q.bus[1].cantidad);
-            Assert.Equal(caso.Apartados, dir.Names("prefs.json*.corrupt-*").Length);
+            var apartados = dir.Names("prefs.json*.corrupt-*");
+            Assert.Equal(caso.Apartados, apartados.Length);
+            // What was set aside is the damaged file itself, byte for byte, before anything wrote over it.
+            if (apartados.Length > 0 && danado is not null) Assert.Contains(apartados, a => File.ReadAllBytes(dir.File(a)).AsSpan().SequenceEqual(danado));
             var errores = log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
             if (caso.Linea is null) Assert.Empty(errores);
             else Assert.Single(errores, e => e.Contains(caso.Linea, StringComparison.Ordinal));
