@@ -142,19 +142,21 @@ public static class CamposGuardados
 
     private static void Linea(List<CampoGuardado> t, int i)
     {
+        // Keys built once: a save walks the table every few seconds.
         string pre = "bus" + i;
         string speed = "Q.bus[" + i + "].speedUpgrade";
+        string cantidad = pre + "cantidad", problema = pre + "problema", extra = pre + "trabajadoresExtra";
         bool Hay() => Q.bus[i] is not null;
         Bus B() => Q.bus[i];
 
-        t.Add(new CampoGuardado(pre + "cantidad", "int", "0 to the units all the money there is would buy",
-            () => Prefs.SetInt(pre + "cantidad", B().cantidad),
-            () => B().cantidad = EstadoGuardado.LeeInt(pre + "cantidad", 0, 0, F.MaxUnidades(B()))).Si(Hay));
+        t.Add(new CampoGuardado(cantidad, "int", "0 to the units all the money there is would buy",
+            () => Prefs.SetInt(cantidad, B().cantidad),
+            () => B().cantidad = EstadoGuardado.LeeInt(cantidad, 0, 0, F.MaxUnidades(B()))).Si(Hay));
         // A bar a little past full is the frame it pays: brought back to the range without a word.
         t.Add(Real(pre + "llenado", () => B().llenado, v => B().llenado = v, 0f, 0f, 1f, recorta: true, callado: true).Si(Hay));
         t.Add(Real(pre + "ventasMultiplicador", () => B().ventasMultiplicador, v => B().ventasMultiplicador = v, 0f, 0f, 100f).Si(Hay));
-        t.Add(new CampoGuardado(pre + "problema", "text", "no, huelga, maquinas or materiales (other text leaves it)",
-            () => Prefs.SetString(pre + "problema", B().problema.ToString()), () => LeeProblema(i, pre + "problema")).Si(Hay));
+        t.Add(new CampoGuardado(problema, "text", "no, huelga, maquinas or materiales (other text leaves it)",
+            () => Prefs.SetString(problema, NombreProblema(B().problema)), () => LeeProblema(i, problema)).Si(Hay));
         // Older saves have none of the upgrade keys: the line then starts without upgrades (and the keys are written).
         t.Add(new CampoGuardado(speed, "int", "0 to " + MejorasMax,
             () => Prefs.SetInt(speed, B().speedUpgrade), () =>
@@ -169,9 +171,9 @@ public static class CamposGuardados
             }).Si(Hay));
         t.Add(Entero("Q.bus[" + i + "].workersUpgrade", () => B().workersUpgrade, v => B().workersUpgrade = v, 0, 0, MejorasMax)
             .Si(Hay).LeeSolo(() => _conMejoras[i]));
-        t.Add(new CampoGuardado(pre + "trabajadoresExtra", "int", "0 up (missing keeps the line's own)",
-            () => Prefs.SetInt(pre + "trabajadoresExtra", B().trabajadoresExtra),
-            () => B().trabajadoresExtra = EstadoGuardado.LeeInt(pre + "trabajadoresExtra", B().trabajadoresExtra, 0, int.MaxValue / 20))
+        t.Add(new CampoGuardado(extra, "int", "0 up (missing keeps the line's own)",
+            () => Prefs.SetInt(extra, B().trabajadoresExtra),
+            () => B().trabajadoresExtra = EstadoGuardado.LeeInt(extra, B().trabajadoresExtra, 0, int.MaxValue / 20))
             .Si(Hay).LeeSolo(() => _conMejoras[i]));
         // 0 (never saved) is the line's initial cycle; a negative cycle would run the bar backwards for ever.
         t.Add(Real(pre + "duracionNormal", () => B().duracionNormal, v =>
@@ -180,6 +182,15 @@ public static class CamposGuardados
             B().duracion = B().duracionNormal;
         }, 0f, 0f, float.MaxValue).Si(Hay).LeeSolo(() => _conMejoras[i]));
     }
+
+    private static string NombreProblema(Problema p) => p switch
+    {
+        Problema.no => "no",
+        Problema.huelga => "huelga",
+        Problema.maquinas => "maquinas",
+        Problema.materiales => "materiales",
+        _ => p.ToString(),
+    };
 
     private static void LeeProblema(int i, string clave)
     {
@@ -228,10 +239,11 @@ public static class CamposGuardados
     {
         bool Hay() => Q.marketing is not null;
         Marketing M() => Q.marketing;
+        string avatar = Marketing.ClaveAvatar(i);
         return
         [
-            new CampoGuardado(Marketing.ClaveAvatar(i), "text", "\"ninguno\" or a portrait code (\"mujer07\")",
-                () => Prefs.SetString(Marketing.ClaveAvatar(i), M().CodigoAvatar(M().managerAvatarSP[i])), () => M().LeeAvatar(i)).Si(Hay),
+            new CampoGuardado(avatar, "text", "\"ninguno\" or a portrait code (\"mujer07\")",
+                () => Prefs.SetString(avatar, M().CodigoAvatar(M().managerAvatarSP[i])), () => M().LeeAvatar(i)).Si(Hay),
             Entero(Marketing.ClaveCalidad(i), () => M().managerCalidad[i], v => M().managerCalidad[i] = v, 0, 0, int.MaxValue).Si(Hay),
             Dinero(Marketing.ClaveSalario(i), () => M().managerSalario[i], v => M().managerSalario[i] = v, 0).Si(Hay),
             // Negative months are taken as they are and the contract check below removes the manager.
