@@ -74,6 +74,8 @@ public static class CamposGuardados
         t.Add(Dinero("Q.fortunaAcuMaxPartida", () => Q.fortunaAcuMaxPartida, v => Q.fortunaAcuMaxPartida = v, 0));
         t.Add(Enumerado("Q.fortunaLevel", () => Q.fortunaLevel, v => Q.fortunaLevel = v, FortunaLevel.none));
         t.Add(Entero("Q.oro", () => Q.oro, v => Q.oro = v, 0, 0, int.MaxValue));
+        // Coins are written by the wallet at every change; they come back with the rest of the game.
+        t.Add(Entero("Q.monedas", () => Q.monedas, v => Q.monedas = v, 0, 0, int.MaxValue));
         t.Add(Entero("Q.mesesEnRojo", () => Q.mesesEnRojo, v => Q.mesesEnRojo = v, 0, 0, int.MaxValue));
         t.Add(Logico("Q.estoyGameOver", () => Q.estoyGameOver, v => Q.estoyGameOver = v));
         t.Add(Entero("Q.herederos", () => Q.herederos, v => Q.herederos = v, 0, 0, int.MaxValue));
