@@ -16,6 +16,7 @@ public class Fecha : Component
     /// <summary>The day tick's method name, as the timer knows it.</summary>
     public const string Tick = nameof(SumaDia);
     public const float Periodo = 0.1f;
+    public const int DiasPorMes = 30;
     public const string PanelHistorial = "CreditHistory_PF";
     public const string PanelHeredero = "EligeHeredero";
 
@@ -101,7 +102,8 @@ public class Fecha : Component
         Q.dia = 1;
         Q.mes++;
 
-        if (Q.prestamoMesesQuedan > 0)
+        // A loan taken days before the month's end owes nothing yet: the money it lent would be gone at once.
+        if (Q.prestamoMesesQuedan > 0 && Q.diasTotal - Q.prestamoDesdeDia >= DiasPorMes)
         {
             Q.dinero -= Q.prestamoPagarMes;
             Q.prestamoMesesQuedan--;

@@ -123,6 +123,7 @@ public class Prestamo : Component
         }
         Q.prestamoMesesQuedan = meses;
         Q.prestamoPagarMes = cuota;
+        Q.prestamoDesdeDia = Q.diasTotal;
         PrestarYCerrarVentana();
     }
 
