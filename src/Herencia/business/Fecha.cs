@@ -36,6 +36,11 @@ public class Fecha : Component
 
     protected override void Start() => PrimerInicio();
 
+    // The month's name follows a change of language at once.
+    protected override void OnEnable() => Engine.Localization.Localization.LanguageChanged += PonMes;
+
+    protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= PonMes;
+
     /// <summary>
     /// Shows the date. A game whose first unit was bought but whose days never started takes today's date and starts;
     /// a game already running starts again; a fresh game waits for its first purchase.
@@ -182,7 +187,10 @@ public class Fecha : Component
     }
 
     /// <summary>The month's name; a month outside 1 to 12 (a damaged save) shows nothing rather than failing.</summary>
-    public string NombreMes(int mes) => mes >= 1 && mes <= mesNombres.Length ? mesNombres[mes - 1] : "";
+    public string NombreMes(int mes) => mes >= 1 && mes <= mesNombres.Length ? Traduce(mesNombres[mes - 1]) : "";
+
+    // Month names are keys ("JANUARY"); Spanish shows "ENERO".
+    private static string Traduce(string clave) => Q.ff?.Traduce(clave) ?? Engine.Localization.Localization.Traduce(clave);
 
     private void PonMes()
     {

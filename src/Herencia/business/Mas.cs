@@ -124,11 +124,12 @@ public class Mas : Component
 
     /// <summary>The accounts text: revenue, the three expenses and the net income of a month.</summary>
     public static string TextoCuentas(long ventas, long salarios, long materiales, long impuestos, long neto) =>
-        "[00AA00]REVENUE:\n[008800]Sales Income:   [006600]$" + NumberFormat.Format(ventas, "#,0")
-        + "\n\n[CC0000]EXPENSES:\n[AA0000]Salaries            [660000]$" + NumberFormat.Format(salarios, "#,0")
-        + "\n[AA0000]Materials:          [660000]$" + NumberFormat.Format(materiales, "#,0")
-        + "\n[AA0000]Taxes:               [660000]$" + NumberFormat.Format(impuestos, "#,0")
-        + "\n\n[000000]Net Income:       [000000]" + ConDolar(neto);
+        Traduce("mas.cuentasMes")
+            .Replace("{0}", NumberFormat.Format(ventas, "#,0"))
+            .Replace("{1}", NumberFormat.Format(salarios, "#,0"))
+            .Replace("{2}", NumberFormat.Format(materiales, "#,0"))
+            .Replace("{3}", NumberFormat.Format(impuestos, "#,0"))
+            .Replace("{4}", ConDolar(neto));
 
     private void ActualizaManager()
     {

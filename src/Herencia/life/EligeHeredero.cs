@@ -64,8 +64,9 @@ public class EligeHeredero : Component
 
         if (!retomado) impuestoSucesion = Impuesto(Q.dinero);
         if (hasMuertoLabel is not null)
-            hasMuertoLabel.Text = "You have died at age " + (q is null ? 0 : EdadDelJugador(q)).ToString(CultureInfo.InvariantCulture) +
-                                  "\n\nInheritance tax (10%):[ff1111] -$ " + NumberFormat.Format(impuestoSucesion, "#,#");
+            hasMuertoLabel.Text = DivorcioC.Tr("herederos.hasMuerto")
+                .Replace("{0}", (q is null ? 0 : EdadDelJugador(q)).ToString(CultureInfo.InvariantCulture))
+                .Replace("{1}", NumberFormat.Format(impuestoSucesion, "#,#"));
 
         if (!retomado)
         {
@@ -80,9 +81,8 @@ public class EligeHeredero : Component
 
         if (q is not null)
         {
-            string anos = " " + DivorcioC.Tr("years old");
-            if (hijoEdadLabel is not null) hijoEdadLabel.Text = q.hijoEdad.ToString(CultureInfo.InvariantCulture) + anos;
-            if (hijaEdadLabel is not null) hijaEdadLabel.Text = q.hijaEdad.ToString(CultureInfo.InvariantCulture) + anos;
+            if (hijoEdadLabel is not null) hijoEdadLabel.Text = Textos.Cuenta(q.hijoEdad, "edad.uno", "years old", "0");
+            if (hijaEdadLabel is not null) hijaEdadLabel.Text = Textos.Cuenta(q.hijaEdad, "edad.uno", "years old", "0");
         }
     }
 
