@@ -30,6 +30,8 @@ public class Reset : Component
     /// <summary>"es" or "en" asked for on the command line: used instead of the system language on a first start.</summary>
     public static string? IdiomaInicial { get; set; }
 
+    private static bool _staffAvisado;
+
     /// <summary>The current line's key prefix ("bus3") while saving or loading.</summary>
     public string busNString = "";
 
@@ -205,7 +207,9 @@ public class Reset : Component
         // The staff panel is Q.staff only while it is open; the wage bill is the same rule either way.
         if (Q.staff is null)
         {
-            Log.Info("qstaff nuull");
+            // Usual at start, when the staff panel is closed: a note for the developer, once.
+            if (!_staffAvisado) Log.Debug("qstaff nuull");
+            _staffAvisado = true;
             Staff.CalculaSalarios();
         }
         else Q.staff.CalculaStaffSalarios();
