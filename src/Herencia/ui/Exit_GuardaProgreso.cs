@@ -13,6 +13,9 @@ public class Exit_GuardaProgreso : Component
 
     protected override void OnDisable() => AppEvents.Quit -= OnApplicationQuit;
 
+    /// <summary>Set when the saved game was wiped on purpose: leaving must not write it back.</summary>
+    public static bool SinGuardar;
+
     public void OnApplicationQuit() => Guarda(saliendo: true);
 
     /// <summary>
@@ -21,7 +24,7 @@ public class Exit_GuardaProgreso : Component
     /// </summary>
     internal static void Guarda(bool saliendo = false)
     {
-        if (Q.reset is not { IsDestroyed: false } reset) return;
+        if (SinGuardar || Q.reset is not { IsDestroyed: false } reset) return;
         if (saliendo) PremiosSinCobrar.CobraTodos(reset.World);
         reset.GuardaEstado();
         var (dinero, oro) = saliendo ? (0L, 0L) : PremiosSinCobrar.Pendientes(reset.World);
