@@ -17,6 +17,13 @@ public class CerrarSinPerderTests
 {
     public static TheoryData<string> Cierres => new() { "quit", "foco" };
 
+    // A data folder on disk, with the privacy notice already accepted so nothing covers the screen.
+    private static void AbreDisco(Storage.TempDir dir)
+    {
+        Prefs.Use(PrefsStore.Open(dir.Path));
+        Prefs.SetInt(services.PrivacyPolicyCheck.Clave, 1);
+    }
+
     private static void Cierra(string como)
     {
         if (como == "quit") AppEvents.RaiseQuit();
@@ -28,7 +35,7 @@ public class CerrarSinPerderTests
     public void Un_premio_sin_cobrar_llega_a_la_caja_tras_cerrar(string como)
     {
         using var dir = new Storage.TempDir();
-        Prefs.Use(PrefsStore.Open(dir.Path));
+        AbreDisco(dir);
         using (var p = new JuegoPrueba(conservarPrefs: true))
         {
             Q.dinero = 5_000;
@@ -50,7 +57,7 @@ public class CerrarSinPerderTests
     public void Un_premio_guardado_al_perder_el_foco_se_cobra_una_sola_vez_al_volver()
     {
         using var dir = new Storage.TempDir();
-        Prefs.Use(PrefsStore.Open(dir.Path));
+        AbreDisco(dir);
         using var p = new JuegoPrueba(conservarPrefs: true);
         Q.dinero = 5_000;
         var panel = Q.f.HasGanado(1_000)!;
@@ -70,7 +77,7 @@ public class CerrarSinPerderTests
     public void Una_muerte_cerrada_en_descanse_en_paz_sigue_ahi_al_volver_y_se_paga_una_vez()
     {
         using var dir = new Storage.TempDir();
-        Prefs.Use(PrefsStore.Open(dir.Path));
+        AbreDisco(dir);
         using (var p = new JuegoPrueba(conservarPrefs: true))
         {
             FamiliaPrueba.Pon(Q.quien, (5, 63), (3, 60), (4, 35), (6, 33));
@@ -83,7 +90,7 @@ public class CerrarSinPerderTests
             Q.dinero = 120_000;
             AppEvents.RaiseQuit();
         }
-        Prefs.Use(PrefsStore.Open(dir.Path));
+        AbreDisco(dir);
         using (var p = new JuegoPrueba(conservarPrefs: true))
         {
             Assert.Equal(1, p.Paneles(EligeHeredero.Panel));
@@ -106,7 +113,7 @@ public class CerrarSinPerderTests
     public void Un_primer_inicio_cerrado_a_medias_vuelve_a_empezar_y_uno_completo_no()
     {
         using var dir = new Storage.TempDir();
-        Prefs.Use(PrefsStore.Open(dir.Path));
+        AbreDisco(dir);
         using (var p = new JuegoPrueba(conservarPrefs: true, pasaPrimerUso: false))
         {
             Assert.Equal(1, p.Paneles(Reset.PanelBienvenida));
