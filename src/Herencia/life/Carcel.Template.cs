@@ -1,7 +1,5 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
-using Herencia.life;
-
 using Herencia.ui;
 
 namespace Herencia.life;
@@ -28,8 +26,7 @@ public static class CarcelPlantilla
         var ventana = UiKit.Grupo(go, "Ventana", Profundidad + 1).GameObject;
         UiKit.Marco(ventana, "Marco", 620, 820, 0, 0, depth: 1);
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 620, 110, 0, 355, Pizarra, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "carcel.titulo", 46, 520, 70, 0, 358, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.CabeceraPlana(ventana, 620, 355, "carcel.titulo", Pizarra, anchoTitulo: 520);
 
         UiKit.Imagen(ventana, "Aro", "circle", 240, 240, 0, 170, Pizarra, depth: 2);
         UiKit.Imagen(ventana, "Celda", "carcel", 190, 190, 0, 170, depth: 3);

@@ -1,8 +1,6 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.life;
-
 using Herencia.ui;
 
 namespace Herencia.life;
@@ -81,8 +79,7 @@ public static class FamiliaPlantillas
         UiKit.FondoNegro(go, depth: 0);
         var ventana = UiKit.Marco(go, "Ventana", 640, 620, 0, 0, depth: 1).GameObject;
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 110, 0, 255, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "familia.elige.titulo", 44, 560, 70, 0, 258, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.CabeceraPlana(ventana, 640, 255, "familia.elige.titulo", tamTitulo: 44, anchoTitulo: 560);
         var texto = UiKit.TextoTraducido(ventana, "Texto", "familia.elige.texto", 28, 560, 80, 0, 150, UiKit.Tinta, depth: 3);
         texto.ShrinkToFit = true;
 

@@ -39,17 +39,9 @@ public static class OpcionesPlantillas
 
     public static GameObject ConstruyeOpciones(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, PanelOpciones, Profundidad).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 640, 1090, 0, 0, depth: 1).GameObject;
-
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, 490);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", 640, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "gear", 60, 60, -240, 2, UiKit.Blanco, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "opciones.titulo", 46, 380, 70, 0, 3, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 255, 2, UiKit.Crema, depth: 4);
+        var (root, _, ventana) = UiKit.Ventana(parent, PanelOpciones, Profundidad, 640, 1090);
+        var cerrar = UiKit.Cabecera(ventana, 640, 490, "opciones.titulo", "gear", 60, -240, 2, UiKit.Blanco,
+            tamTitulo: 46, anchoTitulo: 380, xCerrar: 255, yCerrar: 2).Cerrar!;
 
         // Back closes it, closing destroys it, and the game waits while it is open.
         var back = root.Add(new ConmutadorDestroy_Back { destruyeObj = root });

@@ -1,0 +1,10 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+
+namespace Herencia.business;
+
+/// <summary>The details panel's arrow to the next owned line.</summary>
+public class Mas_Siguiente : MasFlecha
+{
+    protected override int Paso => 1;
+}

@@ -1,0 +1,17 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
+
+namespace Herencia.ui;
+
+/// <summary>Destroys <see cref="destruyeObj"/> on a click.</summary>
+public class ConmutadorDestroy : Component
+{
+    public GameObject? destruyeObj;
+
+    public void OnClick()
+    {
+        if (destruyeObj is { IsDestroyed: false } go) World.Destroy(go);
+    }
+}

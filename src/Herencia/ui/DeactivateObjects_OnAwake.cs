@@ -1,0 +1,14 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
+
+namespace Herencia.ui;
+
+/// <summary>Hides every object of the list when created.</summary>
+public class DeactivateObjects_OnAwake : Component
+{
+    public GameObject?[] objects = [];
+
+    protected override void Awake() => Conmutador.Pon(objects, false);
+}
