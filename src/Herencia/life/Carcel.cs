@@ -6,8 +6,8 @@ using Herencia.Engine.Services;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-using Herencia.life.fx;
 using Herencia.sound;
+using Herencia.ui;
 
 namespace Herencia.life;
 
