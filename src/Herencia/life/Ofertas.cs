@@ -40,7 +40,7 @@ public class Ofertas : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.ofertas, this)) Q.ofertas = null!;
+        if (ReferenceEquals(Q.ofertas, this)) Q.ofertas = null;
     }
 
     protected override void Start() => InvokeRepeating(nameof(EligeOfertas), EsperaInicial, Periodo);

@@ -46,7 +46,7 @@ public class Petis : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.petis, this)) Q.petis = null!;
+        if (ReferenceEquals(Q.petis, this)) Q.petis = null;
     }
 
     // ---- draws ----

@@ -53,7 +53,7 @@ public class Premios : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(S.premios, this)) S.premios = null!;
+        if (ReferenceEquals(S.premios, this)) S.premios = null;
     }
 
     /// <summary>Only sets the pending prize (before a video).</summary>

@@ -56,7 +56,7 @@ public class VipLevel : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.vipLevel, this)) Q.vipLevel = null!;
+        if (ReferenceEquals(Q.vipLevel, this)) Q.vipLevel = null;
     }
 
     protected override void Start() => StartSequence(Arranca(), nameof(Arranca));

@@ -24,7 +24,7 @@ public class BackTests
             p.Host.Step(JuegoPrueba.Frame);
         }
 
-        var mas = Q.ff.InstPanel("Mas", 1)!;
+        var mas = Q.ff!.InstPanel("Mas", 1)!;
         p.RunFor(0.1);
         var staff = Q.ff.InstPanel(StaffPlantillas.StaffPanel)!;
         p.RunFor(0.1);

@@ -15,7 +15,7 @@ internal sealed class OfertasPrueba
         Juego.Quieto();
         Q.fecha?.ParaDeContarDias();
         Of = OfertasPlantillas.Coloca(World.FindRoot("Juego")!, World.FindRoot("UI Root")!);
-        Premios = S.premios;
+        Premios = S.premios!;
         Juego.Host.Step(JuegoPrueba.Frame);
         // The panel rebuilds its offers on its own; the tests call it when they want it.
         if (!reloj) Of.CancelInvoke();
