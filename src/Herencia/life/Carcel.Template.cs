@@ -19,12 +19,8 @@ public static class CarcelPlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var go = UiKit.Grupo(parent, Carcel.Panel, Profundidad).GameObject;
         // The background fades as a whole on the way out: its own drawing group carries the alpha.
-        var fondo = UiKit.Grupo(go, "FondoNegro", Profundidad);
-        UiKit.FondoNegro(fondo.GameObject, "Oscuro", alpha: 0.85f, depth: 0);
-        var ventana = UiKit.Grupo(go, "Ventana", Profundidad + 1).GameObject;
-        UiKit.Marco(ventana, "Marco", 620, 820, 0, 0, depth: 1);
+        var (go, fondo, ventana) = UiKit.VentanaEnGrupos(parent, Carcel.Panel, Profundidad, 620, 820, 0.85f);
 
         UiKit.CabeceraPlana(ventana, 620, 355, "carcel.titulo", Pizarra, anchoTitulo: 520);
 
@@ -40,7 +36,7 @@ public static class CarcelPlantilla
 
         var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 90, 0, -320, Estilo.Primario, depth: 3);
 
-        go.Add(new Carcel { dineroApostadoL = dinero, ventanaGO = ventana, fondoNegroGO = fondo.GameObject, botonOkGO = ok.GameObject });
+        go.Add(new Carcel { dineroApostadoL = dinero, ventanaGO = ventana, fondoNegroGO = fondo, botonOkGO = ok.GameObject });
         go.Add(new EnEvento());
         return go;
     }

@@ -107,12 +107,8 @@ public static class HerederosPlantillas
     /// <summary>The murder: the robber's portrait over a blood-red band, the news, and OK to choose the heir.</summary>
     public static GameObject ConstruyeAsesinado(GameObject? parent)
     {
-        var go = UiKit.Grupo(parent, Asesinado.Panel, Profundidad).GameObject;
         // The background fades as a whole on the way out: its own drawing group carries the alpha.
-        var fondo = UiKit.Grupo(go, "FondoNegro", Profundidad);
-        UiKit.FondoNegro(fondo.GameObject, "Oscuro", alpha: 0.88f, depth: 0);
-        var ventana = UiKit.Grupo(go, "Ventana", Profundidad + 1).GameObject;
-        UiKit.Marco(ventana, "Marco", 620, 760, 0, 0, depth: 1);
+        var (go, fondo, ventana) = UiKit.VentanaEnGrupos(parent, Asesinado.Panel, Profundidad, 620, 760, 0.88f);
 
         UiKit.CabeceraPlana(ventana, 620, 325, "herederos.asesinado.titulo", Sangre, anchoTitulo: 520);
         UiKit.Imagen(ventana, "Aro", "circle", 250, 250, 0, 130, Sangre, depth: 2);
@@ -121,7 +117,7 @@ public static class HerederosPlantillas
         UiKit.TextoTraducido(ventana, "Texto", "herederos.asesinado.texto", 32, 510, 180, 0, -130, UiKit.Tinta, bold: true, depth: 3);
         var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 90, 0, -300, Estilo.Peligro, depth: 3);
 
-        go.Add(new Asesinado { ventanaGO = ventana, fondoNegroGO = fondo.GameObject, botonOkGO = ok.GameObject });
+        go.Add(new Asesinado { ventanaGO = ventana, fondoNegroGO = fondo, botonOkGO = ok.GameObject });
         return go;
     }
 

@@ -157,16 +157,9 @@ public static class MinijuegosPlantillas
     private static GameObject Resultado(GameObject? parent, string nombre, string titulo, string icono, Color cinta,
         out GameObject fondo, out GameObject ventana, out Label cantidad)
     {
-        var root = UiKit.Grupo(parent, nombre, ProfundidadResultado).GameObject;
-        // The fade runs from 1 to 0 on the background's own group, over the dark sprite's dimness.
-        fondo = UiKit.Grupo(root, "FondoNegro", ProfundidadResultado).GameObject;
-        UiKit.FondoNegro(fondo, "Negro", 0.8f, depth: 0);
-
         const float w = 580, h = 700;
-        // The window draws in its own group over the background's.
-        ventana = UiKit.Grupo(root, "Ventana", ProfundidadResultado + 1, w, h).GameObject;
-        ventana.Transform.LocalPosition = new Vector3(0, 20, 0);
-        UiKit.Marco(ventana, "Marco", w, h, 0, 0, depth: 1);
+        // The fade runs from 1 to 0 on the background's own group; the window draws in its own group over it.
+        (var root, fondo, ventana) = UiKit.VentanaEnGrupos(parent, nombre, ProfundidadResultado, w, h, 0.8f, "Negro", 20, grupoAjustado: true);
         var banda = UiKit.Imagen(ventana, "Cinta", "panel-header", w + 40, 110, 0, h / 2 - 30, cinta, depth: 4).GameObject;
         var t = UiKit.TextoTraducido(banda, "Titulo", titulo, 46, w - 60, 80, 0, 3, UiKit.Blanco, bold: true, depth: 5);
         t.Effect = TextEffect.Shadow;

@@ -111,9 +111,7 @@ public static class OpcionesPlantillas
     // The new-game question, over the options; back or "Cancel" hide it again.
     private static GameObject ConstruyeConfirmacion(GameObject root, MenuOpciones menu, ConmutadorDestroy_Back opciones)
     {
-        var capa = UiKit.Grupo(root, "Confirmacion", Profundidad + 1).GameObject;
-        UiKit.FondoNegro(capa, alpha: 0.6f, depth: 0);
-        var caja = UiKit.Marco(capa, "Ventana", 600, 400, 0, 0, depth: 1).GameObject;
+        var (capa, _, caja) = UiKit.Ventana(root, "Confirmacion", Profundidad + 1, 600, 400, alphaFondo: 0.6f);
         UiKit.TextoTraducido(caja, "Titulo", "opciones.nuevoJuego", 40, 520, 60, 0, 125, UiKit.Tinta, bold: true, depth: 2);
         UiKit.TextoTraducido(caja, "Texto", "opciones.nuevoJuego.pregunta", 28, 520, 110, 0, 30, TextoSuave, depth: 2);
         var si = UiKit.BotonTraducido(caja, "Si", "opciones.nuevoJuego.si", 280, 84, -125, -110, Estilo.Peligro, 26, depth: 3);
@@ -181,9 +179,7 @@ public static class OpcionesPlantillas
     /// <summary>"Leave the game?": back once more or "Exit" quits, "Cancel" closes it. The game waits meanwhile.</summary>
     public static GameObject ConstruyeExit(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, PanelExit, Profundidad + 10).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var caja = UiKit.Marco(root, "Ventana", 600, 470, 0, 0, depth: 1).GameObject;
+        var (root, _, caja) = UiKit.Ventana(parent, PanelExit, Profundidad + 10, 600, 470);
         UiKit.Imagen(caja, "Icono", "home", 96, 96, 0, 150, UiKit.Marino, depth: 2);
         UiKit.TextoTraducido(caja, "Titulo", "exit.titulo", 42, 520, 60, 0, 65, UiKit.Tinta, bold: true, depth: 2);
         UiKit.TextoTraducido(caja, "Texto", "exit.texto", 28, 500, 80, 0, -15, TextoSuave, depth: 2);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
@@ -34,6 +35,25 @@ public static partial class UiKit
     }
 
     /// <summary>
+    /// A panel whose background and window fade and shrink apart: the background's own drawing group "FondoNegro"
+    /// (holding the dark sprite <paramref name="nombreOscuro"/>) and the window's group "Ventana" one depth above,
+    /// with the frame "Marco" inside it. With <paramref name="grupoAjustado"/> the window's group takes the frame's
+    /// size; <paramref name="y"/> moves the window.
+    /// </summary>
+    public static PanelVentana VentanaEnGrupos(GameObject? parent, string nombre, int depth, float w, float h, float alphaFondo,
+        string nombreOscuro = "Oscuro", float y = 0, bool grupoAjustado = false)
+    {
+        var raiz = Grupo(parent, nombre, depth).GameObject;
+        // The fade runs on the background's own group, over the dark sprite's dimness.
+        var fondo = Grupo(raiz, "FondoNegro", depth).GameObject;
+        FondoNegro(fondo, nombreOscuro, alphaFondo, depth: 0);
+        var ventana = (grupoAjustado ? Grupo(raiz, "Ventana", depth + 1, w, h) : Grupo(raiz, "Ventana", depth + 1)).GameObject;
+        if (y != 0) ventana.Transform.LocalPosition = new Vector3(0, y, 0);
+        Marco(ventana, "Marco", w, h, 0, 0, depth: 1);
+        return new PanelVentana(raiz, fondo, ventana);
+    }
+
+    /// <summary>
     /// The header of a window <paramref name="w"/> wide: a node "Cabecera" at <paramref name="y"/> holding the band,
     /// the icon, the title with its shadow and the close button. Left at NaN, the icon sits 70 from the left edge,
     /// the title is 240 narrower than the band and the close button sits 55 from the right edge.
@@ -60,15 +80,25 @@ public static partial class UiKit
     }
 
     /// <summary>
-    /// The plain header of a question or notice: a band "Cabecera" straight on the window at <paramref name="y"/>
-    /// and the title "Titulo" over it, without shadow.
+    /// The plain header of a question or notice: a band "Cabecera" straight on the window at <paramref name="y"/>,
+    /// optionally an icon, the title "Titulo" over it without shadow and optionally a close button, all on the
+    /// window itself.
     /// </summary>
-    public static Label CabeceraPlana(GameObject ventana, float w, float y, string tituloKey, Color? colorBanda = null,
-        float alto = 110, float tamTitulo = 46, float anchoTitulo = float.NaN, float altoTitulo = 70, float dyTitulo = 3)
+    public static PanelCabecera CabeceraPlana(GameObject ventana, float w, float y, string tituloKey, Color? colorBanda = null,
+        float alto = 110, float tamTitulo = 46, float anchoTitulo = float.NaN, float altoTitulo = 70, float dyTitulo = 3,
+        string? icono = null, float tamIcono = 64, float xIcono = float.NaN,
+        bool cerrar = false, float xCerrar = float.NaN, Color? colorCerrar = null)
     {
-        Imagen(ventana, "Cabecera", "panel-header", w, alto, 0, y, colorBanda, depth: 2);
-        return TextoTraducido(ventana, "Titulo", tituloKey, tamTitulo, float.IsNaN(anchoTitulo) ? w - 120 : anchoTitulo, altoTitulo,
+        var banda = Imagen(ventana, "Cabecera", "panel-header", w, alto, 0, y, colorBanda, depth: 2);
+        Sprite? imagen = icono is null
+            ? null
+            : Imagen(ventana, "Icono", icono, tamIcono, tamIcono, float.IsNaN(xIcono) ? -w / 2 + 80 : xIcono, y + dyTitulo, depth: 3);
+        var titulo = TextoTraducido(ventana, "Titulo", tituloKey, tamTitulo, float.IsNaN(anchoTitulo) ? w - 120 : anchoTitulo, altoTitulo,
             0, y + dyTitulo, Blanco, bold: true, depth: 3);
+        Button? boton = cerrar
+            ? BotonIcono(ventana, "Cerrar", "cross", 76, float.IsNaN(xCerrar) ? w / 2 - 65 : xCerrar, y + dyTitulo, colorCerrar, depth: 4)
+            : null;
+        return new PanelCabecera(banda.GameObject, banda, imagen, titulo, boton);
     }
 
     /// <summary>
