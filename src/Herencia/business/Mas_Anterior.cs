@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.business;
 
 /// <summary>The details panel's arrow to the previous owned line.</summary>

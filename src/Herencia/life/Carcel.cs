@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;

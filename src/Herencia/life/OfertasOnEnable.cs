@@ -1,9 +1,5 @@
-using Herencia.business;
 using Herencia.core;
 using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
 
 namespace Herencia.life;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Herencia.business;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;

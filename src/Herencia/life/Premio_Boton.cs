@@ -1,6 +1,5 @@
 using Herencia.core;
 using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
 using Herencia.sound;
 

@@ -1,9 +1,4 @@
 using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
-using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;
 

@@ -1,8 +1,6 @@
-using System.Globalization;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
-using Herencia.sound;
 
 namespace Herencia.life;
 

@@ -1,4 +1,3 @@
-using Herencia.core;
 using Herencia.Engine.Core;
 
 namespace Herencia.ui;

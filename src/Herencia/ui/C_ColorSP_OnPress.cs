@@ -1,4 +1,3 @@
-using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;

@@ -1,7 +1,4 @@
-using Herencia.core;
 using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 
 namespace Herencia.ui;
 

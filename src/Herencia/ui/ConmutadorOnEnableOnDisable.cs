@@ -1,7 +1,5 @@
 using System.Collections;
 using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 
 namespace Herencia.ui;
 

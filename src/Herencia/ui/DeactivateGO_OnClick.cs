@@ -1,7 +1,5 @@
 using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.sound;
 
 namespace Herencia.ui;
 

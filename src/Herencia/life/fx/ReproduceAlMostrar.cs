@@ -1,9 +1,6 @@
-using System.Numerics;
 using Herencia.Engine.Core;
-using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 
-using Herencia.ui;
 
 namespace Herencia.life.fx;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.life.fx;
 using Herencia.ui;
 
 namespace Herencia.minigames.ruleta;
