@@ -6,15 +6,6 @@ using Herencia.life.fx;
 
 namespace Herencia.ui;
 
-/// <summary>The objects a panel's window is made of.</summary>
-/// <param name="Raiz">The panel's own drawing group.</param>
-/// <param name="Fondo">The dark background that swallows touches behind the window.</param>
-/// <param name="Ventana">The window frame; the panel's content goes under it.</param>
-public readonly record struct PanelVentana(GameObject Raiz, GameObject Fondo, GameObject Ventana);
-
-/// <summary>The header band of a window and what sits on it.</summary>
-public readonly record struct PanelCabecera(GameObject Nodo, Sprite Banda, Sprite? Icono, Label Titulo, Button? Cerrar);
-
 /// <summary>The chrome every panel window shares: the window, its header band, the close button and the pop-in.</summary>
 public static partial class UiKit
 {
