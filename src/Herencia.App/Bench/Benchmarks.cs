@@ -65,7 +65,7 @@ public class FrameBench
     public void Guardado()
     {
         Q.dinero++;
-        Q.reset.GuardaEstado();
+        Q.reset!.GuardaEstado();
     }
 
     [Benchmark(Description = "production step of ten lines")]

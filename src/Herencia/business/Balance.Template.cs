@@ -1,11 +1,9 @@
-using Herencia.business;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.life.fx;
 using Herencia.sound;
-
 using Herencia.ui;
 
 namespace Herencia.business;
@@ -34,17 +32,9 @@ public static class CuentasPlantillas
     /// <summary>The balance sheet: the group's size, the month's income and expenses, and the balance.</summary>
     public static GameObject ConstruyeBalance(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, BalancePanel, Profundidad).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 660, 1130, 0, 0, depth: 1).GameObject;
-
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, 510);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", 660, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "grafica", 62, 62, -250, 2, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "cuentas.balance.titulo", 44, 400, 70, 0, 3, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 265, 2, UiKit.Crema, depth: 4);
+        var (root, _, ventana) = UiKit.Ventana(parent, BalancePanel, Profundidad, 660, 1130);
+        var cerrar = UiKit.Cabecera(ventana, 660, 510, "cuentas.balance.titulo", "grafica", 62, -250, 2,
+            tamTitulo: 44, anchoTitulo: 400, xCerrar: 265, yCerrar: 2).Cerrar!;
 
         var b = root.Add(new Balance());
 
@@ -191,11 +181,8 @@ public static class CuentasPlantillas
 
     private static void ConstruyePanelBancarrota(GameObject parent, Bancarrota b)
     {
-        var root = UiKit.Grupo(parent, "BancarrotaPanel", Profundidad + 5).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 640, 720, 0, 0, depth: 1).GameObject;
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 110, 0, 305, UiKit.Rojo, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "cuentas.bancarrota.titulo", 46, 560, 70, 0, 308, UiKit.Blanco, bold: true, depth: 3);
+        var (root, _, ventana) = UiKit.Ventana(parent, "BancarrotaPanel", Profundidad + 5, 640, 720);
+        UiKit.CabeceraPlana(ventana, 640, 305, "cuentas.bancarrota.titulo", UiKit.Rojo, anchoTitulo: 560);
         UiKit.Imagen(ventana, "Icono", "prestamo", 130, 130, 0, 165, depth: 3);
         UiKit.TextoTraducido(ventana, "Texto", "cuentas.bancarrota.texto", 28, 560, 130, 0, 30, UiKit.Tinta, depth: 3);
 
@@ -225,11 +212,8 @@ public static class CuentasPlantillas
 
     private static void ConstruyePanelGameOver(GameObject parent, GameOverC g)
     {
-        var root = UiKit.Grupo(parent, "GameOverPanel", Profundidad + 10).GameObject;
-        UiKit.FondoNegro(root, alpha: 0.85f, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 640, 760, 0, 0, depth: 1).GameObject;
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 120, 0, 320, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "cuentas.gameover.titulo", 54, 560, 80, 0, 322, UiKit.Blanco, bold: true, depth: 3);
+        var (root, _, ventana) = UiKit.Ventana(parent, "GameOverPanel", Profundidad + 10, 640, 760, alphaFondo: 0.85f);
+        UiKit.CabeceraPlana(ventana, 640, 320, "cuentas.gameover.titulo", alto: 120, tamTitulo: 54, anchoTitulo: 560, altoTitulo: 80, dyTitulo: 2);
         UiKit.Imagen(ventana, "Trofeo", "trofeo", 120, 120, 0, 180, depth: 3);
         UiKit.TextoTraducido(ventana, "ScoreTitulo", "cuentas.gameover.score", 28, 500, 40, 0, 90, TextoSuave, bold: true, depth: 3);
         var score = UiKit.Texto(ventana, "Score Label", "0", 64, 520, 80, 0, 35, UiKit.Marino, bold: true, depth: 3);

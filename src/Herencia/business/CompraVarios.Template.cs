@@ -1,9 +1,7 @@
-using Herencia.business;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life.fx;
-
 using Herencia.ui;
 
 namespace Herencia.business;

@@ -31,7 +31,7 @@ public class Fecha : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.fecha, this)) Q.fecha = null!;
+        if (ReferenceEquals(Q.fecha, this)) Q.fecha = null;
     }
 
     protected override void Start() => PrimerInicio();
@@ -163,7 +163,7 @@ public class Fecha : Component
     /// <summary>The month's VIP allowance is added to the VIP money.</summary>
     public void DineroMensualParaVip()
     {
-        (Q.f ?? new F()).CalculaBeneMaxMesEstable();
+        F.CalculaBeneMax();
         Q.disponibleVipTotal += Q.dineroParaVipMensual;
         Q.disponibleVipActual += Q.dineroParaVipMensual;
     }

@@ -1,9 +1,7 @@
-using Herencia.business;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
-
 using Herencia.ui;
 
 namespace Herencia.business;
@@ -24,17 +22,9 @@ public static class MarketingPlantillas
 
     private static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Contratar.Plantilla, Profundidad).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 660, 1040, 0, 0, depth: 1).GameObject;
-
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, 465);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", 660, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "marketing", 62, 62, -250, 2, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "mkt.contratar.titulo", 40, 400, 66, 10, 3, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 265, 2, UiKit.Crema, depth: 4);
+        var (root, _, ventana) = UiKit.Ventana(parent, Contratar.Plantilla, Profundidad, 660, 1040);
+        var cerrar = UiKit.Cabecera(ventana, 660, 465, "mkt.contratar.titulo", "marketing", 62, -250, 2,
+            tamTitulo: 40, anchoTitulo: 400, altoTitulo: 66, xTitulo: 10, xCerrar: 265, yCerrar: 2).Cerrar!;
         cerrar.GameObject.Add(new CierraPanel { panel = root });
 
         UiKit.TextoTraducido(ventana, "Texto", "mkt.contratar.texto", 24, 600, 70, 0, 365, TextoSuave, depth: 2);

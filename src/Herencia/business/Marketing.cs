@@ -55,7 +55,7 @@ public class Marketing : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.marketing, this)) Q.marketing = null!;
+        if (ReferenceEquals(Q.marketing, this)) Q.marketing = null;
     }
 
     /// <summary>The managers' monthly pay over the ten lines, charged at every month end.</summary>

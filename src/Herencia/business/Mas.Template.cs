@@ -1,12 +1,10 @@
 using System.Numerics;
-using Herencia.business;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 using Herencia.life;
 using Herencia.life.fx;
-
 using Herencia.ui;
 
 namespace Herencia.business;

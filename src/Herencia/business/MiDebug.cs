@@ -17,7 +17,7 @@ public class MiDebug : Component
 
     protected override void OnDestroy()
     {
-        if (Q.miDebug == this) Q.miDebug = null!;
+        if (Q.miDebug == this) Q.miDebug = null;
     }
 
     // ---- prepared games ----

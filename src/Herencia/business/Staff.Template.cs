@@ -1,10 +1,8 @@
 using System.Numerics;
-using Herencia.business;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-
 using Herencia.ui;
 
 namespace Herencia.business;
@@ -32,17 +30,11 @@ public static class StaffPlantillas
 
     private static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, StaffPanel, depth: 30).GameObject;
-        UiKit.FondoNegro(root);
-        var marco = UiKit.Marco(root, "Marco", 700, 1210, 0, -10, depth: 1).GameObject;
+        var (root, _, marco) = UiKit.Ventana(parent, StaffPanel, 30, 700, 1210, -10, "Marco");
 
         // Header: title band, one line of help and the close button.
-        var cabecera = UiKit.Nodo(marco, "Cabecera", 0, 540);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", 700, 104, 0, 0, UiKit.Marino, depth: 2);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "STAFF_TITULO", 48, 460, 70, 0, 4, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 290, 4, UiKit.Crema, depth: 4);
+        var cerrar = UiKit.Cabecera(marco, 700, 540, "STAFF_TITULO", alto: 104, colorBanda: UiKit.Marino,
+            tamTitulo: 48, anchoTitulo: 460, yTitulo: 4, xCerrar: 290, yCerrar: 4).Cerrar!;
         UiKit.TextoTraducido(marco, "Subtitulo", "STAFF_SUBTITULO", 23, 620, 44, 0, 462, UiKit.Gris, depth: 2);
 
         var filas = UiKit.Nodo(marco, "Filas", 0, 362);

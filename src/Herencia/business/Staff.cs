@@ -77,7 +77,7 @@ public class Staff : Component
     protected override void OnDestroy()
     {
         // A closed panel must not be reached through Q any more.
-        if (ReferenceEquals(Q.staff, this)) Q.staff = null!;
+        if (ReferenceEquals(Q.staff, this)) Q.staff = null;
     }
 
     private IEnumerator AlMostrar()
@@ -101,5 +101,5 @@ public class Staff : Component
 
     // The rules helper is a scene component; without one (a panel shown on its own) the same rule is asked of a
     // detached helper, which reads nothing but the lines.
-    internal static long BeneficioMaxTotalCadaMes() => (Q.f ?? new F()).BeneficioMaxTotalCadaMes();
+    internal static long BeneficioMaxTotalCadaMes() => F.BeneficioMax();
 }

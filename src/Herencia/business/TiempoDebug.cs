@@ -24,7 +24,7 @@ public class TiempoDebug : Component
 
     protected override void OnDestroy()
     {
-        if (Q.tiempoDebug == this) Q.tiempoDebug = null!;
+        if (Q.tiempoDebug == this) Q.tiempoDebug = null;
     }
 
     protected override void OnEnable() => StartSequence(Arranca());

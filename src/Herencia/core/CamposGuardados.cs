@@ -216,9 +216,9 @@ public static class CamposGuardados
     private static void Familia(List<CampoGuardado> t, string clave, bool? hombre, Func<life.Quien, int> get, Action<life.Quien, int> set)
     {
         string rango = hombre is null ? "0 to " + EdadMax : "an index of the " + (hombre.Value ? "men's" : "women's") + " portraits";
-        t.Add(new CampoGuardado(clave, "int", rango, () => Prefs.SetInt(clave, get(Q.quien)), () =>
+        t.Add(new CampoGuardado(clave, "int", rango, () => Prefs.SetInt(clave, get(Q.quien!)), () =>
         {
-            var q = Q.quien;
+            var q = Q.quien!;
             int max = hombre is null ? EdadMax : (hombre.Value ? q.hombres.Length : q.mujeres.Length) - 1;
             set(q, EstadoGuardado.LeeInt(clave, get(q), 0, max));
         }).Si(() => Q.quien is not null).LeeSolo(() => Prefs.HasKey(Herencia.life.Quien.ClaveMaridoNum)));
@@ -242,7 +242,7 @@ public static class CamposGuardados
     private static CampoGuardado[] Manager(int i)
     {
         bool Hay() => Q.marketing is not null;
-        Marketing M() => Q.marketing;
+        Marketing M() => Q.marketing!;
         string avatar = Marketing.ClaveAvatar(i);
         return
         [

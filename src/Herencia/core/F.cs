@@ -51,7 +51,10 @@ public class F : Component
     }
 
     /// <summary>The best stable monthly profit, and 20 % of it as the monthly VIP allowance.</summary>
-    public virtual void CalculaBeneMaxMesEstable()
+    public virtual void CalculaBeneMaxMesEstable() => CalculaBeneMax();
+
+    /// <summary>The best stable monthly profit and the VIP allowance, without the component.</summary>
+    public static void CalculaBeneMax()
     {
         Q.beneMaxMesEstable = 0;
         foreach (var b in Lines())
@@ -66,7 +69,10 @@ public class F : Component
     }
 
     /// <summary>What every owned unit cost: the first price, then each further unit at its own price.</summary>
-    public virtual long ValorGrupoNegocios()
+    public virtual long ValorGrupoNegocios() => ValorGrupo();
+
+    /// <summary>What every owned unit cost, without the component.</summary>
+    public static long ValorGrupo()
     {
         long total = 0;
         foreach (var b in Lines()) total = SumaSatura(total, ValorLinea(b.cantidad, b.precioNuevoBusInicial));
@@ -172,7 +178,10 @@ public class F : Component
     }
 
     /// <summary>Best monthly profit over the owned lines.</summary>
-    public virtual long BeneficioMaxTotalCadaMes()
+    public virtual long BeneficioMaxTotalCadaMes() => BeneficioMax();
+
+    /// <summary>Best monthly profit over the owned lines, without the component.</summary>
+    public static long BeneficioMax()
     {
         long total = 0;
         foreach (var b in Lines())

@@ -18,7 +18,7 @@ public class FF : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.ff, this)) Q.ff = null!;
+        if (ReferenceEquals(Q.ff, this)) Q.ff = null;
     }
 
     public virtual string Traduce(string key) => Loc.Traduce(key);

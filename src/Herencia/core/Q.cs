@@ -110,40 +110,40 @@ public sealed class Q : Component
 
     // ---- scene references, copied by Q_Asignados ----
 
-    public static GameObject socialPanelGO;
-    public static Transform petiTablaT;
+    public static GameObject? socialPanelGO;
+    public static Transform? petiTablaT;
     /// <summary>Table layout of the request cards.</summary>
-    public static Component petiTabla;
+    public static Component? petiTabla;
     /// <summary>Scroll view of the request list.</summary>
-    public static Component petiScrollView;
-    public static GameObject tutorialGO;
+    public static Component? petiScrollView;
+    public static GameObject? tutorialGO;
 
     // ---- main components; each sets itself when created ----
 
-    public static Q q;
-    public static F f;
-    public static FF ff;
-    public static Reset reset;
-    public static Fecha fecha;
-    public static Staff staff;
-    public static Marketing marketing;
-    public static MiDebug miDebug;
-    public static TiempoDebug tiempoDebug;
-    public static OfertasOro ofertasOro;
-    public static PetiSpawnerC petiSpawner;
-    public static Petis petis;
-    public static Quien quien;
-    public static Eventos eventos;
-    public static GameOverC gameOver;
-    public static Bancarrota bancarrota;
-    public static Ofertas ofertas;
-    public static VipLevel vipLevel;
-    public static Logros logros;
-    public static GPG gpg;
-    public static GPGLogros gpgLogros;
-    public static GPGFortunaTimer gpgFortuna;
-    public static PubliVideoAds publiVideoAds;
-    public static Shop shop;
+    public static Q? q;
+    public static F? f;
+    public static FF? ff;
+    public static Reset? reset;
+    public static Fecha? fecha;
+    public static Staff? staff;
+    public static Marketing? marketing;
+    public static MiDebug? miDebug;
+    public static TiempoDebug? tiempoDebug;
+    public static OfertasOro? ofertasOro;
+    public static PetiSpawnerC? petiSpawner;
+    public static Petis? petis;
+    public static Quien? quien;
+    public static Eventos? eventos;
+    public static GameOverC? gameOver;
+    public static Bancarrota? bancarrota;
+    public static Ofertas? ofertas;
+    public static VipLevel? vipLevel;
+    public static Logros? logros;
+    public static GPG? gpg;
+    public static GPGLogros? gpgLogros;
+    public static GPGFortunaTimer? gpgFortuna;
+    public static PubliVideoAds? publiVideoAds;
+    public static Shop? shop;
 
     /// <summary>Scale set in the scene for instantiated panels; copied into <see cref="comunEscala"/> when created.</summary>
     public Vector3 _comunEscala = Vector3.One;
@@ -157,15 +157,10 @@ public sealed class Q : Component
         S.ResetStatics();
     }
 
-    // The component references start empty (null) and are set by their components when the scene is built;
-    // the game treats them as always present, hence the non-nullable types.
+    // The component and scene references start empty (null) and are set by their components when the scene is
+    // built; a read must allow for a screen that lacks one.
     [MemberNotNull(nameof(dineroMesChart), nameof(staffDict), nameof(bus), nameof(ventas), nameof(botonAccion),
-        nameof(compraBus), nameof(socialPanelGO), nameof(petiTablaT), nameof(petiTabla), nameof(petiScrollView),
-        nameof(tutorialGO), nameof(q), nameof(f), nameof(ff), nameof(reset), nameof(fecha), nameof(staff),
-        nameof(marketing), nameof(miDebug), nameof(tiempoDebug), nameof(ofertasOro), nameof(petiSpawner),
-        nameof(petis), nameof(quien), nameof(eventos), nameof(gameOver), nameof(bancarrota), nameof(ofertas),
-        nameof(vipLevel), nameof(logros), nameof(gpg), nameof(gpgLogros), nameof(gpgFortuna),
-        nameof(publiVideoAds), nameof(shop))]
+        nameof(compraBus))]
     private static void Init()
     {
         comunEscala = Vector3.One;
@@ -243,36 +238,36 @@ public sealed class Q : Component
         botonAccion = new BotonAccion[11];
         compraBus = new CompraBus[11];
 
-        socialPanelGO = null!;
-        petiTablaT = null!;
-        petiTabla = null!;
-        petiScrollView = null!;
-        tutorialGO = null!;
+        socialPanelGO = null;
+        petiTablaT = null;
+        petiTabla = null;
+        petiScrollView = null;
+        tutorialGO = null;
 
-        q = null!;
-        f = null!;
-        ff = null!;
-        reset = null!;
-        fecha = null!;
-        staff = null!;
-        marketing = null!;
-        miDebug = null!;
-        tiempoDebug = null!;
-        ofertasOro = null!;
-        petiSpawner = null!;
-        petis = null!;
-        quien = null!;
-        eventos = null!;
-        gameOver = null!;
-        bancarrota = null!;
-        ofertas = null!;
-        vipLevel = null!;
-        logros = null!;
-        gpg = null!;
-        gpgLogros = null!;
-        gpgFortuna = null!;
-        publiVideoAds = null!;
-        shop = null!;
+        q = null;
+        f = null;
+        ff = null;
+        reset = null;
+        fecha = null;
+        staff = null;
+        marketing = null;
+        miDebug = null;
+        tiempoDebug = null;
+        ofertasOro = null;
+        petiSpawner = null;
+        petis = null;
+        quien = null;
+        eventos = null;
+        gameOver = null;
+        bancarrota = null;
+        ofertas = null;
+        vipLevel = null;
+        logros = null;
+        gpg = null;
+        gpgLogros = null;
+        gpgFortuna = null;
+        publiVideoAds = null;
+        shop = null;
     }
 
     /// <summary>Puts the six professions back to level 1 with their base salaries (keys in <see cref="Profesion"/> order).</summary>

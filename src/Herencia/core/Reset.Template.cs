@@ -1,6 +1,4 @@
-using Herencia.core;
 using Herencia.Engine.Core;
-using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
@@ -25,8 +23,7 @@ public static class PrimerUsoPlantilla
         go.Add(new sound.escena.ZSM_Menu()); // the menu tune while the player chooses
         UiKit.FondoNegro(go, depth: 0);
         var ventana = UiKit.Marco(go, "Ventana", 640, 820, 0, 0, depth: 1).GameObject;
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 110, 0, 355, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "primerUso.titulo", 42, 560, 70, 0, 358, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.CabeceraPlana(ventana, 640, 355, "primerUso.titulo", tamTitulo: 42, anchoTitulo: 560);
         UiKit.Imagen(ventana, "Icono", "dinero", 110, 110, 0, 220, depth: 2);
         UiKit.TextoTraducido(ventana, "Texto", "primerUso.texto", 28, 560, 150, 0, 75, UiKit.Tinta, depth: 2);
         UiKit.TextoTraducido(ventana, "Idioma", "primerUso.idioma", 30, 560, 50, 0, -40, UiKit.Tinta, bold: true, depth: 2);

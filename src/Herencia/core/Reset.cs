@@ -43,7 +43,7 @@ public class Reset : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.reset, this)) Q.reset = null!;
+        if (ReferenceEquals(Q.reset, this)) Q.reset = null;
     }
 
     /// <summary>Counts the start; the first one picks the language and starts a game; then the saved state is read.</summary>
@@ -202,7 +202,7 @@ public class Reset : Component
 
     private IEnumerator CalculaValoresIniciales_IE()
     {
-        Q.valorGrupoNegocios = (Q.f ?? new F()).ValorGrupoNegocios();
+        Q.valorGrupoNegocios = F.ValorGrupo();
         Q.busCantidadTotal = F.BusCantidad();
         // The staff panel is Q.staff only while it is open; the wage bill is the same rule either way.
         if (Q.staff is null)
@@ -218,7 +218,7 @@ public class Reset : Component
         yield return null;
         yield return null;
 
-        (Q.f ?? new F()).CalculaBeneMaxMesEstable();
+        F.CalculaBeneMax();
         Q.marketing?.Calcula_MarketingSalariosTotal();
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Herencia.Engine.Core;
 using Herencia.life;
 using Herencia.services;
@@ -8,10 +7,10 @@ namespace Herencia.core;
 /// <summary>Small second blackboard for the ads and prizes code.</summary>
 public sealed class S : Component
 {
-    public static SF f;
-    public static Premios premios;
-    public static Publi publi;
-    public static PubliVideoAds publiVideoAds;
+    public static SF? f;
+    public static Premios? premios;
+    public static Publi? publi;
+    public static PubliVideoAds? publiVideoAds;
     public static bool rewardedVideo_IsReady;
 
     static S() => Init();
@@ -19,13 +18,12 @@ public sealed class S : Component
     /// <summary>Puts every static field of S back to its start value (also done by <see cref="Q.ResetStatics"/>).</summary>
     public static void ResetStatics() => Init();
 
-    [MemberNotNull(nameof(f), nameof(premios), nameof(publi), nameof(publiVideoAds))]
     private static void Init()
     {
-        f = null!;
-        premios = null!;
-        publi = null!;
-        publiVideoAds = null!;
+        f = null;
+        premios = null;
+        publi = null;
+        publiVideoAds = null;
         rewardedVideo_IsReady = false;
     }
 }

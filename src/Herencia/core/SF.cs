@@ -18,7 +18,7 @@ public class SF : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(S.f, this)) S.f = null!;
+        if (ReferenceEquals(S.f, this)) S.f = null;
     }
 
     public string Traduce(string key) => Loc.Traduce(key);

@@ -1,11 +1,10 @@
 using System.Collections;
-using System.Numerics;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-using Herencia.life.fx;
 using Herencia.sound;
+using Herencia.ui;
 
 namespace Herencia.life;
 

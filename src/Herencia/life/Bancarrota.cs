@@ -40,7 +40,7 @@ public class Bancarrota : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.bancarrota, this)) Q.bancarrota = null!;
+        if (ReferenceEquals(Q.bancarrota, this)) Q.bancarrota = null;
     }
 
     /// <summary>

@@ -1,7 +1,5 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
-using Herencia.life;
-
 using Herencia.ui;
 
 namespace Herencia.life;
@@ -21,15 +19,10 @@ public static class CarcelPlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var go = UiKit.Grupo(parent, Carcel.Panel, Profundidad).GameObject;
         // The background fades as a whole on the way out: its own drawing group carries the alpha.
-        var fondo = UiKit.Grupo(go, "FondoNegro", Profundidad);
-        UiKit.FondoNegro(fondo.GameObject, "Oscuro", alpha: 0.85f, depth: 0);
-        var ventana = UiKit.Grupo(go, "Ventana", Profundidad + 1).GameObject;
-        UiKit.Marco(ventana, "Marco", 620, 820, 0, 0, depth: 1);
+        var (go, fondo, ventana) = UiKit.VentanaEnGrupos(parent, Carcel.Panel, Profundidad, 620, 820, 0.85f);
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 620, 110, 0, 355, Pizarra, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "carcel.titulo", 46, 520, 70, 0, 358, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.CabeceraPlana(ventana, 620, 355, "carcel.titulo", Pizarra, anchoTitulo: 520);
 
         UiKit.Imagen(ventana, "Aro", "circle", 240, 240, 0, 170, Pizarra, depth: 2);
         UiKit.Imagen(ventana, "Celda", "carcel", 190, 190, 0, 170, depth: 3);
@@ -43,7 +36,7 @@ public static class CarcelPlantilla
 
         var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 90, 0, -320, Estilo.Primario, depth: 3);
 
-        go.Add(new Carcel { dineroApostadoL = dinero, ventanaGO = ventana, fondoNegroGO = fondo.GameObject, botonOkGO = ok.GameObject });
+        go.Add(new Carcel { dineroApostadoL = dinero, ventanaGO = ventana, fondoNegroGO = fondo, botonOkGO = ok.GameObject });
         go.Add(new EnEvento());
         return go;
     }

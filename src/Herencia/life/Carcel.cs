@@ -1,13 +1,12 @@
 using System.Collections;
-using System.Numerics;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-using Herencia.life.fx;
 using Herencia.sound;
+using Herencia.ui;
 
 namespace Herencia.life;
 

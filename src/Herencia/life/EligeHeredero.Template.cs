@@ -2,9 +2,7 @@ using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.life;
 using Herencia.sound;
-
 using Herencia.ui;
 
 namespace Herencia.life;
@@ -32,12 +30,9 @@ public static class HerederosPlantillas
     /// <summary>The divorce: the couple parted by a broken heart, what the spouse keeps, and the way to the new family.</summary>
     public static GameObject ConstruyeDivorcio(GameObject? parent)
     {
-        var go = UiKit.Grupo(parent, DivorcioC.Panel, Profundidad).GameObject;
-        UiKit.FondoNegro(go, depth: 0);
-        var ventana = UiKit.Marco(go, "Ventana", 640, 940, 0, 0, depth: 1).GameObject;
+        var (go, _, ventana) = UiKit.Ventana(parent, DivorcioC.Panel, Profundidad, 640, 940);
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 110, 0, 415, UiKit.Rojo, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "herederos.divorcio.titulo", 46, 520, 70, 0, 418, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.CabeceraPlana(ventana, 640, 415, "herederos.divorcio.titulo", UiKit.Rojo, anchoTitulo: 520);
 
         var d = go.Add(new DivorcioC());
         // Who is who, for the panel's player: the husband's card says "You" for a man.
@@ -70,12 +65,9 @@ public static class HerederosPlantillas
     /// <summary>The heir choice: the death notice with the tax, and the son's and the daughter's cards.</summary>
     public static GameObject ConstruyeHeredero(GameObject? parent)
     {
-        var go = UiKit.Grupo(parent, EligeHeredero.Panel, Profundidad).GameObject;
-        UiKit.FondoNegro(go, alpha: 0.85f, depth: 0);
-        var ventana = UiKit.Marco(go, "Ventana", 660, 980, 0, 0, depth: 1).GameObject;
+        var (go, _, ventana) = UiKit.Ventana(parent, EligeHeredero.Panel, Profundidad, 660, 980, alphaFondo: 0.85f);
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 660, 110, 0, 435, Luto, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "herederos.heredero.titulo", 46, 540, 70, 0, 438, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.CabeceraPlana(ventana, 660, 435, "herederos.heredero.titulo", Luto, anchoTitulo: 540);
 
         var e = go.Add(new EligeHeredero());
         UiKit.Imagen(ventana, "Silueta", Quien.Silueta, 150, 150, 0, 290, Luto, depth: 3);
@@ -115,22 +107,17 @@ public static class HerederosPlantillas
     /// <summary>The murder: the robber's portrait over a blood-red band, the news, and OK to choose the heir.</summary>
     public static GameObject ConstruyeAsesinado(GameObject? parent)
     {
-        var go = UiKit.Grupo(parent, Asesinado.Panel, Profundidad).GameObject;
         // The background fades as a whole on the way out: its own drawing group carries the alpha.
-        var fondo = UiKit.Grupo(go, "FondoNegro", Profundidad);
-        UiKit.FondoNegro(fondo.GameObject, "Oscuro", alpha: 0.88f, depth: 0);
-        var ventana = UiKit.Grupo(go, "Ventana", Profundidad + 1).GameObject;
-        UiKit.Marco(ventana, "Marco", 620, 760, 0, 0, depth: 1);
+        var (go, fondo, ventana) = UiKit.VentanaEnGrupos(parent, Asesinado.Panel, Profundidad, 620, 760, 0.88f);
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 620, 110, 0, 325, Sangre, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "herederos.asesinado.titulo", 46, 520, 70, 0, 328, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.CabeceraPlana(ventana, 620, 325, "herederos.asesinado.titulo", Sangre, anchoTitulo: 520);
         UiKit.Imagen(ventana, "Aro", "circle", 250, 250, 0, 130, Sangre, depth: 2);
         UiKit.Imagen(ventana, "Ladron", "ladron", 210, 210, 0, 130, depth: 3);
         UiKit.Imagen(ventana, "Franja", "input", 550, 200, 0, -130, Tarjeta, depth: 2);
         UiKit.TextoTraducido(ventana, "Texto", "herederos.asesinado.texto", 32, 510, 180, 0, -130, UiKit.Tinta, bold: true, depth: 3);
         var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 90, 0, -300, Estilo.Peligro, depth: 3);
 
-        go.Add(new Asesinado { ventanaGO = ventana, fondoNegroGO = fondo.GameObject, botonOkGO = ok.GameObject });
+        go.Add(new Asesinado { ventanaGO = ventana, fondoNegroGO = fondo, botonOkGO = ok.GameObject });
         return go;
     }
 

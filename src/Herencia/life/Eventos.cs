@@ -20,7 +20,7 @@ public class Eventos : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.eventos, this)) Q.eventos = null!;
+        if (ReferenceEquals(Q.eventos, this)) Q.eventos = null;
     }
 
     /// <summary>Four times in ten it pays back double; otherwise jail takes the sum, less with a good lawyer.</summary>

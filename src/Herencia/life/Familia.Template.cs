@@ -1,8 +1,6 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.life;
-
 using Herencia.ui;
 
 namespace Herencia.life;
@@ -28,15 +26,10 @@ public static class FamiliaPlantillas
     /// <summary>The family panel: four portrait cards, the heirs and divorces line, and two ways to close.</summary>
     public static GameObject ConstruyeFamilia(GameObject? parent)
     {
-        var panel = UiKit.Grupo(parent, Familia, Profundidad);
-        var go = panel.GameObject;
-        UiKit.FondoNegro(go, depth: 0);
-        var ventana = UiKit.Marco(go, "Ventana", 660, 1040, 0, 0, depth: 1).GameObject;
+        var (go, _, ventana) = UiKit.Ventana(parent, Familia, Profundidad, 660, 1040);
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 660, 110, 0, 465, depth: 2);
-        UiKit.Imagen(ventana, "Icono", "family", 64, 64, -250, 468, depth: 3);
-        UiKit.TextoTraducido(ventana, "Titulo", "familia.titulo", 44, 420, 70, 0, 468, UiKit.Blanco, bold: true, depth: 3);
-        var cerrar = UiKit.BotonIcono(ventana, "Cerrar", "cross", 76, 265, 468, depth: 4);
+        var cerrar = UiKit.CabeceraPlana(ventana, 660, 465, "familia.titulo", tamTitulo: 44, anchoTitulo: 420, icono: "family", xIcono: -250,
+            cerrar: true, xCerrar: 265).Cerrar!;
 
         var f = go.Add(new Familia());
         f.marido = Carta(ventana, "Marido", -160, 215, UiKit.Marino, out f.maridoLabel, out f.maridoEdadLabel);
@@ -81,8 +74,7 @@ public static class FamiliaPlantillas
         UiKit.FondoNegro(go, depth: 0);
         var ventana = UiKit.Marco(go, "Ventana", 640, 620, 0, 0, depth: 1).GameObject;
 
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 110, 0, 255, depth: 2);
-        UiKit.TextoTraducido(ventana, "Titulo", "familia.elige.titulo", 44, 560, 70, 0, 258, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.CabeceraPlana(ventana, 640, 255, "familia.elige.titulo", tamTitulo: 44, anchoTitulo: 560);
         var texto = UiKit.TextoTraducido(ventana, "Texto", "familia.elige.texto", 28, 560, 80, 0, 150, UiKit.Tinta, depth: 3);
         texto.ShrinkToFit = true;
 

@@ -21,7 +21,7 @@ public class GameOverC : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.gameOver, this)) Q.gameOver = null!;
+        if (ReferenceEquals(Q.gameOver, this)) Q.gameOver = null;
     }
 
     /// <summary>Starts the game-over sequence.</summary>

@@ -3,8 +3,6 @@ using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.life;
-
 using Herencia.ui;
 
 namespace Herencia.life;
@@ -43,17 +41,9 @@ public static class OfertasPlantillas
     /// </summary>
     public static GameObject ConstruyePanelOfertas(GameObject? parent, Ofertas? ofertas)
     {
-        var root = UiKit.Grupo(parent, OfertasPanel, depth: 42).GameObject;
-        UiKit.FondoNegro(root);
-        var marco = UiKit.Marco(root, "Marco", 680, 1090, 0, -10, depth: 1).GameObject;
-
-        var cabecera = UiKit.Nodo(marco, "Cabecera", 0, 490);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", 680, 104, 0, 0, UiKit.Marino, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "regalo", 62, 62, -210, 4, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "ofertas.titulo", 42, 340, 70, 20, 4, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 280, 4, UiKit.Crema, depth: 4);
+        var (root, _, marco) = UiKit.Ventana(parent, OfertasPanel, 42, 680, 1090, -10, "Marco");
+        var cerrar = UiKit.Cabecera(marco, 680, 490, "ofertas.titulo", "regalo", 62, -210, 4, alto: 104, colorBanda: UiKit.Marino,
+            anchoTitulo: 340, xTitulo: 20, yTitulo: 4, xCerrar: 280, yCerrar: 4).Cerrar!;
         root.Add(new PulsaConBack { boton = cerrar.GameObject });
 
         UiKit.TextoTraducido(marco, "Ayuda", "ofertas.ayuda", 21, 600, 50, 0, 405, GrisTexto, depth: 2).Wrap = true;
@@ -200,17 +190,5 @@ public static class OfertasPlantillas
         UiKit.Imagen(go, "Fondo", "circle", 32, 32, 0, 0, color, 21);
         var label = UiKit.Texto(go, "Cuenta", "0", 20, 28, 26, 0, 1, UiKit.Blanco, bold: true, depth: 22);
         return (holder, go, label);
-    }
-}
-
-/// <summary>Shows a line's name on an offer row each time the row appears.</summary>
-public class NombreDeLinea : Component
-{
-    public int num;
-    public Label? label;
-
-    protected override void OnEnable()
-    {
-        if (label is not null && num >= 1 && num <= 10 && Q.bus[num] is { } b) label.Text = b.nombreBus;
     }
 }

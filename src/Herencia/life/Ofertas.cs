@@ -40,7 +40,7 @@ public class Ofertas : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.ofertas, this)) Q.ofertas = null!;
+        if (ReferenceEquals(Q.ofertas, this)) Q.ofertas = null;
     }
 
     protected override void Start() => InvokeRepeating(nameof(EligeOfertas), EsperaInicial, Periodo);
@@ -307,20 +307,5 @@ public class Ofertas : Component
             Pon(sinVideoGO, true);
             ZSM.Play("nopuede");
         }
-    }
-}
-
-/// <summary>On the offers panel: withdraws stale offers each time the panel is shown.</summary>
-public class OfertasOnEnable : Component
-{
-    protected override void OnEnable()
-    {
-        var o = Q.ofertas;
-        if (o is null) return;
-        o.CompruebaOfertas_DoubleSpeed();
-        o.CompruebaOfertas_FreeProblemas();
-        o.CompruebaOfertas_FreeMarketing();
-        o.Comprueba_BotonFreeOfertas();
-        o.sinVideoGO?.SetActive(false);
     }
 }

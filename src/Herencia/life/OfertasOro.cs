@@ -66,7 +66,7 @@ public class OfertasOro : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.ofertasOro, this)) Q.ofertasOro = null!;
+        if (ReferenceEquals(Q.ofertasOro, this)) Q.ofertasOro = null;
     }
 
     protected override void OnEnable() => StartSequence(AlMostrar(), nameof(AlMostrar));

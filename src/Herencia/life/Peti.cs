@@ -304,27 +304,3 @@ public class Peti : Component, IPoolable
     internal static int NivelStaff(Profesion p) =>
         Q.staffDict is not null && Q.staffDict.TryGetValue((int)p, out var s) ? s.nivel : 1;
 }
-
-/// <summary>Calls its card's countdown every second, from an object that stays on while the list is hidden.</summary>
-public sealed class RelojPeti : Component
-{
-    public const string Raiz = "[Relojes Peti]";
-    public Peti? peti;
-
-    public void CuentaAtras()
-    {
-        if (peti is null || peti.IsDestroyed) { CancelInvoke(); return; }
-        peti.CuentaAtras();
-    }
-}
-
-/// <summary>The two VIP bars move only between 0.01 and 1.</summary>
-public static class Vip
-{
-    public const float Minimo = 0.01f;
-    public const float Maximo = 1f;
-
-    public static void SubeVip(float d) => Q.vip = Math.Clamp(Q.vip + d, Minimo, Maximo);
-
-    public static void SubeVipPareja(float d) => Q.vipPareja = Math.Clamp(Q.vipPareja + d, Minimo, Maximo);
-}

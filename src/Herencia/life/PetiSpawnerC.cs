@@ -26,7 +26,7 @@ public class PetiSpawnerC : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.petiSpawner, this)) Q.petiSpawner = null!;
+        if (ReferenceEquals(Q.petiSpawner, this)) Q.petiSpawner = null;
     }
 
     private IEnumerator Arranca()

@@ -3,7 +3,6 @@ using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.life;
 using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 

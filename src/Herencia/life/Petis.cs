@@ -1,5 +1,4 @@
 using System.Globalization;
-using Herencia.business;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
@@ -46,7 +45,7 @@ public class Petis : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.petis, this)) Q.petis = null!;
+        if (ReferenceEquals(Q.petis, this)) Q.petis = null;
     }
 
     // ---- draws ----

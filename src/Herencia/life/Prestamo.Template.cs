@@ -1,22 +1,15 @@
-using Herencia.business.chart;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.life.fx;
 using Herencia.ui;
 
 namespace Herencia.life;
 
-/// <summary>
-/// Loans: the notice that offers one when money is missing, the loan panel with its three offers, and the credit
-/// history with the money chart and the pay-off button.
-/// </summary>
+/// <summary>Loans: the notice that offers one when money is missing, and the loan panel with its three offers.</summary>
 public static class PrestamoPlantillas
 {
     public const string Aviso = ClickParaPedirPrestamo.Plantilla;
     public const string PanelPrestamo = ClickParaPedirPrestamo.PanelPrestamo;
-    public const string Historial = business.Fecha.PanelHistorial;
 
     /// <summary>The notice drops in just under the top bar, over the rows but under the toasts.</summary>
     public const float AvisoY = 415f;
@@ -33,7 +26,6 @@ public static class PrestamoPlantillas
     {
         world.Templates.Register(Aviso, ConstruyeAviso);
         world.Templates.Register(PanelPrestamo, ConstruyePrestamo);
-        world.Templates.Register(Historial, ConstruyeHistorial);
     }
 
     // ---- the notice ----
@@ -70,11 +62,10 @@ public static class PrestamoPlantillas
     /// <summary>The loan panel: the sum lent in a band, then one card per offer with its months, interest and instalment.</summary>
     public static GameObject ConstruyePrestamo(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, PanelPrestamo, Profundidad).GameObject;
-        var fondo = UiKit.FondoNegro(root, depth: 0).GameObject;
-        var ventana = UiKit.Marco(root, "Ventana", 640, 960, 0, 0, depth: 1).GameObject;
+        var panel = UiKit.Ventana(parent, PanelPrestamo, Profundidad, 640, 960);
+        var (root, _, ventana) = panel;
 
-        Cabecera(ventana, 640, 425, "prestamo", "prestamo.titulo", out var cerrar);
+        var cerrar = UiKit.Cabecera(ventana, 640, 425, "prestamo.titulo", "prestamo").Cerrar!;
 
         // The sum lent.
         var banda = UiKit.Nodo(ventana, "Cantidad", 0, 270);
@@ -98,14 +89,7 @@ public static class PrestamoPlantillas
         aviso.Wrap = true;
         var cancelar = UiKit.BotonTraducido(ventana, "Cancelar", "CANCEL", 280, 84, 0, -415, Estilo.Secundario, depth: 3);
 
-        p.fx = root.Add(new ApareceDesapareceFX
-        {
-            ventanaGO = ventana,
-            fondoNegroGO = fondo,
-            accionFinal = ApareceDesapareceFX.DestruirODesactivar.destruir,
-            apareceSonidoZsm = "panel aparece",
-            desapareceSonidoZsm = "panel cierra",
-        });
+        p.fx = UiKit.Aparicion(panel);
         cerrar.Click += _ => p.Cierra();
         cancelar.Click += _ => p.Cierra();
         return root;
@@ -126,81 +110,5 @@ public static class PrestamoPlantillas
         texto.Wrap = true;
         UiKit.Imagen(go, "Flecha", "arrow-right", 34, 34, 245, 0, ColoresOferta[i], depth: 4);
         return boton;
-    }
-
-    // The dark band at the top of a panel with its icon, title and close button.
-    private static void Cabecera(GameObject ventana, float w, float y, string icono, string titulo, out Button cerrar)
-    {
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, y);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", w, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", icono, 64, 64, -w / 2 + 70, 3, depth: 3);
-        var t = UiKit.TextoTraducido(cabecera, "Titulo", titulo, 42, w - 240, 70, 0, 3, UiKit.Blanco, bold: true, depth: 3);
-        t.Effect = TextEffect.Shadow;
-        t.EffectColor = new Color(0, 0, 0, 0.3f);
-        cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, w / 2 - 55, 3, UiKit.Crema, depth: 4);
-    }
-
-    // ---- the credit history ----
-
-    /// <summary>
-    /// The credit history: time played and the running loan in two tiles, the months in the red, the year's cash
-    /// chart and the pay-off button.
-    /// </summary>
-    public static GameObject ConstruyeHistorial(GameObject? parent)
-    {
-        var root = UiKit.Grupo(parent, Historial, Profundidad).GameObject;
-        var fondo = UiKit.FondoNegro(root, depth: 0).GameObject;
-        var ventana = UiKit.Marco(root, "Ventana", 660, 1140, 0, 0, depth: 1).GameObject;
-        Cabecera(ventana, 660, 515, "grafica", "prestamo.historial", out var cerrar);
-
-        var h = root.Add(new CreditHistory());
-        h.tiempoJugadoLabel = Ficha(ventana, "Tiempo", 360, "reloj", "prestamo.tiempo");
-        h.prestamoLabel = Ficha(ventana, "Prestamo", 245, "prestamo", "prestamo.tuPrestamo");
-
-        var rojo = UiKit.Nodo(ventana, "MesesEnRojo", 0, 135);
-        UiKit.Imagen(rojo, "Fondo", "input", 600, 90, 0, 0, Color.FromRgb(0xfdecea), depth: 2);
-        h.mesesEnRojoL = UiKit.Texto(rojo, "mesesEnRojo Label", "", 25, 560, 80, 0, 0, UiKit.Tinta, TextAlignment.Center, true, 3);
-        h.mesesEnRojoL.Wrap = true;
-
-        UiKit.TextoTraducido(ventana, "ChartTitulo", "prestamo.dineroMeses", 26, 600, 36, 0, 62, TextoSuave, TextAlignment.Left, true, 2);
-        h.miChart = MiChart.Construye(ventana, "Chart", 600, 400, 0, -160, depth: 2);
-
-        var pagar = UiKit.Boton(ventana, "BotonPagaElPrestamo", "", 460, 110, 0, -420, Estilo.Peligro, 27, 3);
-        var pagarL = pagar.GameObject.Find("Label")!.GetComponent<Label>()!;
-        pagarL.Wrap = true;
-        h.botonPagaElPrestamoGO = pagar.GameObject;
-        h.botonPagaElPrestamoSP = pagar.GameObject.GetComponent<Sprite>();
-        h.botonPagaElPrestamoL = pagarL;
-        h.botonPagaElPrestamoC = pagar;
-        // Off until the first refresh finds a loan the cash can pay.
-        pagar.ColliderEnabled = false;
-        h.botonPagaElPrestamoSP!.Alpha = CreditHistory.AlphaApagado;
-        pagar.Click += _ => h.PagaTodoElPrestamo();
-
-        var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 260, 80, 0, -525, Estilo.Primario, depth: 3);
-
-        h.fx = root.Add(new ApareceDesapareceFX
-        {
-            ventanaGO = ventana,
-            fondoNegroGO = fondo,
-            accionFinal = ApareceDesapareceFX.DestruirODesactivar.destruir,
-            apareceSonidoZsm = "panel aparece",
-            desapareceSonidoZsm = "panel cierra",
-        });
-        cerrar.Click += _ => h.Cierra();
-        ok.Click += _ => h.Cierra();
-        return root;
-    }
-
-    // A wide tile with an icon, a caption and a figure; returns the figure.
-    private static Label Ficha(GameObject parent, string nombre, float y, string icono, string clave)
-    {
-        var ficha = UiKit.Nodo(parent, nombre, 0, y);
-        UiKit.Imagen(ficha, "Fondo", "input", 600, 100, 0, 0, Tarjeta, depth: 2);
-        UiKit.Imagen(ficha, "Icono", icono, 60, 60, -250, 0, depth: 3);
-        UiKit.TextoTraducido(ficha, "Titulo", clave, 22, 480, 30, 30, 24, TextoSuave, TextAlignment.Left, true, 3);
-        var valor = UiKit.Texto(ficha, nombre + " Label", "", 30, 480, 44, 30, -14, UiKit.Tinta, TextAlignment.Left, true, 3);
-        valor.Wrap = false;
-        return valor;
     }
 }

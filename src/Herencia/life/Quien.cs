@@ -62,7 +62,7 @@ public class Quien : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.quien, this)) Q.quien = null!;
+        if (ReferenceEquals(Q.quien, this)) Q.quien = null;
     }
 
     // ---- portrait codes ----

@@ -4,8 +4,6 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-using Herencia.life;
-
 using Herencia.ui;
 
 namespace Herencia.life;
@@ -160,17 +158,9 @@ public static class VipPlantillas
 
     private static GameObject ConstruyePanelOro(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, OfertasOroPanel, depth: 40).GameObject;
-        UiKit.FondoNegro(root);
-        var marco = UiKit.Marco(root, "Marco", 680, 1090, 0, -10, depth: 1).GameObject;
-
-        var cabecera = UiKit.Nodo(marco, "Cabecera", 0, 490);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", 680, 104, 0, 0, UiKit.Marino, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "oro", 64, 64, -200, 4, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "ORO_TITULO", 44, 340, 70, 20, 4, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 280, 4, UiKit.Crema, depth: 4);
+        var (root, _, marco) = UiKit.Ventana(parent, OfertasOroPanel, 40, 680, 1090, -10, "Marco");
+        var cerrar = UiKit.Cabecera(marco, 680, 490, "ORO_TITULO", "oro", 64, -200, 4, alto: 104, colorBanda: UiKit.Marino,
+            tamTitulo: 44, anchoTitulo: 340, xTitulo: 20, yTitulo: 4, xCerrar: 280, yCerrar: 4).Cerrar!;
 
         // The gold the player has.
         var tengo = UiKit.Nodo(marco, "Tengo", 0, 398);
@@ -253,17 +243,9 @@ public static class VipPlantillas
 
     private static GameObject ConstruyeVipInfo(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, VipInfoPanel, depth: 40).GameObject;
-        UiKit.FondoNegro(root);
-        var marco = UiKit.Marco(root, "Marco", 640, 820, 0, 0, depth: 1).GameObject;
-
-        var cabecera = UiKit.Nodo(marco, "Cabecera", 0, 356);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", 640, 104, 0, 0, UiKit.Marino, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "vip", 60, 60, -170, 4, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "VIP_INFO_TITULO", 42, 300, 70, 20, 4, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 262, 4, UiKit.Crema, depth: 4);
+        var (root, _, marco) = UiKit.Ventana(parent, VipInfoPanel, 40, 640, 820, nombreMarco: "Marco");
+        var cerrar = UiKit.Cabecera(marco, 640, 356, "VIP_INFO_TITULO", "vip", 60, -170, 4, alto: 104, colorBanda: UiKit.Marino,
+            anchoTitulo: 300, xTitulo: 20, yTitulo: 4, xCerrar: 262, yCerrar: 4).Cerrar!;
 
         BloqueInfo(marco, "Jugador", 178, "vip", Morado, "VIP_INFO_TU", "VIP_INFO_TU_TEXTO");
         BloqueInfo(marco, "Pareja", -30, "corazon", Rosa, "VIP_INFO_PAREJA", "VIP_INFO_PAREJA_TEXTO");
@@ -289,28 +271,5 @@ public static class VipPlantillas
         var t = UiKit.TextoTraducido(b, "Texto", texto, 21, 420, 110, 50, -18, UiKit.Tinta, TextAlignment.Left, depth: 4);
         t.Wrap = true;
         t.MinFontSize = 15;
-    }
-}
-
-/// <summary>On the gold offers panel: what the double speed and the two VIP offers are worth now.</summary>
-public class EstadoOfertasOro : Component
-{
-    public Label? dobleL, vipL, vipParejaL;
-
-    protected override void Update()
-    {
-        int lineas = 0;
-        for (int n = 1; n <= 10; n++)
-            if (Q.bus[n] is { tieneBus: true, doubleSpeed: false } b && b.beneficio > 0f) lineas++;
-        Pon(dobleL, Herencia.Engine.Localization.Localization.Traduce("ORO_LINEAS") + ": " + lineas);
-        Pon(vipL, Herencia.Engine.Localization.Localization.Traduce("ORO_AHORA") + ": " + Pct(Q.vip));
-        Pon(vipParejaL, Herencia.Engine.Localization.Localization.Traduce("ORO_AHORA") + ": " + Pct(Q.vipPareja));
-    }
-
-    private static string Pct(float v) => ((int)Math.Round(Math.Clamp(v, 0f, 1f) * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
-
-    private static void Pon(Label? l, string texto)
-    {
-        if (l is not null && l.Text != texto) l.Text = texto;
     }
 }

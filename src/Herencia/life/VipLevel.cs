@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Herencia.core;
 using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
 using Herencia.sound;
 
@@ -57,7 +56,7 @@ public class VipLevel : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Q.vipLevel, this)) Q.vipLevel = null!;
+        if (ReferenceEquals(Q.vipLevel, this)) Q.vipLevel = null;
     }
 
     protected override void Start() => StartSequence(Arranca(), nameof(Arranca));
@@ -223,17 +222,5 @@ public class VipLevel : Component
         excesivaOKGO?.SetActive(true);
         yield return new WaitSeconds(1f);
         excesivaOKGO?.SetActive(false);
-    }
-}
-
-/// <summary>On the VIP information panel: every showing is counted and saved at once.</summary>
-public class VipInfoVecesVisto : Component
-{
-    public const string Clave = "Q.vipAvisoVecesVisto";
-
-    protected override void OnEnable()
-    {
-        Q.vipAvisoVecesVisto++;
-        Prefs.SetInt(Clave, Q.vipAvisoVecesVisto);
     }
 }

@@ -4,10 +4,7 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-using Herencia.life.fx;
-using Herencia.minigames;
 using Herencia.sound;
-
 using Herencia.ui;
 
 namespace Herencia.minigames;
@@ -77,18 +74,11 @@ public static class MinijuegosPlantillas
     /// <summary>The casino: a green felt card with the three stakes, then a tile per game.</summary>
     public static GameObject ConstruyeMenu(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Menu, ProfundidadMenu).GameObject;
-        var fondo = UiKit.FondoNegro(root, depth: 0).GameObject;
         const float w = 660, h = 1040;
-        var ventana = UiKit.Marco(root, "Ventana", w, h, 0, 0, depth: 1).GameObject;
+        var panel = UiKit.Ventana(parent, Menu, ProfundidadMenu, w, h);
+        var (root, _, ventana) = panel;
 
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, h / 2 - 55);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", w, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "casino", 64, 64, -w / 2 + 70, 3, UiKit.Oro, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "mini.titulo", 42, w - 240, 70, 0, 3, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, w / 2 - 55, 3, UiKit.Crema, depth: 4);
+        var cerrar = UiKit.Cabecera(ventana, w, h / 2 - 55, "mini.titulo", "casino", colorIcono: UiKit.Oro).Cerrar!;
 
         var menu = root.Add(new MenuMinigames());
 
@@ -133,14 +123,7 @@ public static class MinijuegosPlantillas
         var aviso = UiKit.TextoTraducido(ventana, "Aviso", "mini.aviso", 20, 580, 40, 0, -478, TextoSuave, depth: 2);
         aviso.Wrap = true;
 
-        var fx = root.Add(new ApareceDesapareceFX
-        {
-            ventanaGO = ventana,
-            fondoNegroGO = fondo,
-            accionFinal = ApareceDesapareceFX.DestruirODesactivar.destruir,
-            apareceSonidoZsm = "panel aparece",
-            desapareceSonidoZsm = "panel cierra",
-        });
+        var fx = UiKit.Aparicion(panel);
         cerrar.Click += _ => fx.CerrarOnClick();
         root.Add(new ConmutadorDestroy_Back { destruyeObj = root });
         return root;
@@ -173,16 +156,9 @@ public static class MinijuegosPlantillas
     private static GameObject Resultado(GameObject? parent, string nombre, string titulo, string icono, Color cinta,
         out GameObject fondo, out GameObject ventana, out Label cantidad)
     {
-        var root = UiKit.Grupo(parent, nombre, ProfundidadResultado).GameObject;
-        // The fade runs from 1 to 0 on the background's own group, over the dark sprite's dimness.
-        fondo = UiKit.Grupo(root, "FondoNegro", ProfundidadResultado).GameObject;
-        UiKit.FondoNegro(fondo, "Negro", 0.8f, depth: 0);
-
         const float w = 580, h = 700;
-        // The window draws in its own group over the background's.
-        ventana = UiKit.Grupo(root, "Ventana", ProfundidadResultado + 1, w, h).GameObject;
-        ventana.Transform.LocalPosition = new Vector3(0, 20, 0);
-        UiKit.Marco(ventana, "Marco", w, h, 0, 0, depth: 1);
+        // The fade runs from 1 to 0 on the background's own group; the window draws in its own group over it.
+        (var root, fondo, ventana) = UiKit.VentanaEnGrupos(parent, nombre, ProfundidadResultado, w, h, 0.8f, "Negro", 20, grupoAjustado: true);
         var banda = UiKit.Imagen(ventana, "Cinta", "panel-header", w + 40, 110, 0, h / 2 - 30, cinta, depth: 4).GameObject;
         var t = UiKit.TextoTraducido(banda, "Titulo", titulo, 46, w - 60, 80, 0, 3, UiKit.Blanco, bold: true, depth: 5);
         t.Effect = TextEffect.Shadow;

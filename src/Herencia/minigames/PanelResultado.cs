@@ -4,7 +4,7 @@ using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 
-using Herencia.life.fx;
+using Herencia.ui;
 
 namespace Herencia.minigames;
 

@@ -30,6 +30,7 @@ public static class Plantillas
         HerederosPlantillas.Register(world);
         OpcionesPlantillas.Register(world);
         PrestamoPlantillas.Register(world);
+        CreditHistoryPlantilla.Register(world);
         VipPlantillas.Register(world);
         PeticionesPlantillas.Register(world);
         CarcelPlantilla.Register(world);
@@ -85,7 +86,7 @@ public static class Plantillas
     public static readonly string[] CerrablesConBack =
     {
         "Mas", "ComprarVarios", StaffPlantillas.StaffPanel, FamiliaPlantillas.Familia, CuentasPlantillas.BalancePanel,
-        PrestamoPlantillas.Historial, PrestamoPlantillas.PanelPrestamo, VipPlantillas.OfertasOroPanel, VipPlantillas.VipInfoPanel,
+        CreditHistoryPlantilla.Historial, PrestamoPlantillas.PanelPrestamo, VipPlantillas.OfertasOroPanel, VipPlantillas.VipInfoPanel,
         business.Contratar.Plantilla, Toasts.InfoCentral,
     };
 }

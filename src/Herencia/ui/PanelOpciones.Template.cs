@@ -39,17 +39,9 @@ public static class OpcionesPlantillas
 
     public static GameObject ConstruyeOpciones(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, PanelOpciones, Profundidad).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 640, 1090, 0, 0, depth: 1).GameObject;
-
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, 490);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", 640, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "gear", 60, 60, -240, 2, UiKit.Blanco, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "opciones.titulo", 46, 380, 70, 0, 3, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 255, 2, UiKit.Crema, depth: 4);
+        var (root, _, ventana) = UiKit.Ventana(parent, PanelOpciones, Profundidad, 640, 1090);
+        var cerrar = UiKit.Cabecera(ventana, 640, 490, "opciones.titulo", "gear", 60, -240, 2, UiKit.Blanco,
+            tamTitulo: 46, anchoTitulo: 380, xCerrar: 255, yCerrar: 2).Cerrar!;
 
         // Back closes it, closing destroys it, and the game waits while it is open.
         var back = root.Add(new ConmutadorDestroy_Back { destruyeObj = root });
@@ -122,9 +114,7 @@ public static class OpcionesPlantillas
     // The new-game question, over the options; back or "Cancel" hide it again.
     private static GameObject ConstruyeConfirmacion(GameObject root, MenuOpciones menu, ConmutadorDestroy_Back opciones)
     {
-        var capa = UiKit.Grupo(root, "Confirmacion", Profundidad + 1).GameObject;
-        UiKit.FondoNegro(capa, alpha: 0.6f, depth: 0);
-        var caja = UiKit.Marco(capa, "Ventana", 600, 400, 0, 0, depth: 1).GameObject;
+        var (capa, _, caja) = UiKit.Ventana(root, "Confirmacion", Profundidad + 1, 600, 400, alphaFondo: 0.6f);
         UiKit.TextoTraducido(caja, "Titulo", "opciones.nuevoJuego", 40, 520, 60, 0, 125, UiKit.Tinta, bold: true, depth: 2);
         UiKit.TextoTraducido(caja, "Texto", "opciones.nuevoJuego.pregunta", 28, 520, 110, 0, 30, TextoSuave, depth: 2);
         var si = UiKit.BotonTraducido(caja, "Si", "opciones.nuevoJuego.si", 280, 84, -125, -110, Estilo.Peligro, 26, depth: 3);
@@ -193,9 +183,7 @@ public static class OpcionesPlantillas
     /// <summary>"Leave the game?": back once more or "Exit" quits, "Cancel" closes it. The game waits meanwhile.</summary>
     public static GameObject ConstruyeExit(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, PanelExit, Profundidad + 10).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var caja = UiKit.Marco(root, "Ventana", 600, 470, 0, 0, depth: 1).GameObject;
+        var (root, _, caja) = UiKit.Ventana(parent, PanelExit, Profundidad + 10, 600, 470);
         UiKit.Imagen(caja, "Icono", "home", 96, 96, 0, 150, UiKit.Marino, depth: 2);
         UiKit.TextoTraducido(caja, "Titulo", "exit.titulo", 42, 520, 60, 0, 65, UiKit.Tinta, bold: true, depth: 2);
         UiKit.TextoTraducido(caja, "Texto", "exit.texto", 28, 500, 80, 0, -15, TextoSuave, depth: 2);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
@@ -56,9 +55,8 @@ public static class Toasts
 
     private static GameObject MensajeCentral(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, InfoCentral, ProfundidadCentral).GameObject;
-        var fondo = UiKit.FondoNegro(root).GameObject;
-        var ventana = UiKit.Marco(root, "Ventana", 600, 440, 0, 0, depth: 1).GameObject;
+        var panel = UiKit.Ventana(parent, InfoCentral, ProfundidadCentral, 600, 440);
+        var ventana = panel.Ventana;
         UiKit.Imagen(ventana, "Circulo", "circle", 88, 88, 0, 150, UiKit.Marino, depth: 2);
         UiKit.Imagen(ventana, "Icono", "info", 56, 56, 0, 150, UiKit.Blanco, depth: 3);
         var label = UiKit.Texto(ventana, "mitexto", "", 34, 520, 190, 0, 10, UiKit.Tinta, bold: true, depth: 2);
@@ -66,15 +64,7 @@ public static class Toasts
         label.MinFontSize = 18;
         var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 260, 92, 0, -150, fontSize: 34, depth: 3);
 
-        root.Add(new ApareceDesapareceFX
-        {
-            ventanaGO = ventana,
-            fondoNegroGO = fondo,
-            cerrarGO = ok.GameObject,
-            accionFinal = ApareceDesapareceFX.DestruirODesactivar.destruir,
-            apareceSonidoZsm = "panel aparece",
-            desapareceSonidoZsm = "panel cierra",
-        });
-        return root;
+        UiKit.Aparicion(panel, ok);
+        return panel.Raiz;
     }
 }

@@ -19,7 +19,7 @@ public enum Estilo
 /// The shared looks every screen is built from: panel frames, buttons, texts, icons and blockers. A change of style
 /// is made here once.
 /// </summary>
-public static class UiKit
+public static partial class UiKit
 {
     public static readonly Color Tinta = Color.FromRgb(0x2e3440);
     public static readonly Color Crema = Color.FromRgb(0xfbfaf7);

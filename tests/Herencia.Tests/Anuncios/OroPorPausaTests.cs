@@ -43,7 +43,7 @@ public class OroPorPausaTests
         // The spouse's VIP bar filled for 8 gold, through the wallet.
         Q.vipPareja = 0.3f;
         p.Audio.ClearPlays();
-        Assert.True(Q.ofertasOro.Compra(OfertaOro.VipParejaATope));
+        Assert.True(Q.ofertasOro!.Compra(OfertaOro.VipParejaATope));
         Assert.Equal(2 * VipPlantillas.OroPorPausa - 8, Q.oro);
         Assert.True(p.Audio.WasPlayed("gastaMonedas"));
     }

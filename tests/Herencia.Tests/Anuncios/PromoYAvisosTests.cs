@@ -32,7 +32,7 @@ public class PromoYAvisosTests
         var p = new JuegoPrueba();
         Ajustes.Actuales = AjustesDePrueba();
         p.RunFor(0.1);
-        var panel = Q.ff.InstPanel(PromoCodePlantilla.Panel)!;
+        var panel = Q.ff!.InstPanel(PromoCodePlantilla.Panel)!;
         p.RunFor(0.1);
         return (p, panel.GetComponent<PromoCode>()!, panel.Find("Ventana/Resultado")!.GetComponent<Label>()!);
     }
@@ -65,7 +65,7 @@ public class PromoYAvisosTests
     public void Escribir_una_clave_del_juego_no_toca_la_partida()
     {
         var (_, promo, _) = Caja();
-        Q.reset.GuardaEstado();
+        Q.reset!.GuardaEstado();
         var antes = Prefs.Current.Keys().Where(k => !k.StartsWith(PromoCode.PrefijoUsado)).ToDictionary(k => k, Prefs.Current.KindOf);
         int debug = Prefs.GetInt("Q.debug");
         promo.CheckCodigo("Q.debug");
@@ -91,7 +91,7 @@ public class PromoYAvisosTests
     public void El_codigo_que_borra_todo_solo_vale_para_un_desarrollador_y_pregunta_antes()
     {
         var (p, promo, resultado) = Caja();
-        Q.reset.GuardaEstado();
+        Q.reset!.GuardaEstado();
         promo.CheckCodigo("tulmo");
         Assert.Equal(Loc.Traduce("promo code invalido"), resultado.Text);
         Assert.True(Prefs.HasKey("Q.dinero"));

@@ -21,7 +21,7 @@ public class PubliTests
         var p = new JuegoPrueba();
         p.RunFor(0.1);
         var video = new ProveedorDePrueba();
-        S.publiVideoAds.proveedor = video;
+        S.publiVideoAds!.proveedor = video;
         video.Inicializa(S.publiVideoAds.AlTerminar);
         return (p, video);
     }
@@ -37,10 +37,10 @@ public class PubliTests
         var (p, video) = Juego();
         Loc.CurrentLanguage = idioma;
         int oro = Q.oro;
-        Assert.False(S.publi.VideoRewarded(Premios.Premio.oro, 5));
+        Assert.False(S.publi!.VideoRewarded(Premios.Premio.oro, 5));
         p.RunFor(0.1);
         Assert.Equal(Loc.Traduce("No video available.\nTry again in a moment"), TextoCentral(p.World));
-        Assert.Equal(Premios.Premio.no, S.premios.premio);
+        Assert.Equal(Premios.Premio.no, S.premios!.premio);
         Assert.Equal(oro, Q.oro);
         Assert.Equal(0, video.Mostrados);
     }
@@ -53,11 +53,11 @@ public class PubliTests
         var (p, video) = Juego();
         Loc.CurrentLanguage = idioma;
         video.Listo = true;
-        Assert.True(S.publi.VideoRewarded(Premios.Premio.oro, 5));
+        Assert.True(S.publi!.VideoRewarded(Premios.Premio.oro, 5));
         video.Termina(ResultadoVideo.skipped);
         p.RunFor(0.1);
         Assert.Equal("Failed: It seems you have skipped the video.No reward received.", TextoCentral(p.World));
-        Assert.Equal(Premios.Premio.no, S.premios.premio);
+        Assert.Equal(Premios.Premio.no, S.premios!.premio);
         Assert.Null(p.World.FindComponent<HasGanadoOro>());
     }
 
@@ -66,9 +66,9 @@ public class PubliTests
     {
         var (p, video) = Juego();
         video.Listo = true;
-        Assert.True(S.publi.VideoRewarded(Premios.Premio.oro, 7));
+        Assert.True(S.publi!.VideoRewarded(Premios.Premio.oro, 7));
         Assert.False(S.publi.VideoRewarded(Premios.Premio.monedas, 1_000_000)); // refused while one waits
-        Assert.Equal((Premios.Premio.oro, 7L), (S.premios.premio, S.premios.cantidadONumero));
+        Assert.Equal((Premios.Premio.oro, 7L), (S.premios!.premio, S.premios!.cantidadONumero));
 
         video.Termina(ResultadoVideo.finished);
         video.Termina(ResultadoVideo.finished); // a late second report pays nothing more
@@ -83,9 +83,9 @@ public class PubliTests
     {
         var (p, video) = Juego();
         video.Listo = true;
-        S.publi.VideoRewarded(Premios.Premio.oro, 7);
+        S.publi!.VideoRewarded(Premios.Premio.oro, 7);
         video.Termina(ResultadoVideo.finished, "otro");
-        Assert.Equal(Premios.Premio.oro, S.premios.premio);
+        Assert.Equal(Premios.Premio.oro, S.premios!.premio);
         Assert.Null(p.World.FindComponent<HasGanadoOro>());
     }
 
@@ -95,10 +95,10 @@ public class PubliTests
         var (p, video) = Juego();
         video.Listo = true;
         long apuesta = 5_000_000_000; // beyond 32 bits
-        var panel = Q.f.HasPerdido(apuesta)!;
+        var panel = Q.f!.HasPerdido(apuesta)!;
         p.RunFor(0.5);
         panel.GetComponent<HasPerdido>()!.BotonAvoid_OnPress(null, true);
-        Assert.Equal((Premios.Premio.recupera, apuesta), (S.premios.premio, S.premios.cantidadONumero));
+        Assert.Equal((Premios.Premio.recupera, apuesta), (S.premios!.premio, S.premios!.cantidadONumero));
         video.Termina(ResultadoVideo.finished);
         p.RunFor(0.1);
         Assert.Equal(apuesta, p.World.FindComponent<HasRecuperado>()!.dineroRecuperado);
@@ -110,8 +110,8 @@ public class PubliTests
         var p = new JuegoPrueba();
         Ajustes.Actuales = new Ajustes { pausaSegundos = 2, pausaEsperaSegundos = 30 };
         p.RunFor(0.1);
-        Assert.True(S.publiVideoAds.Listo);
-        Assert.True(S.publi.VideoRewarded(Premios.Premio.oro, 5));
+        Assert.True(S.publiVideoAds!.Listo);
+        Assert.True(S.publi!.VideoRewarded(Premios.Premio.oro, 5));
         p.RunFor(0.2);
         var panel = p.World.FindPath("UI Root/" + PausaPremiada.Panel)!;
         Assert.Equal(Pantalla.pausa, Q.pantalla); // the game waits while the break shows
@@ -132,12 +132,12 @@ public class PubliTests
         var p = new JuegoPrueba();
         Ajustes.Actuales = new Ajustes { pausaSegundos = 5, pausaEsperaSegundos = 0 };
         p.RunFor(0.1);
-        S.publi.VideoRewarded(Premios.Premio.oro, 5);
+        S.publi!.VideoRewarded(Premios.Premio.oro, 5);
         p.RunFor(1.0);
         p.World.FindPath("UI Root/" + PausaPremiada.Panel + "/Ventana/Cerrar")!.GetComponent<Button>()!.PerformClick();
         p.RunFor(0.2);
         Assert.Null(p.World.FindComponent<HasGanadoOro>());
-        Assert.Equal(Premios.Premio.no, S.premios.premio);
+        Assert.Equal(Premios.Premio.no, S.premios!.premio);
         Assert.Equal("Failed: It seems you have skipped the video.No reward received.", TextoCentral(p.World));
         Assert.NotEqual(Pantalla.pausa, Q.pantalla);
     }
@@ -161,7 +161,7 @@ public class PubliTests
         Shop.DameOro(3);
         Q.monedas = 0;
         Prefs.SetInt("Q.monedas", 40);
-        Q.reset.LeeEstado();
+        Q.reset!.LeeEstado();
         Assert.Equal(40, Q.monedas);
         _ = p;
     }

@@ -26,7 +26,7 @@ public class CalendarioTests
         using var p = EnMarcha();
         Q.pantalla = Pantalla.pausa;
         var antes = (Q.diasTotal, Q.diasPareja, Q.dia, Q.mes, Q.ano, Q.dinero, Q.disponibleVipTotal, Q.dineroMesChart[12]);
-        var etiquetas = (Q.fecha.diaLabel!.Text, Q.fecha.mesLabel!.Text, Q.fecha.anoLabel!.Text);
+        var etiquetas = (Q.fecha!.diaLabel!.Text, Q.fecha.mesLabel!.Text, Q.fecha.anoLabel!.Text);
         Q.fecha.diaLabel.Text = "x";
         for (int i = 0; i < 400; i++) Q.fecha.SumaDia();
         Assert.Equal(antes, (Q.diasTotal, Q.diasPareja, Q.dia, Q.mes, Q.ano, Q.dinero, Q.disponibleVipTotal, Q.dineroMesChart[12]));
@@ -42,8 +42,8 @@ public class CalendarioTests
     {
         using var p = EnMarcha();
         (Q.dia, Q.mes, Q.ano) = (dia, mes, 2026);
-        Q.fecha.ActualizaFecha();
-        int edad = Q.quien.maridoEdad;
+        Q.fecha!.ActualizaFecha();
+        int edad = Q.quien!.maridoEdad;
         Q.fecha.SumaDia();
         Assert.Equal((diaLuego, mesLuego, anoLuego), (Q.dia, Q.mes, Q.ano));
         Assert.Equal(anoLuego > 2026 ? edad + 1 : edad, Q.quien.maridoEdad);
@@ -60,7 +60,7 @@ public class CalendarioTests
         using var p = EnMarcha();
         Herencia.Engine.Localization.Localization.CurrentLanguage = "Espaol";
         (Q.dia, Q.mes) = (30, 8);
-        Q.fecha.SumaDia();
+        Q.fecha!.SumaDia();
         Assert.Equal("SEPTIEMBRE", Q.fecha.mesLabel!.Text);
         Herencia.Engine.Localization.Localization.CurrentLanguage = "English";
         Assert.Equal("SEPTEMBER", Q.fecha.mesLabel.Text);
@@ -74,7 +74,7 @@ public class CalendarioTests
         Q.prestamoPagarMes = 3_000_000_000L;
         Q.prestamoMesesQuedan = 3;
         Q.dinero = 0;
-        for (int i = 0; i < 360; i++) Q.fecha.SumaDia();
+        for (int i = 0; i < 360; i++) Q.fecha!.SumaDia();
         Assert.Equal(-9_000_000_000L, Q.dinero);
         Assert.Equal((0, 0L), (Q.prestamoMesesQuedan, Q.prestamoPagarMes));
         Assert.Equal(1, p.AvisosArriba().Count(t => t.Contains("Loan paid off", StringComparison.Ordinal)));
@@ -89,7 +89,7 @@ public class CalendarioTests
         Q.marketingSalariosTotal = 400;
         Q.dineroMesChart[12] = 7f;
         Q.dia = 30;
-        Q.fecha.SumaDia();
+        Q.fecha!.SumaDia();
         Assert.Equal(1f, Q.dineroMesChart[12]);
         Assert.Equal(7f, Q.dineroMesChart[11]);
         Assert.Equal(9_999_000 - 1_575_000 - 400, Q.dinero);
@@ -102,7 +102,7 @@ public class CalendarioTests
         Q.disponibleVipTotal = 10;
         Q.disponibleVipActual = 4;
         Q.dia = 30;
-        Q.fecha.SumaDia();
+        Q.fecha!.SumaDia();
         Assert.True(Q.dineroParaVipMensual > 0);
         Assert.Equal(10 + Q.dineroParaVipMensual, Q.disponibleVipTotal);
         Assert.Equal(4 + Q.dineroParaVipMensual, Q.disponibleVipActual);
@@ -116,7 +116,7 @@ public class CalendarioTests
     {
         using var p = EnMarcha(new DateTime(a, m, d, 9, 0, 0));
         Assert.Equal((dia, mes, ano), (Q.dia, Q.mes, Q.ano));
-        Assert.True(Q.fecha.Contando);
+        Assert.True(Q.fecha!.Contando);
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public class CalendarioTests
         using var p = EnMarcha();
         Q.bus[1].cantidad = 0;
         Q.compraBus[1].PulsacionCorta();
-        Q.fecha.EmpiezaAContarDias();
+        Q.fecha!.EmpiezaAContarDias();
         int antes = Q.diasTotal;
         p.Host.RunFor(3.0);
         Assert.InRange(Q.diasTotal - antes, 29, 31);
@@ -144,10 +144,10 @@ public class CalendarioTests
     public void UnJuegoNuevoParaLosDias()
     {
         using var p = EnMarcha();
-        Q.reset.NuevoJuego();
+        Q.reset!.NuevoJuego();
         int antes = Q.diasTotal;
         p.Host.RunFor(1.0);
-        Assert.False(Q.fecha.Contando);
+        Assert.False(Q.fecha!.Contando);
         Assert.Equal(antes, Q.diasTotal);
         Assert.Equal(1, antes);
     }

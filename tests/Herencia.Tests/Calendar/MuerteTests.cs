@@ -10,7 +10,7 @@ public class MuerteTests
 {
     private static void Familia(int edadJugador, int hija, int hijo)
     {
-        var q = Q.quien;
+        var q = Q.quien!;
         Q.genero = Genero.femenino;
         (q.mujerEdad, q.maridoEdad, q.hijaEdad, q.hijoEdad) = (edadJugador - 1, 30, hija - 1, hijo - 1);
         // Grown-up children with their own portraits: the year end draws nothing for them.
@@ -33,7 +33,7 @@ public class MuerteTests
         Familia(edad, hija, hijo);
         (Q.dia, Q.mes) = (30, 12);
         if (segunda >= 0) Rand.Queue(primera, segunda); else Rand.Queue(primera);
-        Q.fecha.SumaDia();
+        Q.fecha!.SumaDia();
         Assert.Equal(abre ? 1 : 0, paneles());
         Assert.Equal(0, p.World.Random.QueuedCount);
     }
@@ -46,7 +46,7 @@ public class MuerteTests
         Familia(110, 40, 40);
         (Q.dia, Q.mes) = (30, 12);
         Rand.Queue(0, 99);
-        Q.fecha.SumaDia();
+        Q.fecha!.SumaDia();
         Assert.Equal(1, paneles());
     }
 
@@ -59,7 +59,7 @@ public class MuerteTests
         Familia(110, 40, 40);
         (Q.dia, Q.mes) = (30, 12);
         Rand.Queue(0, 99);
-        Q.fecha.SumaDia();
+        Q.fecha!.SumaDia();
         Assert.Equal(0, paneles());
         Assert.Equal(2, p.World.Random.QueuedCount);
     }

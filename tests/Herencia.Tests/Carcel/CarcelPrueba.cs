@@ -25,7 +25,7 @@ internal sealed class CarcelPrueba
         if (!World.Templates.Has("HasPerdido"))
             World.Templates.Register("HasPerdido", p => { var go = new GameObject("HasPerdido", p); go.Add(new HasPerdido()); return go; });
         // A man of 63 and his wife, a son and a daughter both grown up.
-        FamiliaPrueba.Pon(Q.quien, (5, 63), (3, 60), (4, 35), (6, 33));
+        FamiliaPrueba.Pon(Q.quien!, (5, 63), (3, 60), (4, 35), (6, 33));
     }
 
     public JuegoPrueba Juego { get; }

@@ -23,7 +23,7 @@ public class CarcelTests
         p.Abogado(abogado);
         long dinero = Q.dinero;
         Rand.Queue(40);
-        Q.eventos.EvadirImpuestos_Acepta(10_000);
+        Q.eventos!.EvadirImpuestos_Acepta(10_000);
         p.Frames();
 
         var panel = Assert.Single(p.Paneles(CarcelC.Panel));
@@ -41,7 +41,7 @@ public class CarcelTests
     {
         var p = new CarcelPrueba();
         Rand.Queue(39);
-        Q.eventos.EvadirImpuestos_Acepta(10_000);
+        Q.eventos!.EvadirImpuestos_Acepta(10_000);
         p.Frames();
 
         var ganado = Assert.Single(p.Paneles("HasGanado"));
@@ -69,7 +69,7 @@ public class CarcelTests
         var p = new CarcelPrueba();
         p.Abogado(4);
         Rand.Queue(99);
-        Q.eventos.EvadirImpuestos_Acepta(10_000);
+        Q.eventos!.EvadirImpuestos_Acepta(10_000);
         p.Frames();
         var panel = Assert.Single(p.Paneles(CarcelC.Panel));
         var ok = panel.Find("Ventana/OK")!.GetComponent<Button>()!;
@@ -97,7 +97,7 @@ public class CarcelTests
     public void TheJailPanelShowsWhatItWasGivenInItsFirstFrame()
     {
         var p = new CarcelPrueba();
-        var panel = Q.ff.InstPanel(CarcelC.Panel)!;
+        var panel = Q.ff!.InstPanel(CarcelC.Panel)!;
         panel.SendMessage("PonDineroApostado", 1_234_567_890_123L);
         p.Frames();
         Assert.Equal("$ 1,234,567,890,123", panel.Find("Ventana/DineroApostado")!.GetComponent<Label>()!.Text);

@@ -17,7 +17,7 @@ public class EventosTests
         p.Juego.Da(4, 10);
         var b = p.Juego.Linea(4);
 
-        Q.eventos.VenderEmpresas_Acepta(4, 3, 0, 55_000);
+        Q.eventos!.VenderEmpresas_Acepta(4, 3, 0, 55_000);
         p.Frames();
 
         Assert.Equal(7, b.cantidad);
@@ -34,7 +34,7 @@ public class EventosTests
         p.Juego.Da(4, 2);
         long dinero = Q.dinero;
 
-        Q.eventos.VenderEmpresas_Acepta(4, 3, 0, 55_000);
+        Q.eventos!.VenderEmpresas_Acepta(4, 3, 0, 55_000);
         p.Frames();
 
         Assert.Equal(2, p.Juego.Linea(4).cantidad);
@@ -51,12 +51,12 @@ public class EventosTests
     public void ARefusedRobberyMurdersOnlyWithBothChildrenGrownUp(int hijo, int hija, int tirada, bool asesinado)
     {
         var p = new CarcelPrueba();
-        Q.quien.hijoEdad = hijo;
+        Q.quien!.hijoEdad = hijo;
         Q.quien.hijaEdad = hija;
         Q.vip = 0.5f;
         Rand.Queue(tirada);
 
-        Q.eventos.Robo_Rechaza();
+        Q.eventos!.Robo_Rechaza();
         p.Frames();
 
         Assert.Equal(0.4f, Q.vip, 3);
@@ -68,7 +68,7 @@ public class EventosTests
     {
         var p = new CarcelPrueba();
         Q.vip = 0.5f;
-        Q.eventos.Robo_Acepta(1_000);
+        Q.eventos!.Robo_Acepta(1_000);
         p.Frames();
         Assert.Equal(0.7f, Q.vip, 3);
     }
@@ -82,7 +82,7 @@ public class EventosTests
         Q.vipPareja = 0.8f;
         Rand.Queue(tirada);
 
-        Q.eventos.Secuestro_Rechaza();
+        Q.eventos!.Secuestro_Rechaza();
         Assert.Equal(0.3f, Q.vipPareja, 3);
         p.Frames();
 
@@ -94,7 +94,7 @@ public class EventosTests
     {
         var p = new CarcelPrueba();
         Q.vipPareja = 0.7f;
-        Q.eventos.Secuestro_Acepta(5_000);
+        Q.eventos!.Secuestro_Acepta(5_000);
         p.Frames();
         Assert.Equal(1f, Q.vipPareja, 3);
     }

@@ -22,7 +22,7 @@ public class BalanceTests
         Q.prestamoPagarMes = 900;
         Q.staffSalariosTotal = 300;
         Q.marketingSalariosTotal = 200;
-        var panel = Q.ff.InstPanel(CuentasPlantillas.BalancePanel)!;
+        var panel = Q.ff!.InstPanel(CuentasPlantillas.BalancePanel)!;
         p.RunFor(0.1);
         var b = panel.GetComponent<Balance>()!;
 
@@ -39,7 +39,7 @@ public class BalanceTests
     public void The_balance_is_the_net_income_less_the_loan_and_the_wages_and_refreshes_each_second()
     {
         var p = new CuentasPrueba(espia: true);
-        var panel = Q.ff.InstPanel(CuentasPlantillas.BalancePanel)!;
+        var panel = Q.ff!.InstPanel(CuentasPlantillas.BalancePanel)!;
         var b = panel.GetComponent<Balance>()!;
         p.Juego.Quieto();
         p.Juego.Da(1, 2);

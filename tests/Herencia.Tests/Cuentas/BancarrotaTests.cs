@@ -28,7 +28,7 @@ public class BancarrotaTests
     {
         var p = ConLineas((1, 3), (2, 1));
         Q.dinero = -500;
-        Q.bancarrota.BancarrotaOGameOver();
+        Q.bancarrota!.BancarrotaOGameOver();
         p.RunFor(0.1);
 
         Assert.Equal(1, Q.bancarrota.cuantasVendoDelBus[1]);
@@ -45,11 +45,11 @@ public class BancarrotaTests
     {
         var p = ConLineas((1, 3), (2, 1));
         Q.dinero = -500;
-        Q.bancarrota.BancarrotaOGameOver();
+        Q.bancarrota!.BancarrotaOGameOver();
         p.RunFor(0.1);
         long ganado = Q.bancarrota.dineroGanado;
         // The bars stand still, so only the sale moves the cash.
-        Q.f.PausarJuego();
+        Q.f!.PausarJuego();
 
         Q.bancarrota.BotonVenderNegocios_OnClick();
         Q.bancarrota.BotonVenderNegocios_OnClick();
@@ -71,7 +71,7 @@ public class BancarrotaTests
         var b = p.Juego.Linea(1);
         b.problema = business.Problema.huelga;
         b.speedUpgrade = 3;
-        Q.bancarrota.cuantasVendoDelBus = new int[11];
+        Q.bancarrota!.cuantasVendoDelBus = new int[11];
         Q.bancarrota.VenderBus(1, 5);
         Assert.Equal(0, b.cantidad);
         Assert.Equal(business.Problema.no, b.problema);
@@ -87,16 +87,16 @@ public class BancarrotaTests
         var p = ConLineas(unidades.Select((u, i) => (i + 1, u)).ToArray());
         Q.diasTotal = 400;
         Q.dinero = -deuda;
-        Q.bancarrota.BancarrotaOGameOver();
+        Q.bancarrota!.BancarrotaOGameOver();
         p.RunFor(0.1);
 
         // The final panel stays over the new game that begins behind it.
         Assert.True(Panel(p, "GameOverPanel").ActiveSelf);
         Assert.False(Q.estoyGameOver);
-        Assert.Equal(0, Q.f.BusCantidadTotal());
+        Assert.Equal(0, Q.f!.BusCantidadTotal());
         Assert.Equal(1, Q.diasTotal);
         Assert.False(Panel(p, "BancarrotaPanel").ActiveSelf);
-        Assert.Contains("Dynasty Duration:", Q.gameOver.totalesConseguidosL!.Text);
+        Assert.Contains("Dynasty Duration:", Q.gameOver!.totalesConseguidosL!.Text);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class BancarrotaTests
         var p = ConLineas((1, 1));
         Q.dinero = 10;
         using var log = Log.Capture();
-        Q.bancarrota.BancarrotaOGameOver();
+        Q.bancarrota!.BancarrotaOGameOver();
         p.RunFor(0.1);
         Assert.Equal(1, log.Count("No muestra bancarrota.Tiene dinero aun"));
         Assert.False(Q.estoyGameOver);
@@ -119,7 +119,7 @@ public class BancarrotaTests
         Q.diasTotal = 100;
         Q.estoyGameOver = true;
         long dinero = Q.dinero;
-        Q.gameOver.GameOver();
+        Q.gameOver!.GameOver();
         p.RunFor(0.1);
         Assert.False(Panel(p, "GameOverPanel").ActiveSelf);
         Assert.Equal(100, Q.diasTotal);
@@ -135,7 +135,7 @@ public class BancarrotaTests
         var p = ConLineas();
         Q.fortunaAcuMaxPartida = fortuna;
         Q.diasTotal = dias;
-        Assert.Equal(score, Q.gameOver.CalculaScore());
+        Assert.Equal(score, Q.gameOver!.CalculaScore());
         Assert.NotNull(p);
     }
 
@@ -145,7 +145,7 @@ public class BancarrotaTests
         var p = ConLineas();
         Q.fortunaAcuMaxPartida = 10;
         Q.diasTotal = 500;
-        for (int k = 0; k < 50; k++) Assert.InRange(Q.gameOver.CalculaScore(), 1, 249);
+        for (int k = 0; k < 50; k++) Assert.InRange(Q.gameOver!.CalculaScore(), 1, 249);
         Assert.NotNull(p);
     }
 }

@@ -58,7 +58,7 @@ public class MiDebugTests
         var p = new JuegoPrueba();
         p.RunFor(0.2);
         Q.debug = true;
-        Q.miDebug.NuevoJuego_Debug(cual);
+        Q.miDebug!.NuevoJuego_Debug(cual);
         p.Host.RunFor(lineas * (unidades + 5) / 60.0 + 1, JuegoPrueba.Frame);
 
         for (int i = 1; i <= 10; i++) Assert.Equal(i <= lineas ? unidades : 0, Q.bus[i].cantidad);
@@ -76,7 +76,7 @@ public class MiDebugTests
         var p = new JuegoPrueba();
         var logros = new CuentaLogros();
         Q.logros = logros;
-        Q.miDebug.StartSequence(Q.miDebug.ATopeElBus(2, 6));
+        Q.miDebug!.StartSequence(Q.miDebug.ATopeElBus(2, 6));
         p.RunFor(0.5);
         Assert.Equal(Enumerable.Range(1, 6).Select(c => (2, c)), logros.Vistos);
     }

@@ -27,7 +27,7 @@ public class ChooseYourGenderTests
         Q.tutorialGO = new GameObject("Tutorial", p.World);
         Q.tutorialGO.SetActive(false);
 
-        var panel = Q.ff.InstPanel(FamiliaPlantillas.EligeGenero)!;
+        var panel = Q.ff!.InstPanel(FamiliaPlantillas.EligeGenero)!;
         p.Frame();
         panel.Find(pulsado)!.GetComponent<Button>()!.PerformClick();
         p.Frame();

@@ -17,7 +17,7 @@ public class FamiliaPanelTests
         Q.genero = genero;
         Q.herederos = 2;
         Q.divorcios = 1;
-        var panel = Q.ff.InstPanel(FamiliaPlantillas.Familia)!;
+        var panel = Q.ff!.InstPanel(FamiliaPlantillas.Familia)!;
         p.Frame();
         p.Frame();
         return (p, panel);

@@ -135,7 +135,7 @@ public class DivorcioTests
         p.Juego.Da(1, 3);
         Q.dinero = 10_000;
         var panel = p.Abre(DivorcioC.Panel);
-        var antes = (Q.quien.maridoNum, Q.quien.maridoEdad);
+        var antes = (Q.quien!.maridoNum, Q.quien.maridoEdad);
 
         var boton = panel.Find("Ventana/VerNuevaFamilia")!.GetComponent<Button>()!;
         boton.PerformClick();

@@ -61,7 +61,7 @@ public class EligeHerederoTests
 
         Assert.Equal(-55_000, Q.dinero);
         Assert.Equal(Genero.masculino, Q.genero);
-        Assert.Equal((4, 35), (Q.quien.maridoNum, Q.quien.maridoEdad));
+        Assert.Equal((4, 35), (Q.quien!.maridoNum, Q.quien.maridoEdad));
         Assert.NotEqual(4, Q.quien.hijoNum);
         Assert.Empty(FamiliaPrueba.Incumple(Q.quien));
         Assert.Empty(p.Paneles(EligeHeredero.Panel));
@@ -82,7 +82,7 @@ public class EligeHerederoTests
 
         Assert.Equal(900_000, Q.dinero);
         Assert.Equal(Genero.femenino, Q.genero);
-        Assert.Equal((6, 33), (Q.quien.mujerNum, Q.quien.mujerEdad));
+        Assert.Equal((6, 33), (Q.quien!.mujerNum, Q.quien.mujerEdad));
         Assert.Equal(2, Prefs.GetInt("Q.genero"));
         Assert.Empty(p.Paneles(EligeHeredero.Panel));
     }
@@ -92,7 +92,7 @@ public class EligeHerederoTests
     {
         var p = new HerederosPrueba();
         Q.dinero = 1_000_000;
-        Q.ff.InstPanel(EligeHeredero.Panel);
+        Q.ff!.InstPanel(EligeHeredero.Panel);
         Q.ff.InstPanel(EligeHeredero.Panel);
         p.Frames();
         var paneles = p.Paneles(EligeHeredero.Panel);

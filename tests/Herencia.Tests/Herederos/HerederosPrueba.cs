@@ -15,9 +15,9 @@ internal sealed class HerederosPrueba
         Juego.Quieto();
         Loc.CurrentLanguage = Loc.English;
         // A man of 63 and his wife, a grown-up son and daughter with portraits of their own.
-        FamiliaPrueba.Pon(Q.quien, (5, 63), (3, 60), (4, 35), (6, 33));
+        FamiliaPrueba.Pon(Q.quien!, (5, 63), (3, 60), (4, 35), (6, 33));
         Q.genero = Genero.masculino;
-        Q.quien.AsignaSpritesDeFamilia();
+        Q.quien!.AsignaSpritesDeFamilia();
     }
 
     public JuegoPrueba Juego { get; }
@@ -41,7 +41,7 @@ internal sealed class HerederosPrueba
     /// <summary>Opens a panel as the game does and lets it show itself.</summary>
     public GameObject Abre(string nombre)
     {
-        var go = Q.ff.InstPanel(nombre)!;
+        var go = Q.ff!.InstPanel(nombre)!;
         Frames();
         return go;
     }

@@ -16,19 +16,19 @@ public class HerenciaGuardadaTests
         (int, int, int, int, int, int, int, int) familia;
         using (var p = new JuegoPrueba())
         {
-            FamiliaPrueba.Pon(Q.quien, (5, 63), (3, 60), (4, 35), (6, 33));
+            FamiliaPrueba.Pon(Q.quien!, (5, 63), (3, 60), (4, 35), (6, 33));
             Q.genero = Genero.masculino;
             Q.dinero = 2_000_000;
-            var panel = Q.ff.InstPanel(EligeHeredero.Panel)!;
+            var panel = Q.ff!.InstPanel(EligeHeredero.Panel)!;
             p.Frames(2);
             panel.Find("Ventana/Hija/Boton")!.GetComponent<Button>()!.PerformClick();
             p.Frames(1);
-            var q = Q.quien;
+            var q = Q.quien!;
             familia = (q.maridoNum, q.mujerNum, q.hijoNum, q.hijaNum, q.maridoEdad, q.mujerEdad, q.hijoEdad, q.hijaEdad);
         }
 
         using var again = new JuegoPrueba(conservarPrefs: true, seed: 99);
-        var r = Q.quien;
+        var r = Q.quien!;
         Assert.Equal(1_800_000, Q.dinero);
         Assert.Equal(1, Q.herederos);
         Assert.Equal(Genero.femenino, Q.genero);
@@ -44,11 +44,11 @@ public class HerenciaGuardadaTests
         {
             Q.genero = Genero.masculino;
             Q.dinero = 100_000;
-            var panel = Q.ff.InstPanel(DivorcioC.Panel)!;
+            var panel = Q.ff!.InstPanel(DivorcioC.Panel)!;
             p.Frames(2);
             panel.Find("Ventana/VerNuevaFamilia")!.GetComponent<Button>()!.PerformClick();
             p.Frames(1);
-            familia = (Q.quien.mujerNum, Q.quien.mujerEdad, Q.quien.hijaEdad);
+            familia = (Q.quien!.mujerNum, Q.quien.mujerEdad, Q.quien.hijaEdad);
         }
 
         using var again = new JuegoPrueba(conservarPrefs: true, seed: 99);

@@ -26,7 +26,7 @@ public class BackTests
             p.Host.Step(JuegoPrueba.Frame);
         }
 
-        var mas = Q.ff.InstPanel("Mas", 1)!;
+        var mas = Q.ff!.InstPanel("Mas", 1)!;
         p.RunFor(0.1);
         var staff = Q.ff.InstPanel(StaffPlantillas.StaffPanel)!;
         p.RunFor(0.1);
@@ -72,13 +72,13 @@ public class BackTests
 
         Toque.En(p.Host, UiRoot.Get(p.World).Find("Abajo/Peticiones")!);
         p.RunFor(0.1);
-        Assert.True(Q.socialPanelGO.ActiveSelf);
+        Assert.True(Q.socialPanelGO!.ActiveSelf);
         Back(p);
         p.RunFor(0.1);
         Assert.False(Q.socialPanelGO.ActiveSelf);
         Assert.False(PreguntaSiSalir(p));
 
-        Q.ofertas.AbrePanel();
+        Q.ofertas!.AbrePanel();
         p.RunFor(0.1);
         Assert.True(Q.ofertas.offersPanelGO!.ActiveSelf);
         Back(p);
@@ -98,7 +98,7 @@ public class BackTests
         var p = new JuegoPrueba();
         p.Quieto();
         TeclaBack.Reset();
-        var menu = Q.ff.InstPanel(MenuMinigames.Plantilla)!;
+        var menu = Q.ff!.InstPanel(MenuMinigames.Plantilla)!;
         p.RunFor(0.1);
         var go = Q.ff.InstPanel(Ruleta.Plantilla)!;
         var ruleta = go.GetComponent<Ruleta>()!;

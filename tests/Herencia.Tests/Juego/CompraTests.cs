@@ -54,7 +54,7 @@ public class CompraTests
         Assert.Equal(1, p.Linea(1).cantidad);
         Assert.Equal(-150, Q.dinero);
 
-        var panel = Q.ff.InstPanel("ComprarVarios", 1)!;
+        var panel = Q.ff!.InstPanel("ComprarVarios", 1)!;
         p.Host.Step(JuegoPrueba.Frame);
         panel.GetComponent<CompraVarios>()!.Suma10();
         Assert.Equal(1, p.Linea(1).cantidad);
@@ -83,7 +83,7 @@ public class CompraTests
         var hitos = p.World.FindRoot("Juego")!.Add(new Hitos());
         Q.logros = hitos;
         Q.dinero = 1_000_000;
-        var panel = Q.ff.InstPanel("ComprarVarios", 1)!.GetComponent<CompraVarios>()!;
+        var panel = Q.ff!.InstPanel("ComprarVarios", 1)!.GetComponent<CompraVarios>()!;
         p.Host.Step(JuegoPrueba.Frame);
         long precio = panel.precio10Bus;
         long suma = 0;
@@ -103,7 +103,7 @@ public class CompraTests
     {
         var p = new JuegoPrueba();
         p.Da(1, 100);
-        var panel = Q.ff.InstPanel("ComprarVarios", 1)!.GetComponent<CompraVarios>()!;
+        var panel = Q.ff!.InstPanel("ComprarVarios", 1)!.GetComponent<CompraVarios>()!;
         p.Host.Step(JuegoPrueba.Frame);
         long precio = p.Linea(1).precioNuevoBusInicial;
         long esperado = (long)((MathF.Pow(100, 1.002f) + 1) * precio);
@@ -116,7 +116,7 @@ public class CompraTests
     {
         var p = new JuegoPrueba();
         p.Da(10, 5);
-        var panel = Q.ff.InstPanel("ComprarVarios", 10)!.GetComponent<CompraVarios>()!;
+        var panel = Q.ff!.InstPanel("ComprarVarios", 10)!.GetComponent<CompraVarios>()!;
         p.Host.Step(JuegoPrueba.Frame);
         Assert.True(p.Linea(10).precioNuevoBusActual > uint.MaxValue);
         Assert.Equal(p.Linea(10).precioNuevoBusActual, panel.CalculaPrecio(1));

@@ -31,7 +31,7 @@ public class ReglasTests
         b.precioNuevoBusInicial = 1000;
         p.Da(3, 3);
         long esperado = 1000 + 2000 + (long)((MathF.Pow(2, 1.002f) + 1) * 1000);
-        Assert.Equal(esperado, Q.f.ValorGrupoNegocios());
+        Assert.Equal(esperado, Q.f!.ValorGrupoNegocios());
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public class ReglasTests
     {
         var p = new JuegoPrueba();
         Q.diasTotal = dias;
-        Assert.Equal(texto, Q.f.FechaBonita());
+        Assert.Equal(texto, Q.f!.FechaBonita());
         Assert.NotNull(p);
     }
 
@@ -62,7 +62,7 @@ public class ReglasTests
         p.Linea(1).ventasMultiplicador = 0.1f;
         p.Linea(1).Recalcula();
         Q.dineroParaVipMensual = 777;
-        Q.f.CalculaBeneMaxMesEstable();
+        Q.f!.CalculaBeneMaxMesEstable();
         // The best stable profit ignores sales, so it stays positive: 20 % of it is the allowance.
         Assert.True(Q.beneMaxMesEstable > 0);
         Assert.Equal((long)(Q.beneMaxMesEstable / 100f * 20f), Q.dineroParaVipMensual);
@@ -79,7 +79,7 @@ public class ReglasTests
     {
         var p = new JuegoPrueba();
         p.Da(1, 1);
-        Q.f.PausarJuego();
+        Q.f!.PausarJuego();
         Assert.All(Enumerable.Range(1, 10), n => Assert.False(p.Linea(n).activoYNoEnPausa));
 
         p.Da(2, 1);
@@ -100,7 +100,7 @@ public class ReglasTests
         var p = new JuegoPrueba();
         // A loan notice that cannot be built: nothing opens and the next shortage may try again.
         p.World.Templates.Register("ClickParaPedirPrestamo_PF", _ => throw new InvalidOperationException("no panel"));
-        Q.f.TeFaltaEsteDinero(500);
+        Q.f!.TeFaltaEsteDinero(500);
         Assert.False(Q.mostrandoDineroInsuficiente);
 
         p.World.Templates.Register("ClickParaPedirPrestamo_PF", parent =>
@@ -130,7 +130,7 @@ public class ReglasTests
             go.Add(new Mas());
             return go;
         });
-        var mas = Q.ff.InstPanel("Mas", 4);
+        var mas = Q.ff!.InstPanel("Mas", 4);
         Assert.Equal(4, mas!.GetComponent<Mas>()!.i);
         Assert.Equal(new System.Numerics.Vector3(0, 0, 10), mas.Transform.LocalPosition);
 
@@ -145,7 +145,7 @@ public class ReglasTests
     public void Money_effects_come_from_the_pool_and_go_back_after_a_second_and_a_half()
     {
         var p = new JuegoPrueba();
-        Q.f.SumaDineroFx();
+        Q.f!.SumaDineroFx();
         Q.f.RestaDineroFx();
         var pool = p.World.Pools.Get("Pool2");
         Assert.Equal(2, pool.SpawnedObjects.Count);

@@ -28,7 +28,7 @@ public class UnToqueTests
         int antes = p.Audio.PlayCount("boton3");
         UiRoot.Get(p.World).Find("Abajo/Peticiones")!.GetComponent<Button>()!.PerformClick();
         p.RunFor(0.1);
-        Assert.True(Q.socialPanelGO.ActiveSelf);
+        Assert.True(Q.socialPanelGO!.ActiveSelf);
         Assert.Equal(antes + 1, p.Audio.PlayCount("boton3"));
     }
 }

@@ -27,7 +27,7 @@ public class CambioDeIdiomaTests
         Q.dineroParaVipMensual = 20_000;
         var cartas = new List<Peti>();
         for (int k = 0; k < 6; k++)
-            if (Q.petiSpawner.CreaPeti() is { } c) cartas.Add(c);
+            if (Q.petiSpawner!.CreaPeti() is { } c) cartas.Add(c);
         Assert.NotEmpty(cartas);
         Toque.En(p.Host, UiRoot.Get(p.World).Find("Abajo/Peticiones")!);
         p.RunFor(0.2);
@@ -45,7 +45,7 @@ public class CambioDeIdiomaTests
         Assert.Equal(Loc.Spanish, Loc.CurrentLanguage);
 
         Assert.Equal("HUELGA", Q.botonAccion[1].nombreAccionLabel!.Text);
-        Assert.Equal(Loc.Traduce(Q.fecha.mesNombres[Q.mes - 1]), Q.fecha.mesLabel!.Text);
+        Assert.Equal(Loc.Traduce(Q.fecha!.mesNombres[Q.mes - 1]), Q.fecha!.mesLabel!.Text);
         Toque.En(p.Host, p.World.FindPath("UI Root/" + OpcionesPlantillas.PanelOpciones + "/Ventana/OK")!);
         p.RunFor(0.5);
         Toque.En(p.Host, UiRoot.Get(p.World).Find("Abajo/Peticiones")!);

@@ -66,7 +66,7 @@ public class CandidatosTests
     {
         var p = new JuegoPrueba();
         var rand = new RandomSource(11);
-        var calidades = Enumerable.Range(0, 3000).Select(_ => Q.marketing.CalidadCandidato(rand)).ToHashSet();
+        var calidades = Enumerable.Range(0, 3000).Select(_ => Q.marketing!.CalidadCandidato(rand)).ToHashSet();
         var anos = Enumerable.Range(0, 3000).Select(_ => MarketingC.AnosCandidato(rand)).ToHashSet();
         Assert.Equal(Enumerable.Range(5, 21).ToHashSet(), calidades);
         Assert.Equal(Enumerable.Range(5, 10).ToHashSet(), anos);
@@ -76,7 +76,7 @@ public class CandidatosTests
     public void A_test_quality_is_given_to_every_candidate_and_said_in_the_log()
     {
         var p = new JuegoPrueba();
-        Q.marketing.calidadTEST = 12;
+        Q.marketing!.calidadTEST = 12;
         using var log = Log.Capture();
         Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(12, Q.marketing.CalidadCandidato(p.World.Random)));
         Assert.True(log.Count(LogLevel.Warning, "calidadTEST no es = 0") > 0);
@@ -113,7 +113,7 @@ public class CandidatosTests
 
         var elegido = cartas[1];
         Pulsa(elegido.GameObject);
-        var m = Q.marketing;
+        var m = Q.marketing!;
         Assert.Equal((elegido.miManagerAvatarSprite, elegido.miManagerCalidad, elegido.miManagerSalario, elegido.miManagerAnosContrato * 12, 0f),
             (m.managerAvatarSP[1], m.managerCalidad[1], m.managerSalario[1], m.managerMesesRestantes[1], m.managerEficacia[1]));
         Assert.Equal(elegido.miManagerSalario, Q.marketingSalariosTotal);
@@ -131,7 +131,7 @@ public class CandidatosTests
     public void Hiring_again_replaces_the_manager_without_a_firing_cost()
     {
         var p = Escena(2);
-        var m = Q.marketing;
+        var m = Q.marketing!;
         m.ContrataManager(2, "hombres-4", 20, 300, 10);
         Q.dinero = 0;
         m.ContrataManager(2, "mujeres-5", 7, 120, 6);

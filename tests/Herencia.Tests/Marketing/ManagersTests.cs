@@ -28,7 +28,7 @@ public class ManagersTests
     public void Firing_a_manager_with_salary_100_and_10_months_left_costs_800_and_frees_the_line()
     {
         var p = Escena(3);
-        var m = Q.marketing;
+        var m = Q.marketing!;
         m.ContrataManager(3, "hombres-2", 18, 100, 1);
         m.managerMesesRestantes[3] = 10;
         var mas = AbreMas(p, 3);
@@ -57,7 +57,7 @@ public class ManagersTests
     public void Firing_a_line_with_no_manager_charges_nothing_whatever_an_old_cost_says()
     {
         var p = Escena(4);
-        Q.marketing.managerDespedirCoste[4] = 5000;
+        Q.marketing!.managerDespedirCoste[4] = 5000;
         Q.dinero = 100;
         Q.marketing.DespedirManager(4, null);
         Assert.Equal(100, Q.dinero);
@@ -67,7 +67,7 @@ public class ManagersTests
     public void A_manager_hired_for_5_years_leaves_after_exactly_60_month_ends_and_the_sales_bar_changes_colour()
     {
         var p = Escena(1);
-        var m = Q.marketing;
+        var m = Q.marketing!;
         var ventas = Q.ventas[1];
         Assert.Equal(ventas.colorSinManager, ventas.barraVentas!.Color);
         m.ContrataManager(1, "mujeres-2", 15, 100, 5);
@@ -97,8 +97,8 @@ public class ManagersTests
     public void A_portrait_saves_as_its_list_and_two_digit_number_and_loads_back(bool hombre, int n)
     {
         var p = Escena();
-        var m = Q.marketing;
-        string retrato = (hombre ? Q.quien.hombres : Q.quien.mujeres)[n];
+        var m = Q.marketing!;
+        string retrato = (hombre ? Q.quien!.hombres : Q.quien!.mujeres)[n];
         m.ContrataManager(6, retrato, 9, 77, 7);
         Assert.Equal((hombre ? "hombre" : "mujer") + n.ToString("00"), Prefs.GetString("managerAvatarSP[6]"));
 
@@ -124,8 +124,8 @@ public class ManagersTests
         Prefs.SetInt("managerMesesRestantes[2]", 12);
         Prefs.SetString("managerSalario[2]", "40");
         using var log = Log.Capture();
-        Q.marketing.LeeDatosDeMarketingManagers();
-        Assert.Equal((hombre ? Q.quien.hombres : Q.quien.mujeres)[n], Q.marketing.managerAvatarSP[2]);
+        Q.marketing!.LeeDatosDeMarketingManagers();
+        Assert.Equal((hombre ? Q.quien!.hombres : Q.quien!.mujeres)[n], Q.marketing.managerAvatarSP[2]);
         Assert.Equal(0, log.Count(LogLevel.Error, "ERROR:"));
         Assert.Equal(Q.ventas[2].colorConManager, Q.ventas[2].barraVentas!.Color);
     }
@@ -151,7 +151,7 @@ public class ManagersTests
         Prefs.SetInt("managerMesesRestantes[5]", 12);
         Prefs.SetString("managerSalario[5]", "40");
         using var log = Log.Capture();
-        Q.marketing.LeeDatosDeMarketingManagers();
+        Q.marketing!.LeeDatosDeMarketingManagers();
         Assert.Equal(Quien.Silueta, Q.marketing.managerAvatarSP[5]);
         Assert.Equal(1, log.Count(LogLevel.Error, "ERROR:"));
         // The contract itself is kept: only the face is lost.
@@ -165,7 +165,7 @@ public class ManagersTests
         Prefs.SetString("managerAvatarSP[1]", MarketingC.SinManager);
         Prefs.DeleteKey("managerAvatarSP[2]");
         using var log = Log.Capture();
-        Q.marketing.LeeDatosDeMarketingManagers();
+        Q.marketing!.LeeDatosDeMarketingManagers();
         Assert.Equal((Quien.Silueta, Quien.Silueta), (Q.marketing.managerAvatarSP[1], Q.marketing.managerAvatarSP[2]));
         Assert.Equal(MarketingC.SinManager, Prefs.GetString("managerAvatarSP[2]"));
         Assert.Equal(0, log.Count(LogLevel.Error, "ERROR:"));
@@ -179,7 +179,7 @@ public class ManagersTests
         Prefs.SetInt("managerMesesRestantes[8]", -4);
         Prefs.SetInt("managerCalidad[8]", 20);
         using var log = Log.Capture();
-        Q.marketing.LeeDatosDeMarketingManagers();
+        Q.marketing!.LeeDatosDeMarketingManagers();
         Assert.Equal((0, 0, Quien.Silueta), (Q.marketing.managerMesesRestantes[8], Q.marketing.managerCalidad[8], Q.marketing.managerAvatarSP[8]));
         Assert.Equal(Q.ventas[8].colorSinManager, Q.ventas[8].barraVentas!.Color);
         Assert.Equal(1, log.Count(LogLevel.Error, "ERROR:"));

@@ -20,7 +20,7 @@ internal static class MarketingPrueba
     /// <summary>Opens the details panel of line <paramref name="i"/> and lets it fill in.</summary>
     public static Mas AbreMas(JuegoPrueba p, int i)
     {
-        var go = Q.ff.InstPanel("Mas", i)!;
+        var go = Q.ff!.InstPanel("Mas", i)!;
         p.Host.Step(JuegoPrueba.Frame);
         p.Host.Step(JuegoPrueba.Frame);
         return go.GetComponent<Mas>()!;

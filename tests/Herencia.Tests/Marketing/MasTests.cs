@@ -89,7 +89,7 @@ public class MasTests
     public void Efficacy_fills_the_bar_of_its_sign_a_tenth_per_point(float eficacia, float positiva, float negativa)
     {
         var p = Escena(1);
-        Q.marketing.ContrataManager(1, "hombres-1", 10, 50, 5);
+        Q.marketing!.ContrataManager(1, "hombres-1", 10, 50, 5);
         Q.marketing.managerEficacia[1] = eficacia;
         var mas = AbreMas(p, 1);
         Assert.Equal(positiva, mas.managerEficaciaPositiva!.FillAmount, 4);
@@ -158,7 +158,7 @@ public class MasTests
         Pulsa(contratar.Find("Ventana/Cabecera/Cerrar")!);
         p.Host.Step(JuegoPrueba.Frame);
         Assert.Empty(Paneles(p, Contratar.Plantilla));
-        Assert.Equal(0, Q.marketing.managerMesesRestantes[1]);
+        Assert.Equal(0, Q.marketing!.managerMesesRestantes[1]);
 
         Pulsa(mas.GameObject.Find("Ventana/Cerrar")!);
         p.Host.Step(JuegoPrueba.Frame);

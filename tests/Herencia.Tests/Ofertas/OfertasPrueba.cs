@@ -15,7 +15,7 @@ internal sealed class OfertasPrueba
         Juego.Quieto();
         Q.fecha?.ParaDeContarDias();
         Of = OfertasPlantillas.Coloca(World.FindRoot("Juego")!, World.FindRoot("UI Root")!);
-        Premios = S.premios;
+        Premios = S.premios!;
         // No video to show unless a test says so.
         Video = new ProveedorDePrueba();
         if (S.publiVideoAds is { } ads)

@@ -37,7 +37,7 @@ internal sealed class OpcionesPrueba
 
     public GameObject Abre(string plantilla)
     {
-        var go = Q.ff.InstPanel(plantilla)!;
+        var go = Q.ff!.InstPanel(plantilla)!;
         Frames(3);
         return go;
     }

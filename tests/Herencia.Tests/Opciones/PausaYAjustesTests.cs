@@ -42,7 +42,7 @@ public class PausaYAjustesTests
     public void Options_opened_over_a_paused_game_leave_it_paused()
     {
         var p = new OpcionesPrueba();
-        Q.f.PausarJuego();
+        Q.f!.PausarJuego();
         var panel = p.Abre(OpcionesPlantillas.PanelOpciones);
         p.Pulsa(panel, "Ventana/OK");
         p.Frames(3);
@@ -55,7 +55,7 @@ public class PausaYAjustesTests
         var p = new OpcionesPrueba();
         var go = new Herencia.Engine.Core.GameObject("Breve", UiRoot.Get(p.World));
         go.Add(new Pausa_OnEnableDisable());
-        Q.f.PausarJuego();
+        Q.f!.PausarJuego();
         go.SetActive(false);
         p.Frames(3);
         Assert.Equal(Pantalla.pausa, Q.pantalla);
@@ -78,7 +78,7 @@ public class PausaYAjustesTests
 
         // Read back as a new start would, then shown again.
         Q.batterySaver = BatterySaverOpcion.Off;
-        Q.reset.LeeEstado();
+        Q.reset!.LeeEstado();
         Assert.Equal(opcion, Q.batterySaver);
         var otra = p.Abre(OpcionesPlantillas.PanelOpciones);
         foreach (var o in Enum.GetValues<BatterySaverOpcion>())

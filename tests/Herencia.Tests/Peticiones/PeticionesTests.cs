@@ -178,7 +178,7 @@ public class RespuestaTests
     {
         var t = new PetisPrueba();
         var p = t.Carta(TipoDePeti.normal, 2_000);
-        p.retrato = Q.quien.mujer;
+        p.retrato = Q.quien!.mujer;
         Q.disponibleVipTotal = 10_000;
         p.AceptarPeti();
         Assert.Equal(998_000, Q.dinero);
@@ -360,7 +360,7 @@ public class CuentaAtrasTests
         for (int k = 0; k < 3; k++) t.Petis.Normal(t.Spawner.valorMinimo);
         Assert.Equal(3, Q.petisCantidad);
         long libre = Q.disponibleVipActual;
-        Q.f.LimpiaPoolPetis();
+        Q.f!.LimpiaPoolPetis();
         Assert.Equal(0, Q.petisCantidad);
         Assert.Empty(t.Vivas);
         Assert.Equal(libre, Q.disponibleVipActual);
@@ -408,7 +408,7 @@ public class QuienPideTests
     public void Un_hijo_pide_solo_lo_de_su_edad(int edad, Elementos.SoloPara para, bool valido)
     {
         var t = new PetisPrueba();
-        Q.quien.hijoEdad = edad;
+        Q.quien!.hijoEdad = edad;
         t.Petis.peti = new[] { new Elementos { quien = Elementos.Quien.hijo, soloPara = para } };
         t.Petis.i = 0;
         t.Petis.EligeQuienFinal();

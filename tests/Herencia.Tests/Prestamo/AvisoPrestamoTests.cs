@@ -47,7 +47,7 @@ public class AvisoPrestamoTests
     {
         var p = new JuegoPrueba();
         p.Quieto();
-        Q.f.TeFaltaEsteDinero(500);
+        Q.f!.TeFaltaEsteDinero(500);
         p.Frames(2);
         var aviso = Assert.Single(p.Avisos());
         var ventana = aviso.ventanaGO!;
@@ -65,7 +65,7 @@ public class AvisoPrestamoTests
         var p = new JuegoPrueba();
         p.Quieto();
         Q.dinero = 0;
-        Q.f.TeFaltaEsteDinero(10_000);
+        Q.f!.TeFaltaEsteDinero(10_000);
         p.Frames(2);
         var aviso = Assert.Single(p.Avisos());
         aviso.BotonOnClick();
@@ -87,7 +87,7 @@ public class AvisoPrestamoTests
         Q.prestamoMesesQuedan = 5;
         Q.prestamoPagarMes = 100;
         Q.dinero = 0;
-        Q.f.TeFaltaEsteDinero(10_000);
+        Q.f!.TeFaltaEsteDinero(10_000);
         p.Frames(2);
         var aviso = Assert.Single(p.Avisos());
         Assert.Equal(Loc.Traduce("prestamo.otroNo"), aviso.mensaje!.Text);
@@ -110,7 +110,7 @@ public class AvisoPrestamoTests
     {
         var p = new JuegoPrueba();
         p.Quieto();
-        Q.f.TeFaltaEsteDinero(700);
+        Q.f!.TeFaltaEsteDinero(700);
         p.Frames(2);
         p.World.Destroy(Assert.Single(p.Avisos()).GameObject);
         p.Frames(1);

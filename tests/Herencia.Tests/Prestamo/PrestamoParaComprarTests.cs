@@ -23,7 +23,7 @@ public class PrestamoParaComprarTests
         Q.bus[1].activoYNoEnPausa = false;
         Q.diasTotal = 100;
         Q.dia = 29;
-        Q.fecha.EmpiezaAContarDias();
+        Q.fecha!.EmpiezaAContarDias();
         Q.dinero = 0;
         long precio = Q.bus[2].precioNuevoBusActual;
         var comprar = p.Fila(2).Find("NoActivo/Barra NoActivo")!;

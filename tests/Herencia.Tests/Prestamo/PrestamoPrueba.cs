@@ -31,7 +31,7 @@ internal static class PrestamoPrueba
     /// <summary>The loan panel opened as the notice opens it, for <paramref name="precio"/>, one frame on.</summary>
     public static PanelPrestamo AbrePanel(this JuegoPrueba p, long precio)
     {
-        var go = Q.ff.InstPanel(ClickParaPedirPrestamo.PanelPrestamo)!;
+        var go = Q.ff!.InstPanel(ClickParaPedirPrestamo.PanelPrestamo)!;
         var panel = go.GetComponent<PanelPrestamo>()!;
         panel.dineroAPrestar = precio;
         p.Frames(2);
@@ -41,7 +41,7 @@ internal static class PrestamoPrueba
     /// <summary>The credit history as pressing the date opens it, after its first refresh.</summary>
     public static CreditHistory AbreHistorial(this JuegoPrueba p)
     {
-        Q.fecha.AbreHistorialDeCredito();
+        Q.fecha!.AbreHistorialDeCredito();
         p.Frames(2);
         return p.World.FindComponent<CreditHistory>()!;
     }

@@ -22,7 +22,7 @@ public class CamposGuardadosTests
         Assert.Equal(SoloLeidas.Order(), tabla.Where(c => !c.SeGuarda).Select(c => c.Clave).Order());
 
         Prefs.DeleteAll();
-        Q.reset.GuardaEstado();
+        Q.reset!.GuardaEstado();
         var escritas = Prefs.Current.Keys().Where(k => !k.EndsWith(EstadoGuardado.SufijoUpgraded, StringComparison.Ordinal));
         Assert.Equal(tabla.Where(c => c.SeGuarda).Select(c => c.Clave).Order(StringComparer.Ordinal), escritas);
     }
@@ -35,9 +35,9 @@ public class CamposGuardadosTests
     public void CadaCampoEscritoSeLeeEnElMismoCampo()
     {
         using var p = new JuegoPrueba();
-        for (int i = 1; i <= 10; i++) Q.marketing.ContrataManager(i, Quien.CodigoRetrato(i % 2 == 0, 1), 5 + i, 100 * i, 1 + i % 3);
+        for (int i = 1; i <= 10; i++) Q.marketing!.ContrataManager(i, Quien.CodigoRetrato(i % 2 == 0, 1), 5 + i, 100 * i, 1 + i % 3);
         Q.prestamoMesesQuedan = 6;
-        Q.reset.GuardaEstado();
+        Q.reset!.GuardaEstado();
         var fallan = new List<string>();
         foreach (var campo in CamposGuardados.Todos.Where(c => c.SeGuarda))
         {

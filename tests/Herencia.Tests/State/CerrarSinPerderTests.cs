@@ -40,7 +40,7 @@ public class CerrarSinPerderTests
         {
             Q.dinero = 5_000;
             Q.oro = 3;
-            Q.f.HasGanado(18_375);
+            Q.f!.HasGanado(18_375);
             Q.f.HasGanadoOro(7);
             p.Frames(3);
             Assert.Equal(5_000, Q.dinero);
@@ -60,7 +60,7 @@ public class CerrarSinPerderTests
         AbreDisco(dir);
         using var p = new JuegoPrueba(conservarPrefs: true);
         Q.dinero = 5_000;
-        var panel = Q.f.HasGanado(1_000)!;
+        var panel = Q.f!.HasGanado(1_000)!;
         p.Frames(3);
         AppEvents.RaiseFocusChanged(false);
         AppEvents.RaiseFocusChanged(true);
@@ -80,10 +80,10 @@ public class CerrarSinPerderTests
         AbreDisco(dir);
         using (var p = new JuegoPrueba(conservarPrefs: true))
         {
-            FamiliaPrueba.Pon(Q.quien, (5, 63), (3, 60), (4, 35), (6, 33));
+            FamiliaPrueba.Pon(Q.quien!, (5, 63), (3, 60), (4, 35), (6, 33));
             Q.genero = Genero.masculino;
             Q.dinero = 100_000;
-            Q.ff.InstPanel(EligeHeredero.Panel);
+            Q.ff!.InstPanel(EligeHeredero.Panel);
             p.Frames(3);
             Assert.Equal(1, Q.herederos);
             // The game goes on behind the panel; the tax stays the one shown.
@@ -129,7 +129,7 @@ public class CerrarSinPerderTests
             p.Frames(2);
             Toque.En(p.Host, p.World.FindPath("UI Root/" + FamiliaPlantillas.EligeGenero + "/Ventana/Femenino/Boton")!);
             p.Frames(2);
-            Assert.True(Q.tutorialGO.ActiveSelf);
+            Assert.True(Q.tutorialGO!.ActiveSelf);
             // The tutorial's last step ends the first start.
             var tuto = Q.tutorialGO.GetComponent<life.tutorial.Tutorial>()!;
             tuto.StartSequence(tuto.Paso11());

@@ -29,13 +29,13 @@ internal static class FotoDelEstado
                 R(b.duracionNormal), R(b.duracion), b.speedUpgrade, b.workersUpgrade));
         }
         for (int k = 1; k <= 12; k++) A("chart" + k, R(Q.dineroMesChart[k]));
-        var q = Q.quien;
+        var q = Q.quien!;
         A("familia", string.Join(",", q.maridoNum, q.mujerNum, q.hijaNum, q.hijoNum, q.maridoEdad, q.mujerEdad, q.hijaEdad, q.hijoEdad));
         A("prestamo", Q.prestamoPagarMes + "/" + Q.prestamoMesesQuedan);
         A("staff", string.Join(",", Q.staffDict.OrderBy(e => e.Key).Select(e => e.Value.nivel)));
         A("idioma", Q.idioma + " " + Loc.CurrentLanguage);
         A("vecesOro", Q.vecesQuedanDineroPorOro); A("vipAviso", Q.vipAvisoVecesVisto);
-        var m = Q.marketing;
+        var m = Q.marketing!;
         for (int i = 1; i <= 10; i++)
             A("manager" + i, string.Join(",", m.managerAvatarSP[i], m.managerCalidad[i], m.managerSalario[i], m.managerMesesRestantes[i],
                 R(m.managerEficacia[i])));

@@ -23,7 +23,7 @@ public class GuardadoAntiguoTests
         {
             using var p = new JuegoPrueba(conservarPrefs: true, seed: 5, sinFrames: true);
             Assert.Equal(File.ReadAllText(Fixture("prefs-before-table.expected.txt")), FotoDelEstado.Toma());
-            Q.reset.GuardaEstado();
+            Q.reset!.GuardaEstado();
             Assert.Equal(File.ReadAllText(Fixture("prefs-before-table.resaved.txt")), FotoDeLasClaves.Toma());
         }
         finally

@@ -124,7 +124,7 @@ public class GuardadosDanadosTests
             string aviso = Herencia.Engine.Localization.Localization.Traduce(GuardadoDiferido.ClaveAviso);
             Assert.Single(p.AvisosArriba(), t => t == aviso);
             // A quit saves the state and then the store, and the host saves once more: one failure, one line.
-            Q.reset.GuardaEstado();
+            Q.reset!.GuardaEstado();
             int lineas = log.Count(LogLevel.Error, "Could not save");
             Prefs.Save();
             Q.reset.GuardaEstado();

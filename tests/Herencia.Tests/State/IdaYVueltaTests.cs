@@ -23,7 +23,7 @@ public class IdaYVueltaTests
         using (new JuegoPrueba(seed: semilla))
         {
             Desordena(r);
-            Q.reset.GuardaEstado();
+            Q.reset!.GuardaEstado();
             // Keys other parts of the game write themselves, read back with the rest.
             Prefs.SetInt("Q.debug", r.Next(2));
             foreach (var n in new[] { 5, 25, 50, 100, 250 }) Prefs.SetInt("Q.anosDurados" + n, r.Next(2));
@@ -79,7 +79,7 @@ public class IdaYVueltaTests
             b.workersUpgrade = r.Next(0, 20);
         }
         for (int k = 1; k <= 12; k++) Q.dineroMesChart[k] = Real(r, -2f, 50f);
-        var q = Q.quien;
+        var q = Q.quien!;
         (q.maridoNum, q.mujerNum, q.hijaNum, q.hijoNum) = (r.Next(1, q.hombres.Length), r.Next(1, q.mujeres.Length), r.Next(q.mujeres.Length), r.Next(q.hombres.Length));
         (q.maridoEdad, q.mujerEdad, q.hijaEdad, q.hijoEdad) = (r.Next(18, 120), r.Next(18, 120), r.Next(1, 90), r.Next(1, 90));
         Q.prestamoPagarMes = Math.Abs(Dinero(r) / 7);
@@ -88,7 +88,7 @@ public class IdaYVueltaTests
         Loc.CurrentLanguage = r.Next(2) == 0 ? Loc.Spanish : Loc.English;
         Q.vecesQuedanDineroPorOro = r.Next(0, 6);
         Q.vipAvisoVecesVisto = r.Next(0, 40);
-        var m = Q.marketing;
+        var m = Q.marketing!;
         for (int i = 1; i <= 10; i++)
         {
             if (r.Next(2) == 0) continue;
@@ -119,13 +119,13 @@ public class IdaYVueltaTests
                 b.duracionNormal.ToString("R", CultureInfo.InvariantCulture), b.speedUpgrade, b.workersUpgrade));
         }
         for (int k = 1; k <= 12; k++) A("chart" + k, Q.dineroMesChart[k].ToString("R", CultureInfo.InvariantCulture));
-        var q = Q.quien;
+        var q = Q.quien!;
         A("familia", string.Join(",", q.maridoNum, q.mujerNum, q.hijaNum, q.hijoNum, q.maridoEdad, q.mujerEdad, q.hijaEdad, q.hijoEdad));
         A("prestamo", Q.prestamoPagarMes + "/" + Q.prestamoMesesQuedan);
         A("staff", string.Join(",", Q.staffDict.OrderBy(e => e.Key).Select(e => e.Value.nivel)));
         A("idioma", Q.idioma + " " + Loc.CurrentLanguage);
         A("vecesOro", Q.vecesQuedanDineroPorOro); A("vipAviso", Q.vipAvisoVecesVisto);
-        var m = Q.marketing;
+        var m = Q.marketing!;
         for (int i = 1; i <= 10; i++)
             A("manager" + i, string.Join(",", m.managerAvatarSP[i], m.managerCalidad[i], m.managerSalario[i], m.managerMesesRestantes[i],
                 m.managerEficacia[i].ToString("R", CultureInfo.InvariantCulture)));

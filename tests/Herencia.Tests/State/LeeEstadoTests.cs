@@ -11,7 +11,7 @@ public class LeeEstadoTests
     /// <summary>A saved game (one start behind it) changed by <paramref name="cambia"/>, then loaded by a new start.</summary>
     private static JuegoPrueba Carga(Action cambia)
     {
-        using (new JuegoPrueba()) Q.reset.GuardaEstado();
+        using (new JuegoPrueba()) Q.reset!.GuardaEstado();
         cambia();
         return new JuegoPrueba(conservarPrefs: true, sinFrames: true);
     }
@@ -104,7 +104,7 @@ public class LeeEstadoTests
         {
             Q.prestamoPagarMes = cuota;
             Q.prestamoMesesQuedan = 7;
-            Q.reset.GuardaEstado();
+            Q.reset!.GuardaEstado();
         }
         using var p = new JuegoPrueba(conservarPrefs: true, sinFrames: true);
         Assert.Equal(cuota, Q.prestamoPagarMes);
@@ -135,7 +135,7 @@ public class LeeEstadoTests
         Assert.Equal(0f, Q.vip);
         Assert.Equal(business.Problema.no, Q.bus[2].problema);
         Assert.Equal(0, Q.bus[2].cantidad);
-        Assert.Equal(0, Q.marketing.managerSalario[4]);
+        Assert.Equal(0, Q.marketing!.managerSalario[4]);
         foreach (var clave in new[] { "Q.dinero", "Q.disponibleVipTotal", "Q.fortunaLevel", "Q.mostrar", "Q.vip", "fuego", "managerSalario[4]" })
             Assert.True(log.Entries.Any(e => e.Message.StartsWith("ERROR:", StringComparison.Ordinal) && e.Message.Contains(clave, StringComparison.Ordinal)), clave);
     }

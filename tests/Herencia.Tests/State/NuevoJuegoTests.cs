@@ -22,7 +22,7 @@ public class NuevoJuegoTests
         boton.comprasEnCurso = 2;
         boton.botonSP!.Color = boton.colorProblema;
 
-        Q.reset.NuevoJuego();
+        Q.reset!.NuevoJuego();
         p.RunFor(0.6);
 
         Assert.Equal(1f, ventas.barraVentas.FillAmount);

@@ -38,7 +38,7 @@ public class PrimerUsoTests
         Assert.Equal(0.15f, Prefs.GetFloat(ZSM.KeyMusicVolume), 3);
         Assert.Equal(1f, Prefs.GetFloat(ZSM.KeySoundVolume), 3);
         // The clock waits for the first unit.
-        Assert.False(Q.fecha.Contando);
+        Assert.False(Q.fecha!.Contando);
         Assert.Equal((10, 3, 2026), (Q.dia, Q.mes, Q.ano));
     }
 
@@ -48,7 +48,7 @@ public class PrimerUsoTests
         using (new JuegoPrueba(idiomaSistema: "Catalan"))
         {
             Q.dinero = 4321;
-            Q.reset.GuardaEstado();
+            Q.reset!.GuardaEstado();
         }
         using var p = new JuegoPrueba(idiomaSistema: "English", conservarPrefs: true, idiomaInicial: "en");
         Assert.Equal(4321, Q.dinero);
@@ -86,7 +86,7 @@ public class PrimerUsoTests
         using (new JuegoPrueba())
         {
             Q.puntuaEnFastest = false;
-            Q.reset.NuevoJuego();
+            Q.reset!.NuevoJuego();
         }
         using var p = new JuegoPrueba(conservarPrefs: true);
         Assert.True(Q.puntuaEnFastest);

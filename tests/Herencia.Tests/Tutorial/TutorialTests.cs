@@ -115,7 +115,7 @@ public class TutorialTests
         Assert.Equal(7, t.T.pasoNum);
         Assert.Equal(t.Sitio(life.tutorial.Tutorial.RutaPeticiones), t.Circulo);
         Assert.True(t.T.dedoSriteGO.ActiveSelf);
-        Assert.False(Q.socialPanelGO.ActiveSelf);
+        Assert.False(Q.socialPanelGO!.ActiveSelf);
 
         t.Sigue();
         Assert.Equal(8, t.T.pasoNum);
@@ -240,7 +240,7 @@ public class TutorialTests
             // Reset counted this start as the first; a later start reads a higher count.
             foreach (var bienvenida in p.World.FindAll(PrimerUsoPlantilla.Nombre)) p.World.Destroy(bienvenida);
             Q.appUsos = 2;
-            Q.ff.InstPanel(FamiliaPlantillas.EligeGenero);
+            Q.ff!.InstPanel(FamiliaPlantillas.EligeGenero);
         }
         var go = TutorialPlantilla.ConstruyeTutorial(UiRoot.Get(p.World));
         p.RunFor(0.2);

@@ -102,7 +102,7 @@ public class OfertasOroTests
         Assert.Equal("$3,500", o.ahorroFreeProblemaL!.Text);
         Assert.Equal(10_500, o.ahorroFreeMarketing);
         Q.dinero = 50;
-        Q.f.PausarJuego();
+        Q.f!.PausarJuego();
 
         o.FreeProblema_All();
         Assert.Equal(Pantalla.juego, Q.pantalla);
@@ -122,7 +122,7 @@ public class OfertasOroTests
         a.ventasMultiplicador = 0.5f;
         var o = p.AbrePanel();
         Q.dinero = 1_000;
-        Q.f.PausarJuego();
+        Q.f!.PausarJuego();
 
         o.FreeProblema_All();
         p.RunFor(1.5);

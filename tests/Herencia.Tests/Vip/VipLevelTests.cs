@@ -187,7 +187,7 @@ public class VipLevelTests
         var p = new VipPrueba();
         Q.genero = genero;
         p.Frame();
-        var quien = Q.quien;
+        var quien = Q.quien!;
         string jugador = genero == Genero.masculino ? quien.marido : quien.mujer;
         string pareja = genero == Genero.masculino ? quien.mujer : quien.marido;
         Assert.Equal(jugador, p.Barras.retratoJugador!.SpriteName);

@@ -4,9 +4,7 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-using Herencia.life;
 using Herencia.life.fx;
-using Herencia.life.tutorial;
 using Herencia.ui;
 
 namespace Herencia.life.tutorial;

@@ -2,8 +2,6 @@ using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.minigames.caballos;
-
 using Herencia.ui;
 
 namespace Herencia.minigames.caballos;
@@ -114,16 +112,7 @@ public static class CaballosPlantilla
 
         root.Add(carrera);
         // The window pops in, and shrinks away when closed.
-        root.Add(new life.fx.ApareceDesapareceFX
-        {
-            ventanaGO = ventana,
-            fondoNegroGO = fondo,
-            cerrarGO = cerrar.GameObject,
-            fondoNegroToAlpha = 0.8f,
-            accionFinal = life.fx.ApareceDesapareceFX.DestruirODesactivar.destruir,
-            apareceSonidoZsm = "panel aparece",
-            desapareceSonidoZsm = "panel cierra",
-        });
+        UiKit.Aparicion(new PanelVentana(root, fondo, ventana), cerrar, alphaFondo: 0.8f);
         cerrar.Click += _ => carrera.Cerrar();
         return root;
     }

@@ -4,9 +4,6 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-using Herencia.life.fx;
-using Herencia.minigames.inversion;
-
 using Herencia.ui;
 
 namespace Herencia.minigames.inversion;
@@ -34,18 +31,12 @@ public static class InversionPlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
-        var fondo = UiKit.FondoNegro(root, depth: 0).GameObject;
         const float w = 660, h = 1040;
-        var ventana = UiKit.Marco(root, "Ventana", w, h, 0, 0, depth: 1).GameObject;
+        var panel = UiKit.Ventana(parent, Nombre, Profundidad, w, h);
+        var (root, _, ventana) = panel;
 
         // The title band.
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, h / 2 - 55);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", w, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "grafica", 64, 64, -w / 2 + 70, 3, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "inversion.titulo", 42, w - 240, 70, 0, 3, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
+        UiKit.Cabecera(ventana, w, h / 2 - 55, "inversion.titulo", "grafica", cerrar: false);
 
         // Stake, value and profit.
         var fichas = UiKit.Nodo(ventana, "Fichas", 0, 330);
@@ -127,13 +118,7 @@ public static class InversionPlantilla
         vender.GameObject.Add(new TweenScale { From = Vector3.One, To = new Vector3(1.05f, 1.05f, 1), Duration = 0.5f, Style = TweenStyle.PingPong });
 
         // The fx first, so the pop-in starts in the same frame as the game.
-        root.Add(new ApareceDesapareceFX
-        {
-            ventanaGO = ventana,
-            fondoNegroGO = fondo,
-            accionFinal = ApareceDesapareceFX.DestruirODesactivar.destruir,
-            apareceSonidoZsm = "panel aparece",
-        });
+        UiKit.Aparicion(panel, sonidoCierre: "");
         var inv = root.Add(new Inversion
         {
             valorAccionL = valor,

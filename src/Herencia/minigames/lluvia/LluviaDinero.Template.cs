@@ -1,9 +1,6 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.life.fx;
-using Herencia.minigames.lluvia;
-
 using Herencia.ui;
 
 namespace Herencia.minigames.lluvia;
@@ -36,18 +33,12 @@ public static class LluviaPlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
-        var fondo = UiKit.FondoNegro(root, depth: 0).GameObject;
         const float w = 660, h = 1180;
-        var ventana = UiKit.Marco(root, "Ventana", w, h, 0, 0, depth: 1).GameObject;
+        var panel = UiKit.Ventana(parent, Nombre, Profundidad, w, h);
+        var (root, _, ventana) = panel;
 
         // Header with the title.
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, h / 2 - 65);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", w, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "dinero", 64, 64, -w / 2 + 70, 3, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "lluvia.titulo", 42, w - 240, 70, 0, 3, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
+        UiKit.Cabecera(ventana, w, h / 2 - 65, "lluvia.titulo", "dinero", cerrar: false);
 
         // The catch and the clock.
         var marcador = UiKit.Nodo(ventana, "Marcador", 0, h / 2 - 170);
@@ -108,13 +99,7 @@ public static class LluviaPlantilla
         root.Add(contador);
         root.Add(new LluviaMillones());
 
-        root.Add(new ApareceDesapareceFX
-        {
-            ventanaGO = ventana,
-            fondoNegroGO = fondo,
-            accionFinal = ApareceDesapareceFX.DestruirODesactivar.destruir,
-            apareceSonidoZsm = "panel aparece",
-        });
+        UiKit.Aparicion(panel, sonidoCierre: "");
         return root;
     }
 }

@@ -1,11 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.life.fx;
-using Herencia.minigames.ruleta;
-
 using Herencia.ui;
 
 namespace Herencia.minigames.ruleta;
@@ -30,19 +26,12 @@ public static class RuletaPlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
-        var fondo = UiKit.FondoNegro(root, depth: 0).GameObject;
         const float w = 660, h = 1180;
-        var ventana = UiKit.Marco(root, "Ventana", w, h, 0, 0, depth: 1).GameObject;
+        var panel = UiKit.Ventana(parent, Nombre, Profundidad, w, h);
+        var (root, _, ventana) = panel;
 
         // Header with the title and the close button.
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, h / 2 - 65);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", w, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "ruleta", 64, 64, -w / 2 + 70, 3, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "ruleta.titulo", 42, w - 240, 70, 0, 3, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, w / 2 - 55, 3, UiKit.Crema, depth: 4);
+        var cerrar = UiKit.Cabecera(ventana, w, h / 2 - 65, "ruleta.titulo", "ruleta").Cerrar!;
 
         // The felt behind both pages.
         UiKit.Imagen(ventana, "Tapete", "input", w - 40, h - 170, 0, -45, Tapete, depth: 2);
@@ -53,15 +42,7 @@ public static class RuletaPlantilla
         ConstruyePagina2(ventana, r);
         root.Add(r);
 
-        root.Add(new ApareceDesapareceFX
-        {
-            ventanaGO = ventana,
-            fondoNegroGO = fondo,
-            cerrarGO = cerrar.GameObject,
-            accionFinal = ApareceDesapareceFX.DestruirODesactivar.destruir,
-            apareceSonidoZsm = "panel aparece",
-            desapareceSonidoZsm = "panel cierra",
-        });
+        UiKit.Aparicion(panel, cerrar);
         return root;
     }
 

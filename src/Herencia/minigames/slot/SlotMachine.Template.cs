@@ -1,8 +1,6 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.minigames.slot;
-
 using Herencia.ui;
 
 namespace Herencia.minigames.slot;
@@ -27,18 +25,11 @@ public static class SlotMachinePlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 660, 1040, 0, 0, depth: 1).GameObject;
+        var (root, _, ventana) = UiKit.Ventana(parent, Nombre, Profundidad, 660, 1040);
 
         // Header: icon, title and the close button (shown only while the reels turn).
-        var cabecera = UiKit.Nodo(ventana, "Cabecera", 0, 465);
-        UiKit.Imagen(cabecera, "Banda", "panel-header", 660, 110, 0, 0, depth: 2);
-        UiKit.Imagen(cabecera, "Icono", "tragaperras", 70, 70, -250, 2, depth: 3);
-        var titulo = UiKit.TextoTraducido(cabecera, "Titulo", "slot.titulo", 40, 400, 66, 10, 3, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 265, 2, UiKit.Crema, depth: 4);
+        var cerrar = UiKit.Cabecera(ventana, 660, 465, "slot.titulo", "tragaperras", 70, -250, 2,
+            tamTitulo: 40, anchoTitulo: 400, altoTitulo: 66, xTitulo: 10, xCerrar: 265, yCerrar: 2).Cerrar!;
         cerrar.GameObject.Add(new CierraPanel { panel = root });
 
         var apuesta = UiKit.Texto(ventana, "Apuesta", "", 34, 600, 56, 0, 372, UiKit.Tinta, bold: true, depth: 2);

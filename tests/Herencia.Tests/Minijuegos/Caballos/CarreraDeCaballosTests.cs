@@ -54,7 +54,7 @@ public class CarreraDeCaballosTests
     public void A_request_hands_its_cost_as_the_stake()
     {
         var p = new CarreraPrueba();
-        var go = Q.ff.InstPanel(CarreraDeCaballos.Plantilla)!;
+        var go = Q.ff!.InstPanel(CarreraDeCaballos.Plantilla)!;
         foreach (var a in go.GetComponentsInChildren<IApuestaMiniJuego>(includeInactive: true)) a.PonApuesta(2_500, 0);
         p.Frames(2);
         Assert.Equal(12_500, go.GetComponent<CarreraDeCaballos>()!.premioPrimero);

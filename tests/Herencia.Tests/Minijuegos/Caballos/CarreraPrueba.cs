@@ -44,7 +44,7 @@ internal sealed class CarreraPrueba
     /// <summary>Opens the panel as the menu does: the stake is set in the same frame, read one frame on.</summary>
     public CarreraDeCaballos Abre(long apuesta)
     {
-        var go = Q.ff.InstPanel(CarreraDeCaballos.Plantilla)!;
+        var go = Q.ff!.InstPanel(CarreraDeCaballos.Plantilla)!;
         Carrera = go.GetComponent<CarreraDeCaballos>()!;
         Carrera.cantidadApostada = apuesta;
         Frames(2);

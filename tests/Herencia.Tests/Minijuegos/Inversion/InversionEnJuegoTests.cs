@@ -43,7 +43,7 @@ public class InversionEnJuegoTests
     {
         var (p, ganados, perdidos) = Juego(seed);
         Q.dinero = 20_000 - 4_000;
-        var panel = Q.ff.InstPanel(Inv.Plantilla)!;
+        var panel = Q.ff!.InstPanel(Inv.Plantilla)!;
         var inv = panel.GetComponent<Inv>()!;
         inv.cantidadApostada = 4_000;
         Assert.True(p.Audio.WasPlayed("stock value"));

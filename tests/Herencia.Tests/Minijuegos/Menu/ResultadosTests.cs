@@ -17,7 +17,7 @@ public class ResultadosTests
     {
         var p = MinijuegosPrueba.Nueva();
         Q.dinero = 1_000;
-        var go = recuperado ? Q.f.HasRecuperado(5_000_000_000) : Q.f.HasGanado(5_000_000_000);
+        var go = recuperado ? Q.f!.HasRecuperado(5_000_000_000) : Q.f!.HasGanado(5_000_000_000);
         p.RunFor(0.5);
         Assert.True(p.Muestra("$ 5,000,000,000"));
         // Nothing is paid before the claim.
@@ -41,7 +41,7 @@ public class ResultadosTests
     {
         var p = MinijuegosPrueba.Nueva();
         Q.dinero = 0;
-        var c = Q.f.HasGanado(700)!.GetComponent<HasGanado>()!;
+        var c = Q.f!.HasGanado(700)!.GetComponent<HasGanado>()!;
         p.Frames(2);
         c.BotonClaim_OnClick(c.botonClaimGO, false);
         p.Frames(2);
@@ -55,7 +55,7 @@ public class ResultadosTests
     {
         var p = MinijuegosPrueba.Nueva();
         Q.dinero = long.MaxValue - 10;
-        var c = Q.f.HasGanado(1_000)!.GetComponent<HasGanado>()!;
+        var c = Q.f!.HasGanado(1_000)!.GetComponent<HasGanado>()!;
         p.Frames(2);
         c.BotonClaim_OnClick(c.botonClaimGO, true);
         Assert.Equal(long.MaxValue, Q.dinero);
@@ -66,7 +66,7 @@ public class ResultadosTests
     {
         var p = MinijuegosPrueba.Nueva();
         Q.oro = 10;
-        var go = Q.f.HasGanadoOro(5)!;
+        var go = Q.f!.HasGanadoOro(5)!;
         var c = go.GetComponent<HasGanadoOro>()!;
         Assert.False(c.oroVolandoGO!.ActiveSelf);
         p.RunFor(0.5);
@@ -89,7 +89,7 @@ public class ResultadosTests
     {
         var p = MinijuegosPrueba.Nueva();
         Q.oro = oro;
-        var c = Q.f.HasGanadoOro(premio)!.GetComponent<HasGanadoOro>()!;
+        var c = Q.f!.HasGanadoOro(premio)!.GetComponent<HasGanadoOro>()!;
         p.Frames(2);
         c.BotonClaim_OnClick(c.botonClaimGO, true);
         Assert.Equal(esperado, Q.oro);
@@ -101,7 +101,7 @@ public class ResultadosTests
     {
         var p = MinijuegosPrueba.Nueva();
         Q.dinero = 4_000;
-        var go = Q.f.HasPerdido(1_500)!;
+        var go = Q.f!.HasPerdido(1_500)!;
         var c = go.GetComponent<HasPerdido>()!;
         p.RunFor(0.5);
         Assert.Equal("$ 1,500", c.dineroApostadoL!.Text);
@@ -128,14 +128,14 @@ public class ResultadosTests
         var p = MinijuegosPrueba.Nueva();
         S.publi = null!;
         Q.dinero = 4_000;
-        var go = Q.f.HasPerdido(1_500)!;
+        var go = Q.f!.HasPerdido(1_500)!;
         var c = go.GetComponent<HasPerdido>()!;
         p.RunFor(0.5);
         p.Pulsa(c.botonAvoidGO!);
         p.Frames(2);
         Assert.True(go.IsDestroyed);
         Assert.Equal(4_000, Q.dinero);
-        Assert.True(p.Muestra(Q.ff.Traduce("mini.sinVideo")));
+        Assert.True(p.Muestra(Q.ff!.Traduce("mini.sinVideo")));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public class ResultadosTests
         S.publi = ads.Add(new Publi());
         var oyente = ads.Add(new VideoFalso());
         Q.dinero = 4_000;
-        var c = Q.f.HasPerdido(3_000_000_000)!.GetComponent<HasPerdido>()!;
+        var c = Q.f!.HasPerdido(3_000_000_000)!.GetComponent<HasPerdido>()!;
         p.RunFor(0.5);
         c.BotonAvoid_OnPress(c.botonAvoidGO, true);
         c.BotonAvoid_OnPress(c.botonAvoidGO, true);

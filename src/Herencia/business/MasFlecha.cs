@@ -51,15 +51,3 @@ public abstract class MasFlecha : Component
         return 0;
     }
 }
-
-/// <summary>The details panel's arrow to the previous owned line.</summary>
-public class Mas_Anterior : MasFlecha
-{
-    protected override int Paso => -1;
-}
-
-/// <summary>The details panel's arrow to the next owned line.</summary>
-public class Mas_Siguiente : MasFlecha
-{
-    protected override int Paso => 1;
-}

@@ -95,37 +95,3 @@ public abstract class CierreConBack : Component
     /// <summary>The click of a button on its object.</summary>
     public virtual void OnClick() => Cierra();
 }
-
-/// <summary>Destroys <see cref="destruyeObj"/> on a click or, when it is the top panel, on the back key.</summary>
-public class ConmutadorDestroy_Back : CierreConBack
-{
-    public GameObject? destruyeObj;
-
-    protected override void Actua()
-    {
-        if (destruyeObj is { IsDestroyed: false } go) World.Destroy(go);
-    }
-}
-
-/// <summary>Shows <see cref="activaObj"/> and hides <see cref="desactivaObj"/> on a click or, when on top, on the back key.</summary>
-public class ConmutadorOnclick_Back : CierreConBack
-{
-    public GameObject?[] activaObj = [null];
-    public GameObject?[] desactivaObj = [null];
-
-    protected override void Actua() => Conmutador.Muestra(activaObj, desactivaObj);
-}
-
-/// <summary>
-/// Holds a place in the back-key stack and never closes: while it is shown the back key reaches none of the
-/// panels below it.
-/// </summary>
-public class ConmutadorDestroy_Back_Evita : CierreConBack
-{
-    protected override bool CierraConBack => false;
-
-    protected override void Actua() { }
-
-    // It has no button of its own to close it.
-    public override void OnClick() { }
-}

@@ -2,7 +2,7 @@ using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI.Tweens;
 
-namespace Herencia.life.fx;
+namespace Herencia.ui;
 
 /// <summary>
 /// The close the result, jail and murder panels share: the window shrinks to nothing in 0.3 s and the dark background

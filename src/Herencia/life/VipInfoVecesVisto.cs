@@ -1,0 +1,17 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Storage;
+
+namespace Herencia.life;
+
+/// <summary>On the VIP information panel: every showing is counted and saved at once.</summary>
+public class VipInfoVecesVisto : Component
+{
+    public const string Clave = "Q.vipAvisoVecesVisto";
+
+    protected override void OnEnable()
+    {
+        Q.vipAvisoVecesVisto++;
+        Prefs.SetInt(Clave, Q.vipAvisoVecesVisto);
+    }
+}

@@ -1,0 +1,14 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.ui;
+
+/// <summary>Destroys <see cref="destruyeObj"/> on a click.</summary>
+public class ConmutadorDestroy : Component
+{
+    public GameObject? destruyeObj;
+
+    public void OnClick()
+    {
+        if (destruyeObj is { IsDestroyed: false } go) World.Destroy(go);
+    }
+}

@@ -1,0 +1,11 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.ui;
+
+/// <summary>Hides every object of the list when created.</summary>
+public class DeactivateObjects_OnAwake : Component
+{
+    public GameObject?[] objects = [];
+
+    protected override void Awake() => Conmutador.Pon(objects, false);
+}
