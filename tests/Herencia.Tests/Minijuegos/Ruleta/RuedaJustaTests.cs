@@ -1,0 +1,69 @@
+using System.Numerics;
+using Herencia.core;
+using Herencia.Engine.Storage;
+
+namespace Herencia.Tests.Minijuegos.Ruleta;
+
+/// <summary>Thousands of seeded spins of the real wheel, with no window, several at a time.</summary>
+[Collection("Game")]
+public class RuedaJustaTests
+{
+    private const int Tiradas = 3_700;
+
+    private static TiradaSinVentana[] Juega(int n)
+    {
+        GameStatics.ResetAll();
+        Prefs.Reset();
+        GameData.LoadTexts();
+        // One spin first on this thread, so every lookup the spins share is made before they run side by side.
+        TiradaSinVentana.Semilla(0);
+        var tiradas = new TiradaSinVentana[n];
+        Parallel.For(0, n, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            i => tiradas[i] = TiradaSinVentana.Semilla(1_000 + i));
+        return tiradas;
+    }
+
+    [Fact]
+    public void Every_pocket_comes_up_as_often_as_a_fair_single_zero_wheel_allows_and_only_one_decides_each_spin()
+    {
+        var tiradas = Juega(Tiradas);
+        var cuenta = new int[37];
+        int conOtros = 0;
+        foreach (var t in tiradas)
+        {
+            if (t.Ruleta.bolsillos.Any(b => b.miNumero != t.Numero && b.Entradas > 0)) conOtros++;
+            Assert.InRange(t.Numero, 0, 36);
+            cuenta[t.Numero]++;
+            // Only the pocket the ball rests in reports, and it is the one that decided.
+            Assert.Equal(1, t.Ruleta.informes);
+            Assert.Equal(t.Numero, Assert.Single(t.Ruleta.bolsillos, b => b.haciendoCheck2).miNumero);
+        }
+        Assert.All(cuenta, c => Assert.True(c > 0));
+        // Many balls lay a moment in other pockets on the way; those decided nothing.
+        Assert.True(conOtros > Tiradas / 10, $"only {conOtros} spins touched another pocket first");
+        double esperado = Tiradas / 37.0;
+        double chi2 = cuenta.Sum(c => (c - esperado) * (c - esperado) / esperado);
+        // The 1 % critical value of chi-square with 36 degrees of freedom.
+        Assert.True(chi2 < 58.619, $"chi-square {chi2:F1} over {string.Join(" ", cuenta)}");
+    }
+
+    [Fact]
+    public void Spins_differ_in_length_and_path()
+    {
+        var tiradas = Juega(24);
+        var duraciones = tiradas.Select(t => Math.Round(t.Duracion, 1)).Distinct().Count();
+        Assert.True(duraciones >= 12, $"only {duraciones} lengths");
+        Assert.True(tiradas.Max(t => t.Duracion) - tiradas.Min(t => t.Duracion) > 1.0);
+        // Three seconds in, the balls are spread round the bowl, not on one path.
+        var angulos = tiradas.Select(t => MathF.Atan2(-t.Camino[5].Z, t.Camino[5].X)).ToArray();
+        int distintos = angulos.Select(a => (int)MathF.Floor((a + MathF.PI) / (2 * MathF.PI) * 12)).Distinct().Count();
+        Assert.True(distintos >= 6, $"the balls were in only {distintos} of 12 sectors");
+        for (int i = 0; i < tiradas.Length; i++)
+            for (int j = i + 1; j < tiradas.Length; j++)
+                Assert.True(tiradas[i].Camino.Zip(tiradas[j].Camino).Max(c => Vector3.Distance(c.First, c.Second)) > 0.05f);
+        // The same seed plays the same spin.
+        var otra = TiradaSinVentana.Semilla(1_000);
+        Assert.Equal(tiradas[0].Numero, otra.Numero);
+        Assert.Equal(tiradas[0].Duracion, otra.Duracion);
+    }
+}
