@@ -18,8 +18,8 @@ public class NumeroEnQSeQueda : Component, ITriggerListener3D
     public bool haciendoCheck1;
     public bool haciendoCheck2;
 
-    /// <summary>Times the ball has come into this pocket.</summary>
-    public int Entradas { get; private set; }
+    /// <summary>Times the ball has come into this pocket this spin.</summary>
+    public int Entradas;
 
     protected override void Awake()
     {

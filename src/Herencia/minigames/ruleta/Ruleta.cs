@@ -105,6 +105,7 @@ public class Ruleta : Component, IApuestaMiniJuego
         numeroGanador = -1;
         informes = 0;
         relanzamientos = 0;
+        foreach (var b in bolsillos) if (b is not null) b.Entradas = 0;
         cerrarGO?.SetActive(false);
         pagina1?.SetActive(true);
         pagina2?.SetActive(false);
