@@ -332,3 +332,21 @@ public class RuletaEspanolTests
         }
     }
 }
+
+[Collection("Game")]
+public class RuletaAsignacionesTests
+{
+    [Fact]
+    public void A_running_spin_allocates_nothing_per_frame()
+    {
+        var p = new RuletaPrueba();
+        var r = p.AbreParaQueSalga(1_000, 17);
+        p.Apuesta(Apuesta.blacks);
+        // The first knocks and contacts fill the pools; from then on a frame of the spin takes nothing.
+        p.RunFor(0.5);
+        Assert.Equal(0, Asignaciones.Minimo(() => p.Juego.Host.Step(Tests.Juego.JuegoPrueba.Frame), 30));
+        p.RunFor(3);
+        Assert.False(r.Terminada);
+        Assert.Equal(0, Asignaciones.Minimo(() => p.Juego.Host.Step(Tests.Juego.JuegoPrueba.Frame), 30));
+    }
+}
