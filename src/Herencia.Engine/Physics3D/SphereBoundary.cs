@@ -12,6 +12,7 @@ namespace Herencia.Engine.Physics3D;
 public sealed class SphereBoundary : Component
 {
     private DistanceLimit? _limit;
+    private Jitter2.World? _world;
 
     /// <summary>The sphere's centre in the scene's space.</summary>
     public Vector3 Center { get; set; }
@@ -28,6 +29,7 @@ public sealed class SphereBoundary : Component
         var here = body.Position;
         var centre = PhysicsScene3D.ToJ(Center);
         float d = (here - centre).Length();
+        _world = world;
         _limit = world.CreateConstraint<DistanceLimit>(body, world.NullBody);
         // The limit is told as offsets from the distance at the moment it is made.
         _limit.Initialize(here, centre, new LinearLimit(float.NegativeInfinity, Radius - d));
@@ -36,8 +38,11 @@ public sealed class SphereBoundary : Component
     protected override void OnDestroy()
     {
         var limit = _limit;
+        var w = _world;
         _limit = null;
-        if (limit is null || limit.Body1.World is not { IsDisposed: false } w) return;
+        _world = null;
+        // Once the world is gone the constraint's data is freed: it must not be touched at all.
+        if (limit is null || w is null || w.IsDisposed) return;
         // The body may have gone first and taken the constraint with it.
         try { w.Remove(limit); }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException) { }

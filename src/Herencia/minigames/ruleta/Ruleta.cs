@@ -99,6 +99,8 @@ public class Ruleta : Component, IApuestaMiniJuego
         // A uniformly random turn, so that every pocket is as likely to face the ball when it comes down.
         PonAnguloRueda(Rand.Range(0f, 360f));
         StopSequence("GiraRuletaInterior");
+        // A developer's reset also drops a result still waiting to be shown.
+        StopSequence(nameof(MuestraResultado));
         if (ruletaGiraRB is not null) ruletaGiraRB.AngularVelocity = Vector3.Zero;
         _girada = false;
         _terminada = false;

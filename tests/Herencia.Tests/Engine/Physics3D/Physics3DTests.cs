@@ -4,6 +4,9 @@ using Herencia.Engine.Physics3D;
 
 namespace Herencia.Tests.Engine.Physics3D;
 
+// The physics library keeps one pool of contact records for all its worlds, so its worlds may not step on two
+// threads at once: these tests run with the other tests that step the roulette.
+[Collection("Game")]
 public class Physics3DTests
 {
     private sealed class Oyente : Component, ITriggerListener3D, ICollisionListener3D

@@ -13,26 +13,10 @@ public class RuedaJustaTests
     // Spin i is played on table i mod Mesas, in order, so every run plays the same spins whatever the machine.
     private const int Mesas = 8;
 
-    private static TiradaSinVentana.Tirada[] Juega(int n)
-    {
-        GameStatics.ResetAll();
-        Prefs.Reset();
-        GameData.LoadTexts();
-        // One spin first on this thread, so every lookup the spins share is made before they run side by side.
-        new TiradaSinVentana().Semilla(0);
-        var tiradas = new TiradaSinVentana.Tirada[n];
-        Parallel.For(0, Mesas, m =>
-        {
-            var mesa = new TiradaSinVentana(m);
-            for (int i = m; i < n; i += Mesas) tiradas[i] = mesa.Semilla(1_000 + i);
-        });
-        return tiradas;
-    }
-
     [Fact]
     public void Every_pocket_comes_up_as_often_as_a_fair_single_zero_wheel_allows_and_only_one_decides_each_spin()
     {
-        var tiradas = Juega(Tiradas);
+        var tiradas = MesasAisladas.Juega(Tiradas, Mesas, 1_000);
         var cuenta = new int[37];
         int conOtros = 0;
         foreach (var t in tiradas)
@@ -56,7 +40,11 @@ public class RuedaJustaTests
     [Fact]
     public void Spins_differ_in_length_and_path()
     {
-        var tiradas = Juega(24);
+        GameStatics.ResetAll();
+        Prefs.Reset();
+        GameData.LoadTexts();
+        var mesa = new TiradaSinVentana();
+        var tiradas = Enumerable.Range(0, 24).Select(i => mesa.Semilla(1_000 + i)).ToArray();
         var duraciones = tiradas.Select(t => Math.Round(t.Duracion, 1)).Distinct().Count();
         Assert.True(duraciones >= 12, $"only {duraciones} lengths");
         Assert.True(tiradas.Max(t => t.Duracion) - tiradas.Min(t => t.Duracion) > 1.0);
@@ -68,8 +56,8 @@ public class RuedaJustaTests
         for (int i = 0; i < tiradas.Length; i++)
             for (int j = i + 1; j < tiradas.Length; j++)
                 Assert.True(tiradas[i].Camino.Zip(tiradas[j].Camino).Max(c => Vector3.Distance(c.First, c.Second)) > 0.001f);
-        // The same seed plays the same spin.
-        var otra = new TiradaSinVentana(0).Semilla(1_000);
+        // The same seed plays the same spin, here and on a table of its own.
+        var otra = new TiradaSinVentana().Semilla(1_000);
         Assert.Equal(tiradas[0].Numero, otra.Numero);
         Assert.Equal(tiradas[0].Duracion, otra.Duracion);
     }

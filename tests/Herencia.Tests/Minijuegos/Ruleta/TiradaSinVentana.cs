@@ -1,4 +1,5 @@
 using System.Numerics;
+using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.minigames.ruleta;
@@ -92,6 +93,26 @@ internal sealed class TiradaSinVentana
         {
             antes?.MakeCurrent();
         }
+    }
+
+    /// <summary>
+    /// Spins <paramref name="primera"/>, <paramref name="primera"/> + <paramref name="paso"/>, … below
+    /// <paramref name="total"/> in order on one table, spin i with seed <paramref name="semillaBase"/> + i; five
+    /// numbers a spin: the pocket, the length, the reports, the pockets decided, and 1 if it touched others first.
+    /// Plain numbers, since it is called from another load context.
+    /// </summary>
+    public static double[] Lote(int primera, int total, int paso, int semillaBase)
+    {
+        GameStatics.ResetAll();
+        GameData.LoadTexts();
+        var mesa = new TiradaSinVentana(primera);
+        var datos = new List<double>();
+        for (int i = primera; i < total; i += paso)
+        {
+            var t = mesa.Semilla(semillaBase + i);
+            datos.AddRange([t.Numero, t.Duracion, t.Informes, t.Decididos, t.ConOtros ? 1 : 0]);
+        }
+        return datos.ToArray();
     }
 
     /// <summary>A wheel turn that, with no spread in the launch, ends in <paramref name="numero"/>.</summary>
