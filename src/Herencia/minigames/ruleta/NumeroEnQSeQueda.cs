@@ -1,12 +1,13 @@
 using Herencia.Engine.Core;
+using Herencia.Engine.Physics3D;
 
 namespace Herencia.minigames.ruleta;
 
 /// <summary>
-/// One pocket of the wheel. The ball has to rest in it for two seconds to decide the spin; a ball that hops out
-/// sooner decides nothing.
+/// One pocket of the wheel, with a trigger on its floor. The ball has to rest in it for two seconds to decide the
+/// spin; a ball that hops out sooner decides nothing.
 /// </summary>
-public class NumeroEnQSeQueda : Component
+public class NumeroEnQSeQueda : Component, ITriggerListener3D
 {
     /// <summary>How long the ball must stay in a pocket.</summary>
     public const float EsperaSegundos = 2f;
@@ -17,17 +18,25 @@ public class NumeroEnQSeQueda : Component
     public bool haciendoCheck1;
     public bool haciendoCheck2;
 
+    /// <summary>Times the ball has come into this pocket this spin.</summary>
+    public int Entradas;
+
     protected override void Awake()
     {
         haciendoCheck1 = false;
         haciendoCheck2 = false;
     }
 
+    public void OnTriggerEnter3D(Collider other) => OnTriggerEnter(other.GameObject);
+
+    public void OnTriggerExit3D(Collider other) => OnTriggerExit(other.GameObject);
+
     /// <summary>Something came into the pocket; only the ball starts the wait.</summary>
     public void OnTriggerEnter(GameObject otro)
     {
         if (otro.Tag != BolaRuleta.Tag || haciendoCheck1) return;
         haciendoCheck1 = true;
+        Entradas++;
         Invoke(nameof(CompruebaSeQueda), EsperaSegundos);
     }
 

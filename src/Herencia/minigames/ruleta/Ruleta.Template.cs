@@ -39,7 +39,10 @@ public static class RuletaPlantilla
         // The roulette goes on last, once every object it looks after exists.
         var r = new Ruleta { cerrarGO = cerrar.GameObject };
         ConstruyePagina1(ventana, r);
-        ConstruyePagina2(ventana, r);
+        ConstruyePagina2(ventana, r, out var vistaBola);
+        // The physics of the wheel: not drawn, always there while the panel lives.
+        var mesa = MesaRuleta.Construye(root, r);
+        if (mesa.Bola.GameObject.GetComponent<BolaRuleta>() is { } bolaRuleta) bolaRuleta.vistaT = vistaBola;
         root.Add(r);
 
         UiKit.Aparicion(panel, cerrar);
@@ -117,7 +120,7 @@ public static class RuletaPlantilla
 
     // ---- page 2: the wheel ----
 
-    private static void ConstruyePagina2(GameObject ventana, Ruleta r)
+    private static void ConstruyePagina2(GameObject ventana, Ruleta r, out Transform vistaBola)
     {
         var p = UiKit.Nodo(ventana, "Pagina2");
         r.pagina2 = p;
@@ -130,7 +133,6 @@ public static class RuletaPlantilla
         gira.Add(new RuedaRuleta { Radio = R, Width = 2 * R, Height = 2 * R, Depth = 4 });
         r.ruletaGiraEstoT = gira.Transform;
 
-        var bolsillos = new NumeroEnQSeQueda[ReglasRuleta.Bolsillos];
         var etiquetas = new Transform[ReglasRuleta.Bolsillos];
         float rNumero = R * (RuedaRuleta.NumerosFuera + RuedaRuleta.NumerosDentro) / 2f;
         for (int i = 0; i < ReglasRuleta.Bolsillos; i++)
@@ -143,31 +145,17 @@ public static class RuletaPlantilla
                 rNumero * MathF.Cos(rad), rNumero * MathF.Sin(rad), UiKit.Blanco, TextAlignment.Center, true, 5);
             texto.Wrap = false;
             etiquetas[i] = texto.Transform;
-
-            float rBolsillo = R * (RuedaRuleta.NumerosDentro + RuedaRuleta.BolsillosDentro) / 2f;
-            var bolsillo = UiKit.Nodo(gira, "Bolsillo " + n, rBolsillo * MathF.Cos(rad), rBolsillo * MathF.Sin(rad));
-            bolsillos[i] = bolsillo.Add(new NumeroEnQSeQueda { miNumero = n, soyRojo = ReglasRuleta.EsRojo(n), ruletaSC = r });
         }
-        r.bolsillos = bolsillos;
         r.numerosT = etiquetas;
 
-        // The ball starts on the track at the top, under a soft shadow.
-        float rPista = R * 0.86f;
-        var bola = UiKit.Nodo(rueda, "Bola", 0, rPista);
-        bola.Add(new Sprite { SpriteName = "circle", Width = 24, Height = 24, Color = Color.FromRgb(0xd9d4c8), Depth = 7 });
-        UiKit.Imagen(bola, "Brillo", "circle", 17, 17, -2, 2, Color.FromRgb(0xfbfaf5), depth: 8);
-        UiKit.Imagen(bola, "Reflejo", "circle", 6, 6, -4, 5, UiKit.Blanco, depth: 9);
-        var b = bola.Add(new BolaRuleta
-        {
-            ruleta = r,
-            radioPista = rPista,
-            radioBolsillo = R * (RuedaRuleta.NumerosDentro + RuedaRuleta.BolsillosDentro) / 2f,
-            radioDiamantes = R * 0.785f,
-        });
-        r.bolaT = bola.Transform;
-        r.bolaRB = b;
-        r.bolaPosInicial = bola.Transform.LocalPosition;
-        r.bolaRotInicial = bola.Transform.LocalRotation;
+        // The drawn ball: it follows the ball's body, which starts on the bowl at the top.
+        var inicio = MesaRuleta.EnPantalla(MesaRuleta.PosicionSalida);
+        var bola = UiKit.Nodo(rueda, "Bola", inicio.X, inicio.Y);
+        float d = 2 * MesaRuleta.RadioBola * MesaRuleta.PixelsPorMetro;
+        bola.Add(new Sprite { SpriteName = "circle", Width = d, Height = d, Color = Color.FromRgb(0xd9d4c8), Depth = 7 });
+        UiKit.Imagen(bola, "Brillo", "circle", d * 0.7f, d * 0.7f, -d * 0.08f, d * 0.08f, Color.FromRgb(0xfbfaf5), depth: 8);
+        UiKit.Imagen(bola, "Reflejo", "circle", d * 0.25f, d * 0.25f, -d * 0.17f, d * 0.2f, UiKit.Blanco, depth: 9);
+        vistaBola = bola.Transform;
 
         var marco = UiKit.Nodo(p, "Mensaje", 0, -370);
         UiKit.Imagen(marco, "Fondo", "input", 580, 150, 0, 0, new Color(0, 0, 0, 0.30f), depth: 3);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.Engine.Physics3D;
 using Herencia.Engine.Services;
 using Herencia.Engine.UI;
 using Herencia.life;
@@ -18,6 +19,8 @@ public class Ruleta : Component, IApuestaMiniJuego
     public const string Plantilla = "Ruleta_PF";
     /// <summary>How fast the wheel turns, in degrees per second (clockwise).</summary>
     public const float VelocidadRueda = 20f;
+    /// <summary>A ball that has not settled this long after its launch is launched again.</summary>
+    public const float TiempoMaximo = 30f;
     private static readonly Herencia.Engine.Rendering.Color ColorGana = Herencia.Engine.Rendering.Color.FromRgb(0xffd54a);
 
     public Apuesta apuesta = Apuesta.reds;
@@ -28,9 +31,17 @@ public class Ruleta : Component, IApuestaMiniJuego
     public Label? cantidadL;
     public GameObject? cerrarGO;
     public float fuerza = 5.5f;
+    /// <summary>
+    /// How much a launch may differ from <see cref="fuerza"/>, as a share of it: no hand throws twice alike, and
+    /// spins that all began the same would all run the same way round the bowl.
+    /// </summary>
+    public float variacionFuerza = 0.05f;
+    /// <summary>The drawn turning part of the wheel.</summary>
     public Transform? ruletaGiraEstoT;
+    /// <summary>The wheel's body in the physics.</summary>
+    public Rigidbody? ruletaGiraRB;
     public Transform? bolaT;
-    public BolaRuleta? bolaRB;
+    public Rigidbody? bolaRB;
     public Vector3 bolaPosInicial;
     public Quaternion bolaRotInicial;
     public long cantidadApostada = 333333;
@@ -44,24 +55,35 @@ public class Ruleta : Component, IApuestaMiniJuego
     public Transform[] numerosT = [];
     /// <summary>The wheel's turn in degrees, counter-clockwise; the wheel turns clockwise, so it goes down.</summary>
     public float anguloRueda;
-    /// <summary>The number the ball was sent to this spin, -1 before the spin.</summary>
-    public int numeroSorteado = -1;
+    /// <summary>The number the ball came to rest on, -1 until a pocket decides.</summary>
+    public int numeroGanador = -1;
+    /// <summary>Reports of pockets this spin, the ignored ones included.</summary>
+    public int informes;
+    /// <summary>Times the ball was launched again because it never settled.</summary>
+    public int relanzamientos;
 
     private bool _girada;
     private bool _terminada;
+    private double _lanzadaEn;
 
     /// <summary>The spin has been launched.</summary>
     public bool Girada => _girada;
 
+    /// <summary>The pocket has decided.</summary>
+    public bool Terminada => _terminada;
+
+    /// <summary>Seconds from the (last) launch to the pocket's decision, or so far.</summary>
+    public double DuracionTirada { get; private set; }
+
     protected override void Awake()
     {
-        if (bolaT is not null)
+        if (bolaT is not null) bolaRB ??= bolaT.GameObject.GetComponent<Rigidbody>();
+        if (bolaRB is not null)
         {
-            bolaRB ??= bolaT.GameObject.GetComponent<BolaRuleta>();
-            bolaPosInicial = bolaT.LocalPosition;
-            bolaRotInicial = bolaT.LocalRotation;
+            bolaPosInicial = bolaRB.Position;
+            bolaRotInicial = bolaRB.Rotation;
+            if (bolaRB.GameObject.GetComponent<BolaRuleta>() is { } b) b.ruleta = this;
         }
-        if (bolaRB is not null) bolaRB.ruleta = this;
         foreach (var b in bolsillos) if (b is not null) b.ruletaSC = this;
     }
 
@@ -72,17 +94,20 @@ public class Ruleta : Component, IApuestaMiniJuego
     // Set-up each time the panel is shown: the ball back on the track, the wheel at a random turn, the bets page.
     private IEnumerator Prepara()
     {
-        bolaRB?.Detener();
-        if (bolaT is not null)
-        {
-            bolaT.LocalPosition = bolaPosInicial;
-            bolaT.LocalRotation = bolaRotInicial;
-        }
+        PonBolaEnSalida();
+        if (bolaRB is not null) bolaRB.UseGravity = false;
+        // A uniformly random turn, so that every pocket is as likely to face the ball when it comes down.
         PonAnguloRueda(Rand.Range(0f, 360f));
         StopSequence("GiraRuletaInterior");
+        // A developer's reset also drops a result still waiting to be shown.
+        StopSequence(nameof(MuestraResultado));
+        if (ruletaGiraRB is not null) ruletaGiraRB.AngularVelocity = Vector3.Zero;
         _girada = false;
         _terminada = false;
-        numeroSorteado = -1;
+        numeroGanador = -1;
+        informes = 0;
+        relanzamientos = 0;
+        foreach (var b in bolsillos) if (b is not null) b.Entradas = 0;
         cerrarGO?.SetActive(false);
         pagina1?.SetActive(true);
         pagina2?.SetActive(false);
@@ -136,22 +161,68 @@ public class Ruleta : Component, IApuestaMiniJuego
         StopSequence("GiraRuletaInterior");
         StartSequence(GiraRuletaInterior(), "GiraRuletaInterior");
 
-        numeroSorteado = Rand.Range(0, ReglasRuleta.Bolsillos);
-        int saltos = Rand.Range(1, 4);
-        bolaRB?.Lanza(fuerza, numeroSorteado, saltos);
+        Lanza();
     }
 
-    // The wheel keeps turning until the set-up stops it or the panel goes.
+    // Gravity on and a push along the ball's own forward direction.
+    private void Lanza()
+    {
+        if (bolaRB is null) return;
+        float v = fuerza * (1f + Rand.Range(-variacionFuerza, variacionFuerza));
+        bolaRB.UseGravity = true;
+        bolaRB.AddVelocityChange(bolaRB.Forward * v);
+        _lanzadaEn = World.Clock.TimeAsDouble;
+        DuracionTirada = 0;
+    }
+
+    private void PonBolaEnSalida()
+    {
+        if (bolaRB is null) return;
+        bolaRB.Position = bolaPosInicial;
+        bolaRB.Rotation = bolaRotInicial;
+        bolaRB.Velocity = Vector3.Zero;
+        bolaRB.AngularVelocity = Vector3.Zero;
+    }
+
+    // The wheel keeps turning until the set-up stops it or the panel goes; the turn itself is given to the
+    // wheel's body on each fixed step below, so the ball feels the pockets move.
     private IEnumerator GiraRuletaInterior()
     {
-        while (true)
+        while (true) yield return null;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (ruletaGiraRB is not null)
         {
-            PonAnguloRueda(anguloRueda - VelocidadRueda * World.Clock.DeltaTime);
-            yield return null;
+            float w = IsSequenceRunning("GiraRuletaInterior") ? -VelocidadRueda * MathF.PI / 180f : 0f;
+            ruletaGiraRB.AngularVelocity = new Vector3(0, w, 0);
+        }
+        if (!_girada || _terminada || bolaRB is null) return;
+        DuracionTirada = World.Clock.TimeAsDouble - _lanzadaEn;
+        // A ball that never settles (or slipped out of the wheel) is thrown again, as a croupier calls a spin
+        // that does not count, rather than leaving the player a wheel that never stops.
+        if (DuracionTirada > TiempoMaximo || bolaRB.Position.Y < MesaRuleta.BaseCono - 0.05f)
+        {
+            relanzamientos++;
+            PonBolaEnSalida();
+            Lanza();
         }
     }
 
+    // The drawing follows the wheel's body.
+    protected override void LateUpdate()
+    {
+        if (ruletaGiraRB is not null) PonAnguloVista(MesaRuleta.AnguloDe(ruletaGiraRB.Rotation));
+    }
+
     private void PonAnguloRueda(float a)
+    {
+        if (ruletaGiraRB is not null) ruletaGiraRB.Rotation = MesaRuleta.RotacionRueda(a);
+        PonAnguloVista(a);
+    }
+
+    private void PonAnguloVista(float a)
     {
         anguloRueda = ((a % 360f) + 360f) % 360f;
         if (ruletaGiraEstoT is not null) ruletaGiraEstoT.LocalRotationZ = anguloRueda;
@@ -161,9 +232,11 @@ public class Ruleta : Component, IApuestaMiniJuego
     /// <summary>The pocket the ball rests in has decided the spin: shows the outcome and opens the result panel.</summary>
     public void OnJuegoFinalizado(int numeroGanador, bool esRojo)
     {
+        informes++;
         // One outcome per spin: a second pocket reporting cannot pay twice.
         if (_terminada) return;
         _terminada = true;
+        this.numeroGanador = numeroGanador;
         bool gana = ReglasRuleta.Gana(apuesta, numeroGanador, esRojo);
         premio = gana ? PremioPosible : 0;
         if (mensajeL is not null)

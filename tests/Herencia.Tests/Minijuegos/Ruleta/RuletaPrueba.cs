@@ -39,10 +39,21 @@ internal sealed class RuletaPrueba
         return R;
     }
 
-    /// <summary>Bets by pressing the bet's button, with the ball sent to <paramref name="numero"/> over <paramref name="saltos"/> hops.</summary>
-    public void Apuesta(Apuesta a, int numero, int saltos = 2)
+    private static readonly Dictionary<int, float> Angulos = new();
+
+    /// <summary>Opens the panel with the wheel turned so that a launch with no spread ends in <paramref name="numero"/>.</summary>
+    public minigames.ruleta.Ruleta AbreParaQueSalga(long apuesta, int numero)
     {
-        Rand.Queue(numero, saltos);
+        float angulo;
+        lock (Angulos)
+            if (!Angulos.TryGetValue(numero, out angulo)) Angulos[numero] = angulo = TiradaSinVentana.AnguloPara(numero);
+        return Abre(apuesta, angulo);
+    }
+
+    /// <summary>Bets by pressing the bet's button; the launch has a spread of <paramref name="variacion"/>.</summary>
+    public void Apuesta(Apuesta a, float variacion = 0f)
+    {
+        Rand.Queue(variacion);
         var boton = Panel.Find("Ventana/Pagina1/" + NombreBoton(a))!.GetComponent<Button>()!;
         boton.PerformClick();
     }

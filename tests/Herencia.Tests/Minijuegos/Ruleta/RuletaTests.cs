@@ -61,44 +61,46 @@ public class ReglasRuletaTests
 public class RuletaTests
 {
     [Theory]
-    [InlineData(Apuesta.fila6, 31, 0f, 1, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "31 Black Odd\nYou win $ 6,000", 6_000L)]
-    [InlineData(Apuesta.fila6, 30, 123f, 2, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "30 Red Even\nYou loose $ 1,000", 0L)]
-    [InlineData(Apuesta.fila4, 21, 250f, 3, "Your bet ($1,000 on 19,20,21,22,23,24)\nYou can win $6,000", "21 Red Odd\nYou win $ 6,000", 6_000L)]
-    [InlineData(Apuesta.par, 0, 359f, 1, "Your bet ($1,000 on Even)\nYou can win $2,000", "0 Green Even\nYou win $ 2,000", 2_000L)]
-    [InlineData(Apuesta.reds, 0, 45f, 2, "Your bet ($1,000 on Red)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
-    [InlineData(Apuesta.blacks, 0, 90f, 3, "Your bet ($1,000 on Black)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
-    [InlineData(Apuesta.impar, 0, 180f, 1, "Your bet ($1,000 on Odd)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
-    [InlineData(Apuesta.blacks, 17, 300f, 2, "Your bet ($1,000 on Black)\nYou can win $2,000", "17 Black Odd\nYou win $ 2,000", 2_000L)]
-    public void A_spin_ends_in_the_drawn_pocket_and_opens_the_right_result_panel(
-        Apuesta a, int numero, float angulo, int saltos, string mensajeApuesta, string mensajeResultado, long premio)
+    [InlineData(Apuesta.fila6, 31, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "31 Black Odd\nYou win $ 6,000", 6_000L)]
+    [InlineData(Apuesta.fila6, 30, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "30 Red Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.fila4, 21, "Your bet ($1,000 on 19,20,21,22,23,24)\nYou can win $6,000", "21 Red Odd\nYou win $ 6,000", 6_000L)]
+    [InlineData(Apuesta.par, 0, "Your bet ($1,000 on Even)\nYou can win $2,000", "0 Green Even\nYou win $ 2,000", 2_000L)]
+    [InlineData(Apuesta.reds, 0, "Your bet ($1,000 on Red)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.blacks, 0, "Your bet ($1,000 on Black)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.impar, 0, "Your bet ($1,000 on Odd)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.blacks, 17, "Your bet ($1,000 on Black)\nYou can win $2,000", "17 Black Odd\nYou win $ 2,000", 2_000L)]
+    public void The_pocket_the_ball_rests_in_decides_and_opens_the_right_result_panel(
+        Apuesta a, int numero, string mensajeApuesta, string mensajeResultado, long premio)
     {
         var p = new RuletaPrueba();
         Q.dinero = 50_000;
-        var r = p.Abre(1_000, angulo);
+        var r = p.AbreParaQueSalga(1_000, numero);
         Assert.Equal(2_000, r.premioPrimero);
         Assert.Equal(6_000, r.premioSegundo);
 
-        p.Apuesta(a, numero, saltos);
+        p.Apuesta(a);
         Assert.Equal(a, r.apuesta);
         Assert.Equal(mensajeApuesta, r.mensajeL!.Text);
         Assert.False(r.pagina1!.ActiveSelf);
         Assert.True(r.pagina2!.ActiveSelf);
         Assert.True(r.cerrarGO!.ActiveSelf);
 
-        // The ball comes to rest in the drawn pocket, wherever the wheel started.
-        p.RunFor(r.bolaRB!.TiempoHastaReposo + 0.5);
-        var bola = r.bolaRB!;
-        Assert.Equal(ReglasRuleta.IndiceEnRueda(numero), bola.BolsilloActual);
-        var pos = bola.Transform.LocalPosition;
-        float enRueda = MathF.Atan2(pos.Y, pos.X) * 180f / MathF.PI - r.anguloRueda;
-        float diferencia = ((enRueda - BolaRuleta.AnguloDe(bola.BolsilloActual)) % 360f + 540f) % 360f - 180f;
-        Assert.InRange(diferencia, -0.5f, 0.5f);
-        Assert.Empty(p.Ganados);
-        Assert.Empty(p.Perdidos);
-
-        p.RunFor(2.0);
+        // The ball rolls, drops, settles; the pocket holding it for two seconds decides.
+        double t = 0;
+        while (!r.Terminada && t < 40) { p.RunFor(0.1); t += 0.1; }
+        Assert.True(r.Terminada);
+        Assert.Equal(numero, r.numeroGanador);
+        var ganador = Assert.Single(r.bolsillos, b => b.haciendoCheck2);
+        Assert.Equal(numero, ganador.miNumero);
+        // The ball lies in that pocket: in the wheel's frame it is at the pocket's angle.
+        var pos = r.bolaRB!.Position;
+        float enRueda = MathF.Atan2(-pos.Z, pos.X) * 180f / MathF.PI - r.anguloRueda;
+        float diferencia = ((enRueda - BolaRuleta.AnguloDe(ReglasRuleta.IndiceEnRueda(numero))) % 360f + 540f) % 360f - 180f;
+        Assert.InRange(diferencia, -360f / 37 / 2, 360f / 37 / 2);
         Assert.Equal(mensajeResultado, r.mensajeL.Text);
         Assert.Equal(premio, r.premio);
+        Assert.Empty(p.Ganados);
+        Assert.Empty(p.Perdidos);
 
         p.RunFor(1.2);
         if (premio > 0)
@@ -117,42 +119,19 @@ public class RuletaTests
     }
 
     [Fact]
-    public void Pockets_the_ball_hops_over_decide_nothing_only_the_last_one_after_two_seconds()
-    {
-        var p = new RuletaPrueba();
-        var r = p.Abre(1_000, 10f);
-        p.Apuesta(Apuesta.fila1, 5, saltos: 3);
-        var bola = r.bolaRB!;
-        var visitados = new List<int>();
-        double reposo = bola.TiempoHastaReposo;
-        while (bola.Tiempo < reposo - 0.05)
-        {
-            p.RunFor(0.05);
-            if (bola.BolsilloActual >= 0 && (visitados.Count == 0 || visitados[^1] != bola.BolsilloActual)) visitados.Add(bola.BolsilloActual);
-        }
-        int destino = ReglasRuleta.IndiceEnRueda(5);
-        Assert.Equal([(destino + 3) % 37, (destino + 2) % 37, (destino + 1) % 37], visitados.Take(3));
-        Assert.DoesNotContain(r.bolsillos, b => b.haciendoCheck2);
-
-        p.RunFor(0.05 + 1.8);
-        Assert.Equal("Your bet ($1,000 on 1,2,3,4,5,6)\nYou can win $6,000", r.mensajeL!.Text);
-        p.RunFor(0.4);
-        Assert.Equal("5 Red Odd\nYou win $ 6,000", r.mensajeL.Text);
-        Assert.True(r.bolsillos[destino].haciendoCheck2);
-    }
-
-    [Fact]
     public void A_second_bet_on_the_same_panel_changes_nothing()
     {
         var p = new RuletaPrueba();
         var r = p.Abre(1_000);
-        p.Apuesta(Apuesta.reds, 32);
-        Rand.Queue(99, 99);
+        p.Apuesta(Apuesta.reds);
+        p.RunFor(0.3);
+        var v = r.bolaRB!.Velocity;
+        Rand.Queue(0.05f);
         r.Fila3();
         r.GirarRuleta();
         Assert.Equal(Apuesta.reds, r.apuesta);
-        Assert.Equal(32, r.numeroSorteado);
-        Assert.Equal(2, Rand.Source.QueuedCount);
+        Assert.Equal(v, r.bolaRB.Velocity);
+        Assert.Equal(1, Rand.Source.QueuedCount);
     }
 
     [Fact]
@@ -174,12 +153,27 @@ public class RuletaTests
     }
 
     [Fact]
+    public void Until_the_bet_the_ball_waits_on_the_bowl_and_the_wheel_stands_still()
+    {
+        var p = new RuletaPrueba();
+        var r = p.Abre(1_000, 77f);
+        p.RunFor(3);
+        Assert.Equal(MesaRuleta.PosicionSalida, r.bolaRB!.Position);
+        Assert.Equal(77f, r.anguloRueda, 2);
+        p.Apuesta(Apuesta.par);
+        p.RunFor(1);
+        // The wheel turns clockwise at 20 degrees a second, the ball runs the other way round.
+        Assert.Equal(57f, r.anguloRueda, 0);
+        Assert.True(r.bolaRB.Velocity.Length() > 3f);
+    }
+
+    [Fact]
     public void Closing_before_the_result_forfeits_the_stake_and_opens_no_result_panel()
     {
         var p = new RuletaPrueba();
         Q.dinero = 7_000;
         var r = p.Abre(1_000);
-        p.Apuesta(Apuesta.par, 2);
+        p.Apuesta(Apuesta.par);
         p.RunFor(1.0);
         r.cerrarGO!.GetComponent<Button>()!.PerformClick();
         p.RunFor(15);
@@ -187,6 +181,27 @@ public class RuletaTests
         Assert.Empty(p.Ganados);
         Assert.Empty(p.Perdidos);
         Assert.Equal(7_000, Q.dinero);
+    }
+
+    [Fact]
+    public void A_ball_that_never_settles_is_launched_again()
+    {
+        var p = new RuletaPrueba();
+        var r = p.Abre(1_000);
+        p.Apuesta(Apuesta.reds);
+        p.RunFor(0.5);
+        // Held up on the bowl where no pocket can take it: after the longest wait the spin starts again.
+        r.bolaRB!.UseGravity = false;
+        r.bolaRB.Velocity = Vector3.Zero;
+        r.bolaRB.Position = MesaRuleta.PosicionSalida;
+        p.RunFor(minigames.ruleta.Ruleta.TiempoMaximo + 0.5);
+        Assert.Equal(1, r.relanzamientos);
+        Assert.True(r.bolaRB.UseGravity);
+        Assert.True(r.bolaRB.Velocity.Length() > 3f);
+        double t = 0;
+        while (!r.Terminada && t < 40) { p.RunFor(0.1); t += 0.1; }
+        Assert.True(r.Terminada);
+        Assert.Equal(1, r.informes);
     }
 }
 
@@ -260,18 +275,20 @@ public class BolaRuletaSonidoTests
     {
         var p = new RuletaPrueba();
         var r = p.Abre(1_000);
-        p.Apuesta(Apuesta.reds, 1);
+        p.Apuesta(Apuesta.reds);
         p.RunFor(0.5);
         var loop = ZSM.loopsDict["bola loop"];
-        var bola = r.bolaRB!;
+        var bola = r.bolaRB!.GameObject.GetComponent<BolaRuleta>()!;
         Assert.True(bola.Velocidad > 0.9f);
         Assert.True(bola.loopPlaying);
         Assert.True(loop.isPlaying);
-        Assert.Equal(Math.Clamp(bola.Velocidad * 0.25f, 0.8f, 1.25f), loop.pitch, 2);
+        Assert.Equal(Math.Clamp(bola.Velocidad * 0.25f, 0.8f, 1.25f), loop.pitch, 0.02f);
 
-        // Slowed down into the pockets, the rolling fades out.
-        p.RunFor(BolaRuleta.TiempoPista + BolaRuleta.TiempoCaida);
+        // Slowed down into the pockets, the rolling fades out; on the way it knocked against studs and frets.
+        double t = 0;
+        while (!r.Terminada && t < 40) { p.RunFor(0.1); t += 0.1; }
         Assert.True(bola.Velocidad <= 0.9f);
+        Assert.True(bola.Golpes > 0);
         Assert.False(bola.loopPlaying);
         p.RunFor(0.2);
         Assert.False(loop.isPlaying);
@@ -282,7 +299,7 @@ public class BolaRuletaSonidoTests
     {
         var p = new RuletaPrueba();
         var r = p.Abre(1_000);
-        p.Apuesta(Apuesta.par, 4);
+        p.Apuesta(Apuesta.par);
         p.RunFor(0.5);
         Assert.True(ZSM.loopsDict["bola loop"].isPlaying);
         r.cerrarGO!.GetComponent<Button>()!.PerformClick();
@@ -302,15 +319,34 @@ public class RuletaEspanolTests
         Loc.CurrentLanguage = Loc.Spanish;
         try
         {
-            var r = p.Abre(1_000);
-            p.Apuesta(Apuesta.impar, 0, saltos: 1);
+            var r = p.AbreParaQueSalga(1_000, 0);
+            p.Apuesta(Apuesta.impar);
             Assert.Equal("Tu apuesta ($1,000 a Impar)\nPuedes ganar $2,000", r.mensajeL!.Text);
-            p.RunFor(r.bolaRB!.TiempoHastaReposo + 2.2);
+            double t = 0;
+            while (!r.Terminada && t < 40) { p.RunFor(0.1); t += 0.1; }
             Assert.Equal("0 Verde Par\nPierdes $ 1,000", r.mensajeL.Text);
         }
         finally
         {
             Loc.CurrentLanguage = Loc.English;
         }
+    }
+}
+
+[Collection("Game")]
+public class RuletaAsignacionesTests
+{
+    [Fact]
+    public void A_running_spin_allocates_nothing_per_frame()
+    {
+        var p = new RuletaPrueba();
+        var r = p.AbreParaQueSalga(1_000, 17);
+        p.Apuesta(Apuesta.blacks);
+        // The first knocks and contacts fill the pools; from then on a frame of the spin takes nothing.
+        p.RunFor(0.5);
+        Assert.Equal(0, Asignaciones.Minimo(() => p.Juego.Host.Step(Tests.Juego.JuegoPrueba.Frame), 30));
+        p.RunFor(3);
+        Assert.False(r.Terminada);
+        Assert.Equal(0, Asignaciones.Minimo(() => p.Juego.Host.Step(Tests.Juego.JuegoPrueba.Frame), 30));
     }
 }
