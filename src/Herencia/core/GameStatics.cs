@@ -8,5 +8,6 @@ public static class GameStatics
     {
         Q.ResetStatics();
         sound.ZSM.ResetStatics();
+        services.GPG_Nexo.Fabrica = null;
     }
 }

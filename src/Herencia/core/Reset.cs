@@ -149,6 +149,7 @@ public class Reset : Component
         Prefs.SetInt("Q.vecesQuedanDineroPorOro", 5);
 
         Q.marketing?.ResetNuevoJuego();
+        NuevaDinastia();
 
         CalculaValoresIniciales();
         GuardaEstado();
@@ -333,8 +334,29 @@ public class Reset : Component
         Q.vecesQuedanDineroPorOro = Prefs.GetInt("Q.vecesQuedanDineroPorOro");
         Q.vipAvisoVecesVisto = Prefs.GetInt("Q.vipAvisoVecesVisto");
         Q.batterySaver = EstadoGuardado.LeeEnum("Q.batterySaver", BatterySaverOpcion.Off);
+        LeeDinastia();
 
         CalculaValoresIniciales();
+    }
+
+    // ---- the dynasty's number (leaderboards) ----
+
+    public const string ClaveDinastia = "Q.dinastia";
+
+    /// <summary>Each new game is the next dynasty of this machine; the number outlives the games.</summary>
+    private static void NuevaDinastia()
+    {
+        Q.dinastia = Math.Max(Prefs.GetInt(ClaveDinastia), Q.dinastia) + 1;
+        Prefs.SetInt(ClaveDinastia, Q.dinastia);
+    }
+
+    /// <summary>A save from before the number existed is the first dynasty.</summary>
+    private static void LeeDinastia()
+    {
+        Q.dinastia = Prefs.GetInt(ClaveDinastia);
+        if (Q.dinastia >= 1) return;
+        Q.dinastia = 1;
+        Prefs.SetInt(ClaveDinastia, 1);
     }
 
     /// <summary>One line's saved state.</summary>

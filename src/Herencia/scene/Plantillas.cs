@@ -9,6 +9,7 @@ using Herencia.minigames.inversion;
 using Herencia.minigames.lluvia;
 using Herencia.minigames.ruleta;
 using Herencia.minigames.slot;
+using Herencia.services;
 using Herencia.ui;
 
 namespace Herencia.scene;
@@ -39,6 +40,10 @@ public static class Plantillas
         MinijuegosPlantillas.Register(world);
         SlotMachinePlantilla.Register(world);
         LluviaPlantilla.Register(world);
+        LogroPlantilla.Register(world);
+        FortunaLevelUpPlantilla.Register(world);
+        PantallaLogrosPlantilla.Register(world);
+        PantallaMarcadoresPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
