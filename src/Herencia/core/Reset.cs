@@ -86,6 +86,7 @@ public class Reset : Component
     /// <summary>Everything back to the start of a game. Gold, sex, view, answer mode, language and settings stay.</summary>
     public void NuevoJuego()
     {
+        NuevaDinastia();
         Q.pantalla = Pantalla.juego;
         Q.f?.LimpiaPoolPetis();
 
@@ -149,7 +150,6 @@ public class Reset : Component
         Prefs.SetInt("Q.vecesQuedanDineroPorOro", 5);
 
         Q.marketing?.ResetNuevoJuego();
-        NuevaDinastia();
 
         CalculaValoresIniciales();
         GuardaEstado();
@@ -343,9 +343,13 @@ public class Reset : Component
 
     public const string ClaveDinastia = "Q.dinastia";
 
-    /// <summary>Each new game is the next dynasty of this machine; the number outlives the games.</summary>
+    /// <summary>
+    /// A new game after one that was played (its calendar ran) is the next dynasty of this machine; the number
+    /// outlives the games. Starting again from a game nobody played keeps its number.
+    /// </summary>
     private static void NuevaDinastia()
     {
+        if (Q.dinastia >= 1 && Q.diasTotal <= 1) return;
         Q.dinastia = Math.Max(Prefs.GetInt(ClaveDinastia), Q.dinastia) + 1;
         Prefs.SetInt(ClaveDinastia, Q.dinastia);
     }

@@ -22,7 +22,7 @@ public class FortunaLevelUp : Component
     {
         if (nivelL is not null) nivelL.Text = Q.ff is { } ff ? ff.Traduce(FortunaTotal.ClaveNivel(Q.fortunaLevel)) : "";
         if (fortunaL is not null) fortunaL.Text = "$ " + NumberFormat.Format(Q.fortunaTotal, "#,0");
-        ZSM.Play("logroDinero");
+        ZSM.Play("premio");
         if (ventanaGO is null) return;
         var t = TweenScale.Begin(ventanaGO, 0.45f, Vector3.One);
         t.From = new Vector3(0.3f, 0.3f, 1f);

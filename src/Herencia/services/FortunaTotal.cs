@@ -3,6 +3,7 @@ using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
+using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.services;
 
@@ -15,6 +16,8 @@ public class FortunaTotal : Component
     public float actualizaCada = 0.5f;
     public long dineroOLD;
     public int fortunaLevelOLD;
+
+    private string _idioma = "";
 
     private static readonly string[] Claves =
     [
@@ -53,9 +56,11 @@ public class FortunaTotal : Component
             if (Q.gpgFortuna is { } timer) timer.RecalculaFortunaTotal();
             if (fortunaL is not null) fortunaL.Text = "$ " + NumberFormat.Format(Q.fortunaTotal, "#,0");
         }
-        if ((int)Q.fortunaLevel != fortunaLevelOLD)
+        // A change of language names the same level anew.
+        if ((int)Q.fortunaLevel != fortunaLevelOLD || !string.Equals(_idioma, Loc.CurrentLanguage, StringComparison.Ordinal))
         {
             fortunaLevelOLD = (int)Q.fortunaLevel;
+            _idioma = Loc.CurrentLanguage;
             if (millonarioL is not null && fortunaLevelOLD is >= 0 and <= 11 && Q.ff is { } ff)
                 millonarioL.Text = ff.Traduce(Claves[fortunaLevelOLD]);
         }

@@ -26,7 +26,7 @@ public class GPG_Nexo : Component
         local.LogroDesbloqueado += l =>
         {
             if (Q.ff is { } ff) ff.InfoArriba(ff.Traduce("logro.desbloqueado") + "\n" + ff.Traduce(l.ClaveNombre));
-            sound.ZSM.Play("logroDinero");
+            sound.ZSM.Play("premio");
         };
         local.PideLogros += () => PantallaLogros.Abre(World);
         local.PideMarcador += id => PantallaMarcadores.Abre(World, id);

@@ -83,8 +83,8 @@ public static class PantallaMarcadoresPlantilla
         return root;
     }
 
-    private static readonly float[] XColumnas = [-255, -120, 40, 215];
-    private static readonly float[] AnchoColumnas = [60, 170, 160, 190];
+    private static readonly float[] XColumnas = [-250, -115, 40, 195];
+    private static readonly float[] AnchoColumnas = [60, 170, 160, 180];
 
     private static Label[] Columnas(GameObject fila, int depth, params string[] claves)
     {
@@ -104,7 +104,7 @@ public static class PantallaMarcadoresPlantilla
     private static PantallaMarcadores.FilaMarcador Fila(GameObject contenido, int k)
     {
         var fila = UiKit.Nodo(contenido, $"Fila {k + 1:00}");
-        var fondo = fila.Add(new Sprite { SpriteName = "pill", Width = 600, Height = AltoFila - 8, Color = UiKit.Crema, Depth = 1 });
+        var fondo = fila.Add(new Sprite { SpriteName = "progress-fill", Width = 596, Height = AltoFila - 8, Color = UiKit.Crema, Depth = 1 });
         var pos = UiKit.Texto(fila, "Posicion", "", 24, AnchoColumnas[0], 36, XColumnas[0], 0, UiKit.Marino, TextAlignment.Center, true, 2);
         var fecha = UiKit.Texto(fila, "Fecha", "", 22, AnchoColumnas[1], 36, XColumnas[1], 0, UiKit.Tinta, TextAlignment.Left, false, 2);
         var dinastia = UiKit.Texto(fila, "Dinastia", "", 22, AnchoColumnas[2], 36, XColumnas[2], 0, UiKit.Tinta, TextAlignment.Left, true, 2);
