@@ -18,6 +18,7 @@ public class FortunaTotal : Component
     public int fortunaLevelOLD;
 
     private string _idioma = "";
+    private WaitSeconds? _espera;
 
     private static readonly string[] Claves =
     [
@@ -43,7 +44,9 @@ public class FortunaTotal : Component
         while (true)
         {
             Actualiza();
-            yield return Wait.Seconds(actualizaCada);
+            // One wait object for as long as the period holds: nothing new each round.
+            if (_espera is null || _espera.Seconds != actualizaCada) _espera = Wait.Seconds(actualizaCada);
+            yield return _espera;
         }
     }
 

@@ -25,6 +25,7 @@ public class GPGFortunaTimer : Component
     private long _fortunaSubida;
     private int _unidadesSubidas;
     private int _anosSubidos;
+    private WaitSeconds? _espera;
 
     protected override void Awake() => Q.gpgFortuna = this;
 
@@ -73,7 +74,8 @@ public class GPGFortunaTimer : Component
         while (true)
         {
             CheckFortuna();
-            yield return Wait.Seconds(actualizaCada);
+            if (_espera is null || _espera.Seconds != actualizaCada) _espera = Wait.Seconds(actualizaCada);
+            yield return _espera;
         }
     }
 
