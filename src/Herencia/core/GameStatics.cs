@@ -9,5 +9,6 @@ public static class GameStatics
         Q.ResetStatics();
         sound.ZSM.ResetStatics();
         services.GPG_Nexo.Fabrica = null;
+        business.debug.Dev_Inicio.DesdeLineaDeComandos = false;
     }
 }

@@ -6,6 +6,7 @@ using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.life.tutorial;
 using Herencia.services;
+using Herencia.sound.escena;
 using Herencia.ui;
 
 namespace Herencia.scene;
@@ -63,6 +64,10 @@ public static class JuegoScene
         CuentasPlantillas.ConstruyeBancarrota(root);
         TutorialPlantilla.ConstruyeTutorial(root);
         OfertasPlantillas.Coloca(main, root); // free offers and prizes
+
+        DebugPlantillas.Coloca(main, root); // developer mode only
+        main.AddComponent<ZSM_Game>(); // the game music, from the first frame
+        main.AddComponent<ZSM_PopulateButtonSound>(); // a click sound on every button, panels included
 
         // Last: its opening sequence loads the saved game into everything above, before any of it starts.
         main.AddComponent<Reset>();

@@ -40,6 +40,7 @@ public static class Plantillas
         MinijuegosPlantillas.Register(world);
         SlotMachinePlantilla.Register(world);
         LluviaPlantilla.Register(world);
+        DebugPlantillas.Register(world);
         LogroPlantilla.Register(world);
         FortunaLevelUpPlantilla.Register(world);
         PantallaLogrosPlantilla.Register(world);

@@ -14,14 +14,16 @@ internal sealed class JuegoPrueba
 {
     public const double Frame = 1.0 / 60;
 
+    /// <param name="antesDeCargar">Runs on the fresh state just before the scene is built (start-up flags).</param>
     /// <param name="carpeta">A data folder to save in and load from, as the app does; in memory when null.</param>
     /// <param name="servicios">The game-services client the scene uses instead of the local profile.</param>
-    public JuegoPrueba(int seed = 7, string? carpeta = null, Herencia.services.IServiciosJuego? servicios = null)
+    public JuegoPrueba(int seed = 7, Action? antesDeCargar = null, string? carpeta = null, Herencia.services.IServiciosJuego? servicios = null)
     {
         GameStatics.ResetAll();
         if (servicios is not null) Herencia.services.GPG_Nexo.Fabrica = () => servicios;
         if (carpeta is null) Prefs.Reset();
         else Prefs.Use(PrefsStore.Open(carpeta));
+        antesDeCargar?.Invoke();
         GameData.LoadTexts();
         World = new World(seed);
         var world = World;
