@@ -67,9 +67,10 @@ public class F : Component
     public virtual long ValorGrupoNegocios()
     {
         long total = 0;
-        foreach (var b in Lines())
+        // A plain loop: the fortune display asks for this twice a second and must not allocate.
+        for (int n = 1; n <= 10; n++)
         {
-            if (b.cantidad <= 0) continue;
+            if (Q.bus[n] is not { } b || b.cantidad <= 0) continue;
             total += b.precioNuevoBusInicial;
             for (int k = 2; k <= b.cantidad; k++) total += (long)(Incrementador(k - 1) * b.precioNuevoBusInicial);
         }
