@@ -188,6 +188,22 @@ public class FortunaTests
         Assert.Equal(decimas, GPGFortunaTimer.AnosCon1Decimal(dias));
 
     [Fact]
+    public void The_calendar_closing_the_fifth_year_sends_the_five_year_achievement()
+    {
+        var cliente = new ClienteGrabado();
+        var p = new JuegoPrueba(servicios: cliente);
+        p.Quieto();
+        p.RunFor(0.2);
+        Q.diasTotal = 1799;
+        Q.mes = 12;
+        Q.dia = 30;
+        Q.fecha.SumaDia();
+        Assert.Equal(1, Q.mes);
+        Assert.Equal([(CatalogoGPG.idAnosDurados5, 5)], cliente.Incrementos);
+        Assert.True(Q.anosDurados5);
+    }
+
+    [Fact]
     public void A_year_end_at_day_1800_sends_the_five_year_achievement_once_and_only_while_signed_in()
     {
         var cliente = new ClienteGrabado();
