@@ -41,6 +41,10 @@ public static class Plantillas
         SlotMachinePlantilla.Register(world);
         LluviaPlantilla.Register(world);
         DebugPlantillas.Register(world);
+        services.publi.PausaPremiadaPlantilla.Register(world);
+        services.promo.PromoCodePlantilla.Register(world);
+        services.RateUsPlantilla.Register(world);
+        services.PrivacyPolicyPlantilla.Register(world);
         LogroPlantilla.Register(world);
         FortunaLevelUpPlantilla.Register(world);
         PantallaLogrosPlantilla.Register(world);

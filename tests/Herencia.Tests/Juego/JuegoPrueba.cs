@@ -25,6 +25,8 @@ internal sealed class JuegoPrueba
         if (servicios is not null) Herencia.services.GPG_Nexo.Fabrica = () => servicios;
         if (carpeta is null) Prefs.Reset();
         else Prefs.Use(PrefsStore.Open(carpeta));
+        // A player who has accepted the privacy panel; tests of the panel itself delete the key.
+        Prefs.SetInt(Herencia.services.PrivacyPolicyCheck.Clave, 1);
         antesDeCargar?.Invoke();
         GameData.LoadTexts();
         World = new World(seed);
