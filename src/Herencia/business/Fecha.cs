@@ -143,6 +143,7 @@ public class Fecha : Component
             if (!Q.debug && TiradaDeMuerte(quien)) Q.ff?.InstPanel(PanelHeredero);
         }
 
+        Q.gpgFortuna?.AnosDurados_LogrosGPG();
         Q.reset?.GuardaEstado();
     }
 

@@ -75,7 +75,9 @@ public class F : Component
     public static long ValorGrupo()
     {
         long total = 0;
-        foreach (var b in Lines()) total = SumaSatura(total, ValorLinea(b.cantidad, b.precioNuevoBusInicial));
+        // A plain loop: the fortune display asks for this twice a second and must not allocate.
+        for (int n = 1; n <= 10; n++)
+            if (Q.bus[n] is { } b) total = SumaSatura(total, ValorLinea(b.cantidad, b.precioNuevoBusInicial));
         return total;
     }
 

@@ -8,6 +8,7 @@ public static class GameStatics
     {
         Q.ResetStatics();
         sound.ZSM.ResetStatics();
+        services.GPG_Nexo.Fabrica = null;
         business.debug.Dev_Inicio.DesdeLineaDeComandos = false;
         ui.Exit_GuardaProgreso.SinGuardar = false;
         services.Ajustes.Reset();

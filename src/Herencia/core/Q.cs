@@ -88,6 +88,8 @@ public sealed class Q : Component
     public static int herederos;
     public static int divorcios;
     public static bool estoyGameOver;
+    /// <summary>Which of this machine's dynasties the current game is (1 for the first); the leaderboards file scores under it.</summary>
+    public static int dinastia;
 
     // ---- requests, offers and debug switches ----
 
@@ -221,6 +223,7 @@ public sealed class Q : Component
         herederos = 0;
         divorcios = 0;
         estoyGameOver = false;
+        dinastia = 0;
 
         petisCantidad = 0;
         petisOrden = 0;

@@ -120,6 +120,7 @@ public class Reset : Component
     /// <summary>Everything back to the start of a game. Gold, sex, view, answer mode, language and settings stay.</summary>
     public void NuevoJuego()
     {
+        NuevaDinastia();
         Q.pantalla = Pantalla.juego;
         Q.f?.LimpiaPoolPetis();
 
@@ -242,8 +243,27 @@ public class Reset : Component
         if (EstadoGuardado.Danos > 0 && Prefs.Current.KeepCopy() is { } copia)
             Log.Error($"ERROR: {EstadoGuardado.Danos} saved value(s) were damaged; the saved game is kept as {copia}");
         Q.petisVisibles = false;
+        LeeDinastia();
         CalculaValoresIniciales();
     }
+
+    // ---- the dynasty's number (leaderboards) ----
+
+    public const string ClaveDinastia = "Q.dinastia";
+
+    /// <summary>
+    /// A new game after one that was played (its calendar ran) is the next dynasty of this machine; the number
+    /// outlives the games. Starting again from a game nobody played keeps its number.
+    /// </summary>
+    private static void NuevaDinastia()
+    {
+        if (Q.dinastia >= 1 && Q.diasTotal <= 1) return;
+        Q.dinastia = Math.Max(Prefs.GetInt(ClaveDinastia), Q.dinastia) + 1;
+        Prefs.SetInt(ClaveDinastia, Q.dinastia);
+    }
+
+    /// <summary>A save from before the number existed is the first dynasty; the key is written at the next new game.</summary>
+    private static void LeeDinastia() => Q.dinastia = Math.Max(1, Prefs.GetInt(ClaveDinastia));
 
     /// <summary>
     /// Converts a key that older saves kept as a 32-bit int into the decimal text every money key holds now, once.

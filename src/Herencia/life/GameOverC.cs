@@ -43,7 +43,13 @@ public class GameOverC : Component
         if (scoreL is not null) scoreL.Text = score.ToString(CultureInfo.InvariantCulture);
         if (totalesConseguidosL is not null) totalesConseguidosL.Text = TextoTotales();
 
-        // The leaderboards and the new game belong to their own components; they answer by name once they exist.
+        if (Q.identificado)
+        {
+            Q.gpg?.SubeScore(services.CatalogoGPG.idFinalScore, score);
+            Q.gpgFortuna?.SubeScoresAhora();
+        }
+
+        // The new game belongs to its own component; it answers by name.
         if (Q.reset is { } reset) reset.SendMessage("NuevoJuego");
     }
 
@@ -67,7 +73,8 @@ public class GameOverC : Component
     {
         if (Q.diasTotal < 1) return 0;
         // Recomputing the fortune may raise the game's best.
-        Q.f?.FortunaTotal();
+        if (Q.gpgFortuna is { } fortuna) fortuna.RecalculaFortunaTotal();
+        else Q.f?.FortunaTotal();
         long m = Q.fortunaAcuMaxPartida;
         long t = Q.diasTotal;
         Int128 q = (Int128)m * 100 / t;

@@ -5,6 +5,7 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.life.tutorial;
+using Herencia.services;
 using Herencia.sound.escena;
 using Herencia.ui;
 
@@ -44,6 +45,12 @@ public static class JuegoScene
         main.AddComponent<Eventos>();
         main.AddComponent<Petis>();
         main.AddComponent<PetiSpawnerC>(); // requests from family and strangers
+        main.AddComponent<Logros>(); // milestone rewards
+        main.AddComponent<GPGLogros>();
+        main.AddComponent<GPGFortunaTimer>(); // fortune levels and score uploads
+        var servicios = new GameObject("GPG", main);
+        servicios.AddComponent<GPG>();
+        servicios.AddComponent<GPG_Nexo>();
 
         var root = new GameObject(UiRoot.Nombre, world);
         root.Add(new Panel { Depth = 0, Width = 720, Height = 1280 });
@@ -116,6 +123,7 @@ public static class JuegoScene
         franja.Add(new Panel { Depth = 21, Width = 720, Height = 70 });
         VipPlantillas.ConstruyeBarrasVip(franja, -170, 0);
         VipPlantillas.ConstruyeBotonOro(franja, 250, 0);
+        PantallaLogrosPlantilla.ConstruyeBotonFortuna(franja, 83, 0);
     }
 
     private const float ArribaVistas = 462f;

@@ -9,6 +9,7 @@ using Herencia.minigames.inversion;
 using Herencia.minigames.lluvia;
 using Herencia.minigames.ruleta;
 using Herencia.minigames.slot;
+using Herencia.services;
 using Herencia.ui;
 
 namespace Herencia.scene;
@@ -45,6 +46,10 @@ public static class Plantillas
         services.promo.PromoCodePlantilla.Register(world);
         services.RateUsPlantilla.Register(world);
         services.PrivacyPolicyPlantilla.Register(world);
+        LogroPlantilla.Register(world);
+        FortunaLevelUpPlantilla.Register(world);
+        PantallaLogrosPlantilla.Register(world);
+        PantallaMarcadoresPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)

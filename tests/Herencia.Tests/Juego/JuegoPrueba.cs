@@ -3,6 +3,7 @@ using Herencia.core;
 using Herencia.Engine.Audio;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
+using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.scene;
 using Herencia.sound;
@@ -15,10 +16,15 @@ internal sealed class JuegoPrueba
     public const double Frame = 1.0 / 60;
 
     /// <param name="antesDeCargar">Runs on the fresh state just before the scene is built (start-up flags).</param>
-    public JuegoPrueba(int seed = 7, Action? antesDeCargar = null)
+    /// <param name="carpeta">A data folder to save in and load from, as the app does; in memory when null.</param>
+    /// <param name="servicios">The game-services client the scene uses instead of the local profile.</param>
+    public JuegoPrueba(int seed = 7, Action? antesDeCargar = null, string? carpeta = null, Herencia.services.IServiciosJuego? servicios = null)
     {
+        Desmonta();
         GameStatics.ResetAll();
-        Prefs.Reset();
+        if (servicios is not null) Herencia.services.GPG_Nexo.Fabrica = () => servicios;
+        if (carpeta is null) Prefs.Reset();
+        else Prefs.Use(PrefsStore.Open(carpeta));
         // A player who has accepted the privacy panel; tests of the panel itself delete the key.
         Prefs.SetInt(Herencia.services.PrivacyPolicyCheck.Clave, 1);
         antesDeCargar?.Invoke();
@@ -32,7 +38,21 @@ internal sealed class JuegoPrueba
         JuegoScene.Register(World);
         World.MakeCurrent();
         World.Scenes.Load(JuegoScene.Name);
+        _anterior = World;
         Host.Step(Frame);
+    }
+
+    // The last test's world. Its labels and savers listen to static events, which would keep every world of the
+    // run alive (the test host then grows past ten gigabytes); taking it down lets them unsubscribe.
+    private static World? _anterior;
+
+    private void Desmonta()
+    {
+        var viejo = Interlocked.Exchange(ref _anterior, null);
+        if (viejo is not null)
+            foreach (var root in viejo.Roots.ToArray())
+                if (!root.IsDestroyed) viejo.DestroyImmediate(root);
+        AppEvents.Reset();
     }
 
     public World World { get; }

@@ -1,0 +1,136 @@
+using System.Globalization;
+using Herencia.Engine.Services;
+
+namespace Herencia.Engine.Storage;
+
+/// <summary>
+/// Whole-file saves that never leave a half-written file behind: the new content goes to a temporary file, is
+/// flushed to the disk and renamed over the old file, whose previous copy stays as <c>.bak</c>. Reading sets a
+/// damaged file aside (<c>.corrupt-yyyyMMdd-HHmmss</c>) and falls back on the backup, with one log line.
+/// </summary>
+public static class AtomicFile
+{
+    /// <summary>
+    /// Writes <paramref name="path"/> through <paramref name="write"/>. Failures are logged and false is returned;
+    /// the old file is then untouched.
+    /// </summary>
+    public static bool Write(string path, Action<Stream> write)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(write);
+        var tmp = path + ".tmp";
+        try
+        {
+            if (Path.GetDirectoryName(path) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                // The data must be on the disk before the rename makes it the file.
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(path))
+                File.Replace(tmp, path, path + ".bak", ignoreMetadataErrors: true);
+            else
+                File.Move(tmp, path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+        {
+            Log.Error($"Could not save {path}: {e.Message}");
+            TryDelete(tmp);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads <paramref name="path"/> (or, when it is damaged or missing beside a backup, its <c>.bak</c>) through
+    /// <paramref name="parse"/>, which returns what is wrong with the bytes or null when it took them. A leftover
+    /// temporary file is deleted; a damaged file is set aside and logged in one line. Returns true when a file was
+    /// read; false means start afresh. Never throws for a bad file.
+    /// </summary>
+    public static bool Read(string path, Func<byte[], string?> parse)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(parse);
+        var tmp = path + ".tmp";
+        if (File.Exists(tmp)) TryDelete(tmp); // an interrupted save: the last complete file is what counts
+
+        var main = TryRead(path, parse, out var problem);
+        if (main == Result.Ok) return true;
+        var bak = path + ".bak";
+        if (main == Result.Missing && !File.Exists(bak)) return false;
+
+        var backup = TryRead(bak, parse, out var problemBak);
+        string restored = backup == Result.Ok ? "restored from the backup" : "starting afresh";
+        if (main == Result.Corrupt)
+        {
+            var aside = SetAside(path);
+            Log.Error($"{path} is damaged ({problem}); kept as {aside ?? "(could not move it)"}; {restored}");
+        }
+        else if (main == Result.Unreadable)
+            Log.Error($"Could not read {path} ({problem}); {restored}");
+        else if (backup == Result.Ok)
+            Log.Warning($"{path} is missing; {restored}");
+        if (backup == Result.Corrupt)
+        {
+            var aside = SetAside(bak);
+            Log.Error($"{bak} is damaged too ({problemBak}); kept as {aside ?? "(could not move it)"}");
+        }
+        return backup == Result.Ok;
+    }
+
+    private static Result TryRead(string path, Func<byte[], string?> parse, out string? problem)
+    {
+        problem = null;
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return Result.Missing;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left in place: it may be fine and only locked.
+            problem = e.Message;
+            return Result.Unreadable;
+        }
+        problem = parse(bytes);
+        return problem is null ? Result.Ok : Result.Corrupt;
+    }
+
+    private static string? SetAside(string path)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete {path}: {e.Message}");
+        }
+    }
+
+    private enum Result
+    {
+        Ok,
+        Missing,
+        Unreadable,
+        Corrupt,
+    }
+}
