@@ -41,7 +41,7 @@ public class FortunaTests
         p.Da(1, 1);
         Q.busCantidadTotal = F.BusCantidad();
         // The bar would pay into the cash meanwhile.
-        Q.f.PausarJuego();
+        Q.f!.PausarJuego();
         long valor = Q.f.ValorGrupoNegocios();
         Q.dinero = 15_000 - valor;
         Comprueba(p);
@@ -62,7 +62,7 @@ public class FortunaTests
         Q.dinero = 2_000_000;
         Comprueba(p);
         var popup = Assert.Single(p.World.FindAll(FortunaLevelUp.Plantilla));
-        Assert.Equal(Q.ff.Traduce("MILLIONAIRE"), popup.GetComponent<FortunaLevelUp>()!.nivelL!.Text);
+        Assert.Equal(Q.ff!.Traduce("MILLIONAIRE"), popup.GetComponent<FortunaLevelUp>()!.nivelL!.Text);
         p.RunFor(4.5);
         Assert.True(popup.IsDestroyed);
 
@@ -100,7 +100,7 @@ public class FortunaTests
         Q.dinero = 100;
         Comprueba(p);
 
-        int score = Q.gameOver.CalculaScore();
+        int score = Q.gameOver!.CalculaScore();
         Assert.Equal(5_000_000L * 100 / 1000, score);
         Q.gameOver.GameOver();
         p.RunFor(0.2);
@@ -151,7 +151,7 @@ public class FortunaTests
         var p = new JuegoPrueba(servicios: cliente);
         p.Quieto();
         p.RunFor(0.2);
-        var timer = Q.gpgFortuna;
+        var timer = Q.gpgFortuna!;
         timer.SubeScoresQueCrecieron();
         Assert.Empty(cliente.Scores);
 
@@ -162,7 +162,7 @@ public class FortunaTests
         Assert.Equal([30L], cliente.ScoresDe(CatalogoGPG.idTopFortunes));
         Assert.Empty(cliente.ScoresDe(CatalogoGPG.idNumberOfBusiness));
 
-        Q.gpg.SignOut();
+        Q.gpg!.SignOut();
         Q.dinero = 9_000_000;
         Q.diasTotal = 5000;
         Comprueba(p);
@@ -197,7 +197,7 @@ public class FortunaTests
         Q.diasTotal = 1799;
         Q.mes = 12;
         Q.dia = 30;
-        Q.fecha.SumaDia();
+        Q.fecha!.SumaDia();
         Assert.Equal(1, Q.mes);
         Assert.Equal([(CatalogoGPG.idAnosDurados5, 5)], cliente.Incrementos);
         Assert.True(Q.anosDurados5);
@@ -211,12 +211,12 @@ public class FortunaTests
         p.Quieto();
         p.RunFor(0.2);
         Q.diasTotal = 1800;
-        Q.gpgFortuna.AnosDurados_LogrosGPG();
+        Q.gpgFortuna!.AnosDurados_LogrosGPG();
         Q.gpgFortuna.AnosDurados_LogrosGPG();
         Assert.Equal([(CatalogoGPG.idAnosDurados5, 5)], cliente.Incrementos);
         Assert.Equal(1, Prefs.GetInt("Q.anosDurados5"));
 
-        Q.gpg.SignOut();
+        Q.gpg!.SignOut();
         Q.diasTotal = 9000;
         Q.gpgFortuna.AnosDurados_LogrosGPG();
         Assert.Single(cliente.Incrementos);

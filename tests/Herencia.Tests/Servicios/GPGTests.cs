@@ -24,7 +24,7 @@ public class GPGTests
         p.RunFor(0.1);
         Assert.True(Q.identificado);
         Assert.Equal(0, Prefs.GetInt(GPG.ClaveYaCancelo));
-        Assert.IsType<ServiciosLocales>(Q.gpg.GameObject.GetComponent<GPG_Nexo>()!.Cliente);
+        Assert.IsType<ServiciosLocales>(Q.gpg!.GameObject.GetComponent<GPG_Nexo>()!.Cliente);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class GPGTests
         Assert.Equal(1, Prefs.GetInt(GPG.ClaveYaCancelo));
 
         // A failed sign-in before a screen leaves it unshown.
-        Q.gpg.MostrarMarcadores();
+        Q.gpg!.MostrarMarcadores();
         Assert.Empty(cliente.Pantallas);
 
         Prefs.Save();
@@ -59,7 +59,7 @@ public class GPGTests
         var cliente = new ClienteGrabado();
         Juego(cliente);
         Q.identificado = false;
-        Q.gpg.SignIn();
+        Q.gpg!.SignIn();
         Assert.True(Q.identificado);
         Assert.Equal(1, cliente.SignIns);
 
@@ -80,7 +80,7 @@ public class GPGTests
         var cliente = new ClienteGrabado();
         Juego(cliente);
         Q.busCantidadTotal = unidades;
-        Q.gpgLogros.LogroBusCantidadTotal(reporte);
+        Q.gpgLogros!.LogroBusCantidadTotal(reporte);
         Assert.Equal(desbloqueos, cliente.Desbloqueos);
 
         // The catch-up runs once per scene.
@@ -95,7 +95,7 @@ public class GPGTests
         var cliente = new ClienteGrabado();
         Juego(cliente);
         Q.divorcios = 3;
-        Q.gpgLogros.CantidadDeDivorcios();
+        Q.gpgLogros!.CantidadDeDivorcios();
         Assert.Equal([CatalogoGPG.idDivorcios2], cliente.Desbloqueos);
         Q.divorcios = 5;
         Q.gpgLogros.CantidadDeDivorcios();
@@ -104,7 +104,7 @@ public class GPGTests
         Q.gpgLogros.CantidadDeHerencias();
         Assert.Equal([(CatalogoGPG.idHerenciasA, 1), (CatalogoGPG.idHerenciasB, 1)], cliente.Incrementos);
 
-        Q.gpg.SignOut();
+        Q.gpg!.SignOut();
         Q.gpgLogros.CantidadDeHerencias();
         Q.gpgLogros.LogroBusCantidadTotal(10);
         Assert.Equal(2, cliente.Incrementos.Count);

@@ -43,13 +43,13 @@ public class HitosTests
         var compra = Q.compraBus[1];
         compra.StartSequence(compra.CompraBuses(10));
         // The bar would pay into the cash meanwhile.
-        Q.f.PausarJuego();
+        Q.f!.PausarJuego();
         p.RunFor(0.3);
         var popups = p.World.FindAll(Logros.PanelLogro);
         Assert.Equal(2, popups.Count);
         Assert.Equal(esperado, Q.dinero);
         var ultimo = popups[^1].GetComponent<LogroAparece>()!;
-        Assert.Equal(Q.ff.Traduce("ICE CREAM"), ultimo.nombreBus!.Text);
+        Assert.Equal(Q.ff!.Traduce("ICE CREAM"), ultimo.nombreBus!.Text);
         Assert.Equal("+ $ " + Logros.Recompensa(linea.PrecioUnidad(10), 10).ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), ultimo.mensaje!.Text);
         Assert.Equal(2, p.Audio.PlayCount("logroDinero"));
 

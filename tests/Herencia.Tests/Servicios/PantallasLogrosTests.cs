@@ -64,7 +64,7 @@ public class PantallasLogrosTests
         Assert.Equal(FortunaLevel.emprendedor, Q.fortunaLevel);
         Assert.NotNull(Abierto(p, FortunaLevelUp.Plantilla));
         var chip = UiRoot.Get(p.World).Find("Vip/Boton Fortuna/Nivel Label")!.GetComponent<Herencia.Engine.UI.Label>()!;
-        Assert.Equal(Q.ff.Traduce("ENTREPRENEURIAL"), chip.Text);
+        Assert.Equal(Q.ff!.Traduce("ENTREPRENEURIAL"), chip.Text);
         p.RunFor(4.5);
 
         // The achievements, from the chip: the ten units' achievement is unlocked, the heirs' one shows its steps.
@@ -76,7 +76,7 @@ public class PantallasLogrosTests
         Assert.Equal(string.Format(Q.ff.Traduce("logros.resumen"), 1, 19), logros.resumenL!.Text);
 
         // The leaderboards, from there, on the board of units.
-        Q.gpgFortuna.SubeScoresAhora();
+        Q.gpgFortuna!.SubeScoresAhora();
         Tap(p, PantallaLogros.Plantilla + "/Ventana/Marcadores");
         Assert.Null(Abierto(p, PantallaLogros.Plantilla));
         var marcadores = Abierto(p, PantallaMarcadores.Plantilla)!.GetComponent<PantallaMarcadores>()!;
@@ -95,7 +95,7 @@ public class PantallasLogrosTests
 
         // A new game and a restart keep the profile.
         int dinastia = Q.dinastia;
-        Q.reset.NuevoJuego();
+        Q.reset!.NuevoJuego();
         Assert.Equal(dinastia + 1, Q.dinastia);
         Prefs.Save();
         var otra = new JuegoPrueba(carpeta: dir.Path);
