@@ -12,6 +12,8 @@ var frames = new Option<int>("--frames") { Description = "Frames to draw before 
 var script = new Option<string?>("--script") { Description = "Play a file of automation commands." };
 var gallery = new Option<bool>("--gallery") { Description = "Show every widget and sprite instead of the game." };
 var font = new Option<string?>("--font") { Description = "A TrueType font file to draw with." };
+var export = new Option<string?>("--export") { Description = "Write the whole saved game as one text to FILE, then exit." };
+var import = new Option<string?>("--import") { Description = "Check the saved game text in FILE and, if it is sound, make it the saved game; then exit." };
 var dev = new Option<bool>("--dev") { Description = "Developer mode: the DEV button and the debug menu on the game screen." };
 
 // Benchmarks take over the command line: "--bench [BenchmarkDotNet options]".
@@ -19,7 +21,7 @@ if (args.Length > 0 && args[0] == "--bench") return Herencia.App.Bench.Benchmark
 
 var root = new RootCommand("Herencia: an idle business and dynasty game.")
 {
-    dataDir, lang, seed, headless, seconds, screenshot, frames, script, gallery, font, dev,
+    dataDir, lang, seed, headless, seconds, screenshot, frames, script, gallery, font, dev, export, import,
 };
 seconds.Validators.Add(r =>
 {
@@ -44,6 +46,8 @@ root.SetAction(r => r.GetValue(headless) && r.GetValue(screenshot) is not null
         Gallery = r.GetValue(gallery),
         Font = r.GetValue(font),
         Dev = r.GetValue(dev),
+        Export = r.GetValue(export),
+        Import = r.GetValue(import),
     }));
 
 return root.Parse(args).Invoke();

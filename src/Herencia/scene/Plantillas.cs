@@ -44,6 +44,7 @@ public static class Plantillas
         services.promo.PromoCodePlantilla.Register(world);
         services.RateUsPlantilla.Register(world);
         services.PrivacyPolicyPlantilla.Register(world);
+        core.copia.CopiaPlantillas.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
