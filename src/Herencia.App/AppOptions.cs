@@ -14,4 +14,6 @@ public sealed record AppOptions
     public bool Gallery { get; init; }
     public string? Font { get; init; }
     public bool Dev { get; init; }
+    public string? Export { get; init; }
+    public string? Import { get; init; }
 }

@@ -21,6 +21,12 @@ internal static class AppRunner
         Log.OpenFile(dataDir);
         Prefs.Use(PrefsStore.Open(dataDir));
 
+        if (o.Export is not null || o.Import is not null)
+        {
+            try { return o.Export is not null ? Copia.Exporta(o.Export) : Copia.Importa(o.Import!); }
+            finally { Log.CloseFile(); }
+        }
+
         string? scriptText = null;
         if (o.Script is not null)
         {

@@ -3,6 +3,7 @@ using Herencia.Engine.Hosting;
 using Herencia.Engine.Raylib;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
 
 namespace Herencia.App;
 
@@ -18,14 +19,41 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public WindowHost(World world, string? fontPath)
     {
         World = world;
-        _window = new RaylibWindow(GameInfo.Title, 540, 960, fontPath);
+        // The window comes back as the player left it: size, place and full screen.
+        var (ancho, alto) = (Prefs.GetInt(KeyWidth, 540), Prefs.GetInt(KeyHeight, 960));
+        if (ancho < 200 || alto < 300 || ancho > 16384 || alto > 16384) (ancho, alto) = (540, 960);
+        _window = new RaylibWindow(GameInfo.Title, ancho, alto, fontPath);
+        if (Prefs.HasKey(KeyX)) Raylib_cs.Raylib.SetWindowPosition(Prefs.GetInt(KeyX), Prefs.GetInt(KeyY));
+        if (Prefs.GetInt(KeyFullscreen) == 1 && !_window.IsFullscreen) _window.ToggleFullscreen();
         World.Renderer = _window.Renderer;
+        Clipboard.Lector = () => Raylib_cs.Raylib.GetClipboardText_();
+        Clipboard.Escritor = t => Raylib_cs.Raylib.SetClipboardText(t);
         // No sound device is one logged warning and silence, never a failure.
         _audio = new RaylibAudioOutput();
         World.Audio = _audio;
     }
 
     public World World { get; }
+
+    private const string KeyWidth = "Window.Width", KeyHeight = "Window.Height", KeyX = "Window.X", KeyY = "Window.Y",
+        KeyFullscreen = "Window.Fullscreen";
+
+    /// <summary>Remembers the window for the next start (the size out of full screen).</summary>
+    private void GuardaVentana()
+    {
+        bool completa = _window.IsFullscreen;
+        Prefs.SetInt(KeyFullscreen, completa ? 1 : 0);
+        if (!completa)
+        {
+            var size = _window.Size;
+            var pos = Raylib_cs.Raylib.GetWindowPosition();
+            Prefs.SetInt(KeyWidth, (int)size.X);
+            Prefs.SetInt(KeyHeight, (int)size.Y);
+            Prefs.SetInt(KeyX, (int)pos.X);
+            Prefs.SetInt(KeyY, (int)pos.Y);
+        }
+        Prefs.Save();
+    }
 
     /// <summary>True when the window was closed or the game asked to quit.</summary>
     public bool Closing => _quit || _window.ShouldClose;
@@ -87,6 +115,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
     public void Dispose()
     {
+        GuardaVentana();
+        Clipboard.Reset();
         World.Audio = null;
         _audio.Dispose();
         _window.Dispose();

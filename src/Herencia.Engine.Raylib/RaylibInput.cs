@@ -25,6 +25,7 @@ public sealed class RaylibInput : IInputSource
         if (Rl.IsMouseButtonPressed(MouseButton.Left)) state.PointerPressed = true;
         if (Rl.IsMouseButtonReleased(MouseButton.Left)) state.PointerReleased = true;
         state.Wheel += Rl.GetMouseWheelMove();
+        if (!state.Injected) state.ShiftDown = Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift);
 
         int raw;
         while ((raw = (int)Rl.GetKeyPressed()) != 0)
@@ -54,6 +55,19 @@ public sealed class RaylibInput : IInputSource
         KeyboardKey.End => Key.End,
         KeyboardKey.Tab => Key.Tab,
         KeyboardKey.F11 => Key.F11,
+        KeyboardKey.Zero or KeyboardKey.Kp0 => Key.Digit0,
+        KeyboardKey.One or KeyboardKey.Kp1 => Key.Digit1,
+        KeyboardKey.Two or KeyboardKey.Kp2 => Key.Digit2,
+        KeyboardKey.Three or KeyboardKey.Kp3 => Key.Digit3,
+        KeyboardKey.Four or KeyboardKey.Kp4 => Key.Digit4,
+        KeyboardKey.Five or KeyboardKey.Kp5 => Key.Digit5,
+        KeyboardKey.Six or KeyboardKey.Kp6 => Key.Digit6,
+        KeyboardKey.Seven or KeyboardKey.Kp7 => Key.Digit7,
+        KeyboardKey.Eight or KeyboardKey.Kp8 => Key.Digit8,
+        KeyboardKey.Nine or KeyboardKey.Kp9 => Key.Digit9,
+        KeyboardKey.A => Key.A,
+        KeyboardKey.M => Key.M,
+        KeyboardKey.Space => Key.Space,
         _ => Key.None,
     };
 }

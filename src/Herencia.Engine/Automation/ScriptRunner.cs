@@ -98,12 +98,20 @@ public sealed class ScriptRunner
                     return true;
                 }
             case "key":
-                if (rest != "back") throw new FormatException($"unknown key '{rest}' (known: back)");
-                world.Input.Injected = true;
-                world.Input.PressKey(Key.Back);
-                _host.Frames(1);
-                world.Input.Injected = false;
-                return true;
+                {
+                    // "key back", "key 1", "key shift+2", "key tab", "key m", "key space", "key a".
+                    bool shift = rest.StartsWith("shift+", StringComparison.OrdinalIgnoreCase);
+                    var nombre = shift ? rest[6..] : rest;
+                    var key = TeclaDe(nombre);
+                    if (key == Key.None) throw new FormatException($"unknown key '{rest}' (known: back, 0-9, a, m, space, tab, enter, with shift+)");
+                    world.Input.Injected = true;
+                    world.Input.ShiftDown = shift;
+                    world.Input.PressKey(key);
+                    _host.Frames(1);
+                    world.Input.ShiftDown = false;
+                    world.Input.Injected = false;
+                    return true;
+                }
             case "get":
                 _out.WriteLine($"{rest} = {MemberPath.Format(Members.Get(rest))}");
                 return true;
@@ -223,4 +231,16 @@ public sealed class ScriptRunner
         sb.Append('\n');
         foreach (var c in go.Children) Tree(c, depth + 1, sb);
     }
+
+    private static Key TeclaDe(string nombre) => nombre.ToLowerInvariant() switch
+    {
+        "back" or "escape" => Key.Back,
+        "enter" => Key.Enter,
+        "tab" => Key.Tab,
+        "space" => Key.Space,
+        "a" => Key.A,
+        "m" => Key.M,
+        { Length: 1 } d when d[0] is >= '0' and <= '9' => Key.Digit0 + (d[0] - '0'),
+        _ => Key.None,
+    };
 }

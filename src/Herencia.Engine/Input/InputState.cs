@@ -16,6 +16,19 @@ public enum Key
     End,
     Tab,
     F11,
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+    A,
+    M,
+    Space,
 }
 
 /// <summary>
@@ -40,6 +53,8 @@ public sealed class InputState
     /// of reading the real mouse and keyboard over it.
     /// </summary>
     public bool Injected { get; set; }
+    /// <summary>True while a Shift key is held.</summary>
+    public bool ShiftDown { get; set; }
     /// <summary>Wheel movement this frame (positive: away from the user).</summary>
     public float Wheel { get; set; }
     /// <summary>Keys pressed this frame, in order.</summary>

@@ -72,6 +72,7 @@ public static class JuegoScene
         main.AddComponent<services.PubliVideoAds>();
         main.AddComponent<services.RateUs>();
         main.AddComponent<services.PrivacyPolicyCheck>();
+        main.AddComponent<AtajosDeTeclado>(); // keyboard play
         main.AddComponent<ZSM_Game>(); // the game music, from the first frame
         main.AddComponent<ZSM_PopulateButtonSound>(); // a click sound on every button, panels included
 

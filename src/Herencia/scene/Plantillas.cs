@@ -50,6 +50,7 @@ public static class Plantillas
         FortunaLevelUpPlantilla.Register(world);
         PantallaLogrosPlantilla.Register(world);
         PantallaMarcadoresPlantilla.Register(world);
+        core.copia.CopiaPlantillas.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)

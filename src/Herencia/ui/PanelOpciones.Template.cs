@@ -88,11 +88,16 @@ public static class OpcionesPlantillas
         esp.GetComponent<Button>()!.Click += _ => configura.IdiomaEspanolPulsado();
 
         // New game, asked once more before everything goes.
-        var nuevo = UiKit.BotonTraducido(ventana, "NuevoJuego", "opciones.nuevoJuego", 280, 80, -148, -370, Estilo.Peligro, 28, depth: 3);
+        var nuevo = UiKit.BotonTraducido(ventana, "NuevoJuego", "opciones.nuevoJuego", 280, 72, -148, -340, Estilo.Peligro, 28, depth: 3);
         // The promo-code box.
-        var promo = UiKit.BotonTraducido(ventana, "PromoCode", "promo.boton", 280, 80, 148, -370, Estilo.Secundario, 28, depth: 3);
+        var promo = UiKit.BotonTraducido(ventana, "PromoCode", "promo.boton", 280, 72, 148, -340, Estilo.Secundario, 28, depth: 3);
+        // The saved game out and in, and the keyboard's keys.
+        var copia = UiKit.BotonTraducido(ventana, "Copia", "copia.boton", 280, 72, -148, -420, Estilo.Secundario, 28, depth: 3);
+        copia.GameObject.Add(new Onclick_InstPanel { nombreDelPrebaf = core.copia.CopiaPlantillas.PanelCopia });
+        var teclas = UiKit.BotonTraducido(ventana, "Teclas", "teclas.boton", 280, 72, 148, -420, Estilo.Secundario, 28, depth: 3);
+        teclas.GameObject.Add(new Onclick_InstPanel { nombreDelPrebaf = core.copia.CopiaPlantillas.PanelTeclas });
         promo.GameObject.Add(new Onclick_InstPanel { nombreDelPrebaf = services.promo.PromoCodePlantilla.Panel });
-        var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 84, 0, -480, Estilo.Primario, depth: 3);
+        var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 70, 0, -495, Estilo.Primario, depth: 3);
         var confirma = ConstruyeConfirmacion(root, menu, back);
         nuevo.Click += _ =>
         {

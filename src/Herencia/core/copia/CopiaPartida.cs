@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Herencia.Engine.Storage;
+
+namespace Herencia.core.copia;
+
+/// <summary>
+/// The whole saved game as one text, to move it between machines or keep a copy: a version line, the values as
+/// base-64 JSON, and a SHA-256 checksum of that line. Reading one checks the size, the version, the checksum and every
+/// value's kind and range before anything is touched; a text that fails any check is refused with its reason.
+/// </summary>
+public static class CopiaPartida
+{
+    public const string Cabecera = "HERENCIA-SAVE";
+    public const int Version = 1;
+    /// <summary>Larger than any saved game can be; anything bigger is refused before it is read.</summary>
+    public const int LargoMaximo = 2 * 1024 * 1024;
+    public const string ArchivoExportado = "herencia-export.txt";
+
+    /// <summary>One saved value.</summary>
+    public readonly record struct Valor(PrefKind Tipo, int Entero, float Real, string? Texto);
+
+    /// <summary>What a read text holds, or why it was refused (<see cref="Error"/> is a localization key).</summary>
+    public sealed record Lectura(IReadOnlyDictionary<string, Valor>? Valores, string? Error, string? Detalle = null)
+    {
+        public bool Valida => Valores is not null && Error is null;
+    }
+
+    /// <summary>The store as an export text.</summary>
+    public static string Exporta(PrefsStore store)
+    {
+        var claves = store.Keys().OrderBy(k => k, StringComparer.Ordinal);
+        var obj = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        foreach (var k in claves)
+        {
+            obj[k] = store.KindOf(k) switch
+            {
+                PrefKind.Int => new Dictionary<string, object> { ["i"] = store.GetInt(k) },
+                PrefKind.Float => new Dictionary<string, object> { ["f"] = store.GetFloat(k) },
+                _ => new Dictionary<string, object> { ["s"] = store.GetString(k) },
+            };
+        }
+        string json = JsonSerializer.Serialize(obj);
+        string cuerpo = Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
+        return Cabecera + " " + Version.ToString(CultureInfo.InvariantCulture) + "\n" + cuerpo + "\n" + Suma(cuerpo) + "\n";
+    }
+
+    private static string Suma(string cuerpo) => Convert.ToHexString(SHA256.HashData(Encoding.ASCII.GetBytes(cuerpo))).ToLowerInvariant();
+
+    /// <summary>Reads and checks an export text; nothing is changed.</summary>
+    public static Lectura Lee(string? texto)
+    {
+        if (string.IsNullOrWhiteSpace(texto)) return new(null, "copia.error.vacio");
+        if (texto.Length > LargoMaximo) return new(null, "copia.error.grande");
+        var lineas = texto.Replace("\r\n", "\n").Trim().Split('\n');
+        if (lineas.Length != 3) return new(null, "copia.error.forma");
+        var cab = lineas[0].Trim().Split(' ');
+        if (cab.Length != 2 || cab[0] != Cabecera) return new(null, "copia.error.forma");
+        if (!int.TryParse(cab[1], NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v != Version)
+            return new(null, "copia.error.version", cab[1]);
+        string cuerpo = lineas[1].Trim();
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Suma(cuerpo)), Encoding.ASCII.GetBytes(lineas[2].Trim().ToLowerInvariant())))
+            return new(null, "copia.error.suma");
+
+        Dictionary<string, Valor> valores;
+        try
+        {
+            var json = Encoding.UTF8.GetString(Convert.FromBase64String(cuerpo));
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = 4 });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return new(null, "copia.error.forma");
+            valores = new Dictionary<string, Valor>(StringComparer.Ordinal);
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (p.Value.ValueKind != JsonValueKind.Object) return new(null, "copia.error.valor", p.Name);
+                var props = p.Value.EnumerateObject().ToList();
+                if (props.Count != 1) return new(null, "copia.error.valor", p.Name);
+                var e = props[0];
+                Valor? valor = e.Name switch
+                {
+                    "i" when e.Value.TryGetInt32(out int n) => new Valor(PrefKind.Int, n, 0, null),
+                    "f" when e.Value.ValueKind == JsonValueKind.Number && e.Value.TryGetSingle(out float f) && float.IsFinite(f)
+                        => new Valor(PrefKind.Float, 0, f, null),
+                    "s" when e.Value.ValueKind == JsonValueKind.String => new Valor(PrefKind.String, 0, 0, e.Value.GetString()),
+                    _ => null,
+                };
+                if (valor is not { } ok || !valores.TryAdd(p.Name, ok)) return new(null, "copia.error.valor", p.Name);
+            }
+        }
+        catch (Exception e) when (e is FormatException or JsonException or DecoderFallbackException)
+        {
+            return new(null, "copia.error.forma");
+        }
+
+        if (ReglasDeCopia.PrimerFallo(valores) is { } clave) return new(null, "copia.error.valor", clave);
+        return new(valores, null);
+    }
+
+    /// <summary>Replaces everything in the store with the values read, and saves it.</summary>
+    public static void Aplica(PrefsStore store, IReadOnlyDictionary<string, Valor> valores)
+    {
+        store.DeleteAll();
+        foreach (var (k, v) in valores)
+        {
+            switch (v.Tipo)
+            {
+                case PrefKind.Int: store.SetInt(k, v.Entero); break;
+                case PrefKind.Float: store.SetFloat(k, v.Real); break;
+                default: store.SetString(k, v.Texto); break;
+            }
+        }
+        store.Save();
+    }
+
+    /// <summary>What an import would bring: the date, the cash and the units, for the player to confirm.</summary>
+    public static (string fecha, long dinero, long unidades) Resumen(IReadOnlyDictionary<string, Valor> v)
+    {
+        int Entero(string k) => v.TryGetValue(k, out var x) && x.Tipo == PrefKind.Int ? x.Entero : 0;
+        long dinero = v.TryGetValue("Q.dinero", out var d) && d.Tipo == PrefKind.String &&
+            long.TryParse(d.Texto, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long x) ? x : Entero("Q.dinero");
+        long unidades = 0;
+        for (int i = 1; i <= 10; i++) unidades += Entero("bus" + i.ToString(CultureInfo.InvariantCulture) + "cantidad");
+        string fecha = Entero("Q.dia").ToString(CultureInfo.InvariantCulture) + "/" + Entero("Q.mes").ToString(CultureInfo.InvariantCulture)
+            + "/" + Entero("Q.ano").ToString(CultureInfo.InvariantCulture);
+        return (fecha, dinero, unidades);
+    }
+}
