@@ -30,6 +30,7 @@ public class TecladoYCopiaEnJuegoTests
         // Past the first start: no welcome panel over the screen.
         foreach (var n in new[] { Reset.PanelBienvenida })
             if (p.World.FindPath("UI Root/" + n) is { } go) p.World.Destroy(go);
+        Reset.PrimerUsoHecho();
         p.RunFor(0.1);
         Q.cerrarUlti = 0;
         return p;
