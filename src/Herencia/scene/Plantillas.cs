@@ -5,6 +5,7 @@ using Herencia.life;
 using Herencia.life.fx;
 using Herencia.minigames;
 using Herencia.minigames.caballos;
+using Herencia.minigames.coches;
 using Herencia.minigames.inversion;
 using Herencia.minigames.lluvia;
 using Herencia.minigames.ruleta;
@@ -39,6 +40,7 @@ public static class Plantillas
         MinijuegosPlantillas.Register(world);
         SlotMachinePlantilla.Register(world);
         LluviaPlantilla.Register(world);
+        CarreraCochesPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
