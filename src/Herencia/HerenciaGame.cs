@@ -39,6 +39,7 @@ public static class HerenciaGame
         m.Register(typeof(Q));
         m.Register(typeof(S));
         m.Register(typeof(F));
+        m.Register(typeof(minigames.coches.CarreraCochesDebug));
         return m;
     }
 }

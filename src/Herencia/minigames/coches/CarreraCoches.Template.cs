@@ -32,7 +32,7 @@ public static class CarreraCochesPlantilla
     public const float AcelerandoPosY = -120f;
     public const float BarreraIzqX = -281f, BarreraDerX = 305f;
     /// <summary>How long a race lasts before pickups.</summary>
-    public const float TiempoMax = 30f;
+    public const float TiempoMax = 40f;
 
     private static readonly Color Asfalto = Color.FromRgb(0x3a3f4b);
     private static readonly Color AsfaltoContra = Color.FromRgb(0x333743);
@@ -168,11 +168,11 @@ public static class CarreraCochesPlantilla
         var hud = UiKit.Grupo(root, "Hud", Profundidad + 2).GameObject;
         UiKit.Imagen(hud, "Banda", "blanco", 720, 190, 0, 545, new Color(0.05f, 0.07f, 0.13f, 0.72f), depth: 0);
         UiKit.Imagen(hud, "IconoReloj", "reloj", 48, 48, -320, 590, depth: 2);
-        var tiempoBarra = UiKit.Barra(hud, "Tiempo", 330, 34, UiKit.Oro, -125, 590, depth: 1);
-        var tiempoL = UiKit.Texto(hud, "tiempoL", "0\"", 28, 110, 36, 100, 590, UiKit.Blanco, TextAlignment.Left, true, 3);
+        var tiempoBarra = UiKit.Barra(hud, "Tiempo", 300, 34, UiKit.Oro, -100, 590, depth: 1);
+        var tiempoL = UiKit.Texto(hud, "tiempoL", "0\"", 28, 110, 36, 110, 590, UiKit.Blanco, TextAlignment.Left, true, 3);
         tiempoL.Wrap = false;
-        UiKit.TextoTraducido(hud, "DanoTitulo", "coches.dano", 20, 110, 30, -300, 540, UiKit.Gris, TextAlignment.Left, true, 2);
-        var danoBarra = UiKit.Barra(hud, "Damage", 330, 26, UiKit.Rojo, -125, 540, depth: 1);
+        UiKit.TextoTraducido(hud, "DanoTitulo", "coches.dano", 20, 100, 30, -345, 540, UiKit.Gris, TextAlignment.Left, true, 2);
+        var danoBarra = UiKit.Barra(hud, "Damage", 300, 26, UiKit.Rojo, -100, 540, depth: 1);
         UiKit.TextoTraducido(hud, "DistanciaTitulo", "coches.distancia", 20, 200, 30, 240, 610, UiKit.Gris, TextAlignment.Center, true, 2);
         var distanciaL = UiKit.Texto(hud, "distanciaL", "0", 44, 200, 50, 240, 572, UiKit.Blanco, TextAlignment.Center, true, 2);
         distanciaL.Wrap = false;
