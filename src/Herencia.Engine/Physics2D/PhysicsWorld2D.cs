@@ -305,7 +305,12 @@ public sealed class PhysicsWorld2D : Component
             if (rb.Body is not { } b) continue;
             var (p, a) = LocalPose(rb.Transform);
             bool moved = !rb.HasWritten || p != rb.WrittenPosition || MathF.Abs(a - rb.WrittenAngle) > 1e-6f;
-            if (rb.BodyType != BodyType2D.Dynamic || moved) b.SetTransform(ToMetres(p), a);
+            if (rb.BodyType != BodyType2D.Dynamic || moved)
+            {
+                // A sleeping body's proxies do not follow a teleport; wake it first.
+                b.Awake = true;
+                b.SetTransform(ToMetres(p), a);
+            }
             if (rb.BodyType == BodyType2D.Dynamic && rb.GravityScale != 0 && g != Vector2.Zero)
                 b.ApplyForce(new AVector2(g.X / UnitsPerMetre * rb.GravityScale * b.Mass, g.Y / UnitsPerMetre * rb.GravityScale * b.Mass));
         }
@@ -317,7 +322,18 @@ public sealed class PhysicsWorld2D : Component
         {
             var rb = _bodies[i];
             if (rb.BodyType != BodyType2D.Dynamic || rb.Body is not { } b || !b.Enabled) continue;
-            WritePose(rb, ToUnits(b.Position), b.Rotation);
+            var moved = ToUnits(b.Position);
+            var (p, a) = LocalPose(rb.Transform);
+            // A body the step left where it was keeps its transform exactly: a round trip through metres would
+            // nudge a car off the lane it was placed on.
+            if (Vector2.DistanceSquared(moved, p) < 1e-6f && MathF.Abs(b.Rotation - a) < 1e-6f)
+            {
+                rb.WrittenPosition = p;
+                rb.WrittenAngle = a;
+                rb.HasWritten = true;
+                continue;
+            }
+            WritePose(rb, moved, b.Rotation);
         }
 
         CollectTouching();
@@ -350,7 +366,9 @@ public sealed class PhysicsWorld2D : Component
             var f = c.Fixture;
             if (f is null || f.Body is not { } body || !body.Enabled || body.BodyType == BodyType.Dynamic) continue;
             if (body.BodyType == BodyType.Static && !f.IsSensor) continue; // a solid static pairs with moving ones from their side
-            f.GetAABB(out var box, 0);
+            // The fixture's own box can lag a teleport; the shape at the body's pose cannot.
+            body.GetTransform(out var xf);
+            f.Shape.ComputeAABB(out var box, ref xf, 0);
             _queryFixture = f;
             world.QueryAABB(_queryCallback, ref box);
         }
@@ -374,12 +392,18 @@ public sealed class PhysicsWorld2D : Component
 
     private Vector2 Midpoint(Collider2D a, Collider2D b)
     {
-        a.Fixture!.GetAABB(out var ba, 0);
-        b.Fixture!.GetAABB(out var bb, 0);
+        BoxOf(a.Fixture!, out var ba);
+        BoxOf(b.Fixture!, out var bb);
         // The middle of the boxes' common part.
         float x0 = MathF.Max(ba.LowerBound.X, bb.LowerBound.X), x1 = MathF.Min(ba.UpperBound.X, bb.UpperBound.X);
         float y0 = MathF.Max(ba.LowerBound.Y, bb.LowerBound.Y), y1 = MathF.Min(ba.UpperBound.Y, bb.UpperBound.Y);
         return ToUnits(new AVector2((x0 + x1) / 2, (y0 + y1) / 2));
+    }
+
+    private static void BoxOf(Fixture f, out AABB box)
+    {
+        f.Body.GetTransform(out var xf);
+        f.Shape.ComputeAABB(out box, ref xf, 0);
     }
 
     private void Add(Collider2D a, Collider2D b, Vector2 point)
