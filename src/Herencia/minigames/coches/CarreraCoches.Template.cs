@@ -27,7 +27,7 @@ public static class CarreraCochesPlantilla
     public const float EscalaCarretera = 0.9f;
     public const int CochesTrafico = 8;
     public const int CochesEnContra = 3;
-    public const float AnchoCoche = 62f, AltoCoche = 124f;
+    public const float AnchoCoche = 80f, AltoCoche = 140f;
     public const float CocheInicioX = 68f;
     public const float AcelerandoPosY = -120f;
     public const float BarreraIzqX = -281f, BarreraDerX = 305f;
@@ -92,7 +92,7 @@ public static class CarreraCochesPlantilla
 
         // Traffic and oncoming cars.
         var spawnerGO = UiKit.Nodo(carretera, "Spawner", 0, CochesSpawner.spawnPosY);
-        spawnerGO.Add(new Collider2D { Size = new Vector2(640, 200), IsTrigger = true });
+        spawnerGO.Add(new Collider2D { Size = new Vector2(640, 340), IsTrigger = true });
         var spawner = new CochesSpawner();
         for (int i = 0; i < CochesTrafico; i++)
         {

@@ -11,12 +11,15 @@ namespace Herencia.minigames.coches;
 /// <summary>
 /// The police car behind the player: while the road ahead of it is clear it speeds up and climbs the screen; a car
 /// ahead makes it brake and drop back, and it changes lanes when a side is free. A crash turns it blue and loose for
-/// a moment. Its look-ahead and side rays are given in canvas units (<see cref="UnidadMundo"/> to one).
+/// a moment. Its look-ahead and side rays are given in ray units (<see cref="UnidadMundo"/> road units to one).
 /// </summary>
 public class Policia : Component, ICollisionListener2D
 {
-    /// <summary>The canvas is two units tall: one unit is this many UI units.</summary>
-    public const float UnidadMundo = 640f;
+    /// <summary>
+    /// Road units in one unit of the look-ahead and side rays: the two forward rays then run inside a car's width
+    /// and the side rays reach the car in the next lane.
+    /// </summary>
+    public const float UnidadMundo = 540f;
     public const float veloPoliAcelerando = 500f;
     public const float veloPoliNormal = 10f;
     public const float DuracionAcelera = 11.6f;
@@ -138,22 +141,18 @@ public class Policia : Component, ICollisionListener2D
         return true;
     }
 
-    // A ray from the car's world position plus an offset, both in canvas units, tested against cars (and the
-    // police's own kind when asked). The car's own colliders never count.
+    // A ray from the car's position plus an offset, both in canvas units, tested against cars (and the police's
+    // own kind when asked). The car's own colliders and triggers never count.
     private bool RayoCoche(Vector2 offsetMundo, Vector2 dir, float largoMundo, bool tambienPolicia)
     {
         var f = fisica!;
-        var centro = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var o = centro + offsetMundo * UnidadMundo;
-        var fin = o + Vector2.Normalize(dir) * largoMundo * UnidadMundo;
-        var oL = f.FromWorld(o);
-        var finL = f.FromWorld(fin);
-        var hits = f.RayCastAll(oL, finL - oL, Vector2.Distance(oL, finL));
+        var o = Transform.LocalPosition2D + offsetMundo * UnidadMundo;
+        var hits = f.RayCastAll(o, dir, largoMundo * UnidadMundo);
         for (int i = 0; i < hits.Count; i++)
         {
             var h = hits[i];
             if (h.Collider.IsTrigger) continue;
-            if (h.Collider.AttachedRigidbody == miRB && miRB is not null) continue;
+            if (miRB is not null && h.Collider.AttachedRigidbody == miRB) continue;
             var tag = h.Tag;
             if (tag == MiCoche.TagCoche || (tambienPolicia && tag == MiCoche.TagPolicia)) return true;
         }
