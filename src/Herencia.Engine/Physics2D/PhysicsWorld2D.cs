@@ -38,6 +38,8 @@ public sealed class PhysicsWorld2D : Component
     private Dictionary<PairKey, Pair> _touching = new(PairKey.Comparer);
     private Dictionary<PairKey, Pair> _previous = new(PairKey.Comparer);
     private readonly List<Event> _events = new();
+    private readonly List<Pair> _pendingExits = new();
+    private readonly List<PairKey> _dropKeys = new();
     private readonly List<RaycastHit2D> _rayHits = new();
     private readonly RayCastReportFixtureDelegate _rayCallback;
     private readonly QueryReportFixtureDelegate _queryCallback;
@@ -104,6 +106,7 @@ public sealed class PhysicsWorld2D : Component
     internal void Unregister(Rigidbody2D rb)
     {
         _bodies.Remove(rb);
+        DropPairs(null, rb);
         if (rb.Body is { } b && _aether is not null && b.World == _aether) b.Enabled = false;
     }
 
@@ -123,6 +126,7 @@ public sealed class PhysicsWorld2D : Component
     internal void Unregister(Collider2D c)
     {
         _pendingColliders.Remove(c);
+        DropPairs(c, null);
         if (!_colliders.Remove(c)) return;
         if (c.OwnBody is { } own) own.Enabled = false;
         else if (c.Fixture is { } f && c.Attached?.Body is { } b && b.World == _aether)
@@ -412,9 +416,31 @@ public sealed class PhysicsWorld2D : Component
         if (!_touching.ContainsKey(key)) _touching[key] = new Pair(key.A, key.B, point);
     }
 
+    // A collider switched off leaves its contacts at once: the exits are told after the next step, and switching it
+    // back on before then makes a fresh enter.
+    private void DropPairs(Collider2D? collider, Rigidbody2D? body)
+    {
+        _dropKeys.Clear();
+        foreach (var kv in _touching)
+        {
+            var a = kv.Key.A;
+            var b = kv.Key.B;
+            bool hit = collider is not null ? (a == collider || b == collider) : (a.Attached == body || b.Attached == body);
+            if (hit) _dropKeys.Add(kv.Key);
+        }
+        for (int i = 0; i < _dropKeys.Count; i++)
+        {
+            _pendingExits.Add(_touching[_dropKeys[i]]);
+            _touching.Remove(_dropKeys[i]);
+        }
+        _dropKeys.Clear();
+    }
+
     private void Report()
     {
         _events.Clear();
+        for (int i = 0; i < _pendingExits.Count; i++) _events.Add(new Event(_pendingExits[i], false));
+        _pendingExits.Clear();
         foreach (var kv in _touching)
             if (!_previous.ContainsKey(kv.Key)) _events.Add(new Event(kv.Value, true));
         foreach (var kv in _previous)

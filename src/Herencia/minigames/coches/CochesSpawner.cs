@@ -9,7 +9,7 @@ namespace Herencia.minigames.coches;
 /// <summary>
 /// The traffic spawner and its entry zone at the top of the road: every 0.1 to 0.3 s it draws a lane and a speed and
 /// places a free car there, unless the lane already holds a car in the zone. The zone counts the cars per lane and
-/// hides a second one that enters a lane.
+/// hides a second one that enters a lane, or one that comes in off the lanes.
 /// </summary>
 public class CochesSpawner : Component, ITriggerListener2D
 {
@@ -23,6 +23,9 @@ public class CochesSpawner : Component, ITriggerListener2D
     public int fila;
     public float velo;
 
+    private readonly Dictionary<GameObject, int> _contados = new();
+    private readonly List<GameObject> _dropTmp = new();
+
     protected override void Awake()
     {
         filaPosX.Clear();
@@ -33,6 +36,7 @@ public class CochesSpawner : Component, ITriggerListener2D
     {
         foreach (var c in cochesTrafico) c.SetActive(false);
         for (int i = 0; i < cochesEnTriggerFila.Length; i++) cochesEnTriggerFila[i] = 0;
+        _contados.Clear();
         StopSequence(nameof(TraficoSpawner));
         StartSequence(TraficoSpawner(), nameof(TraficoSpawner));
     }
@@ -90,39 +94,48 @@ public class CochesSpawner : Component, ITriggerListener2D
         return -1;
     }
 
+    // Each car is counted in the lane it entered by, once, and uncounted when it leaves or is switched off: a car
+    // hidden and shown again in the same frame must not leave its new self uncounted.
     public void OnTriggerEnter2D(Collider2D other)
     {
         var go = other.AttachedRigidbody?.GameObject ?? other.GameObject;
-        float x = go.Transform.LocalPosition.X;
-        int f = FilaExacta(x);
-        if (f >= 0)
+        if (_contados.ContainsKey(go)) return;
+        int f = FilaExacta(go.Transform.LocalPosition.X);
+        if (f < 0)
         {
-            cochesEnTriggerFila[f]++;
-            if (cochesEnTriggerFila[f] >= 2)
-            {
-                go.SetActive(false);
-                cochesEnTriggerFila[f]--;
-            }
+            // Off the lanes (a loose car drifting back up): it is taken off the road.
+            go.SetActive(false);
+            return;
         }
-        else
+        if (cochesEnTriggerFila[f] < 0) cochesEnTriggerFila[f] = 0;
+        if (cochesEnTriggerFila[f] >= 1)
         {
             go.SetActive(false);
-            cochesEnTriggerFila[FilaMasCercana(x)]--;
+            return;
         }
+        cochesEnTriggerFila[f]++;
+        _contados[go] = f;
     }
 
     public void OnTriggerExit2D(Collider2D other)
     {
         var go = other.AttachedRigidbody?.GameObject ?? other.GameObject;
-        if (!go.ActiveSelf) return;
-        float x = go.Transform.LocalPosition.X;
-        int f = FilaExacta(x);
-        if (f >= 0) cochesEnTriggerFila[f]--;
-        else
+        if (_contados.Remove(go, out int f))
         {
-            go.SetActive(false);
-            cochesEnTriggerFila[FilaMasCercana(x)]--;
+            if (cochesEnTriggerFila[f] > 0) cochesEnTriggerFila[f]--;
+            return;
         }
+        if (go.ActiveSelf && FilaExacta(go.Transform.LocalPosition.X) < 0) go.SetActive(false);
+    }
+
+    /// <summary>Clears a lane's count (the watchdog saw no car there).</summary>
+    public void VaciaFila(int f)
+    {
+        cochesEnTriggerFila[f] = 0;
+        _dropTmp.Clear();
+        foreach (var kv in _contados) if (kv.Value == f) _dropTmp.Add(kv.Key);
+        foreach (var go in _dropTmp) _contados.Remove(go);
+        _dropTmp.Clear();
     }
 
     /// <summary>The four counts, for the log (a developer aid).</summary>

@@ -40,7 +40,7 @@ public class RayoCheckSiHayCoches : Component
     {
         while (true)
         {
-            if (!HayCoche() && cochesSpawnerSC is not null) cochesSpawnerSC.cochesEnTriggerFila[fila] = 0;
+            if (!HayCoche() && cochesSpawnerSC is not null) cochesSpawnerSC.VaciaFila(fila);
             yield return Wait.Seconds(World.Random.Range(3, 6));
         }
     }

@@ -425,7 +425,7 @@ public class CarreraCochesTests
         foreach (var s in p.Panel.GetComponentsInChildren<SpawnerTiempoExtra>(true)) s.StopSequence("Trae");
         foreach (var c in p.Panel.GetComponentsInChildren<CocheEnContra>(true)) c.GameObject.SetActive(false);
         foreach (var c in p.Spawner.cochesTrafico) c.SetActive(false);
-        for (int f = 0; f < 4; f++) p.Spawner.cochesEnTriggerFila[f] = 0;
+        p.Frames();
         // The player's car keeps to the right lane, out of the police car's way.
         var coche = p.MiCoche.Transform;
         coche.LocalPosition = new Vector3(CochesSpawner.FilasX[3], coche.LocalPosition.Y, 0);
