@@ -349,7 +349,8 @@ public sealed class PhysicsWorld2D : Component
         (_previous, _touching) = (_touching, _previous);
         _touching.Clear();
         var world = Aether;
-        foreach (var contact in world.ContactList)
+        Contact head = world.ContactList;
+        for (var contact = head.Next; contact is not null && contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             if (contact.FixtureA?.Tag is not Collider2D a || contact.FixtureB?.Tag is not Collider2D b) continue;
@@ -526,7 +527,14 @@ public sealed class PhysicsWorld2D : Component
         if (a == b) return _rayHits;
         _rayLength = length;
         Aether.RayCast(_rayCallback, a, b);
-        _rayHits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
+        // Few hits: an insertion sort, which allocates nothing.
+        for (int i = 1; i < _rayHits.Count; i++)
+        {
+            var h = _rayHits[i];
+            int j = i - 1;
+            while (j >= 0 && _rayHits[j].Distance > h.Distance) { _rayHits[j + 1] = _rayHits[j]; j--; }
+            _rayHits[j + 1] = h;
+        }
         return _rayHits;
     }
 
