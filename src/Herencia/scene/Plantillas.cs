@@ -41,6 +41,7 @@ public static class Plantillas
         SlotMachinePlantilla.Register(world);
         LluviaPlantilla.Register(world);
         CarreraCochesPlantilla.Register(world);
+        DebugPlantillas.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
