@@ -171,7 +171,7 @@ public static class CarreraCochesPlantilla
         var tiempoBarra = UiKit.Barra(hud, "Tiempo", 300, 34, UiKit.Oro, -100, 590, depth: 1);
         var tiempoL = UiKit.Texto(hud, "tiempoL", "0\"", 28, 110, 36, 110, 590, UiKit.Blanco, TextAlignment.Left, true, 3);
         tiempoL.Wrap = false;
-        UiKit.TextoTraducido(hud, "DanoTitulo", "coches.dano", 20, 100, 30, -345, 540, UiKit.Gris, TextAlignment.Left, true, 2);
+        UiKit.TextoTraducido(hud, "DanoTitulo", "coches.dano", 20, 95, 30, -305, 540, UiKit.Gris, TextAlignment.Left, true, 2);
         var danoBarra = UiKit.Barra(hud, "Damage", 300, 26, UiKit.Rojo, -100, 540, depth: 1);
         UiKit.TextoTraducido(hud, "DistanciaTitulo", "coches.distancia", 20, 200, 30, 240, 610, UiKit.Gris, TextAlignment.Center, true, 2);
         var distanciaL = UiKit.Texto(hud, "distanciaL", "0", 44, 200, 50, 240, 572, UiKit.Blanco, TextAlignment.Center, true, 2);
