@@ -28,6 +28,8 @@ internal sealed class Oyente : Component, ICollisionListener2D, ITriggerListener
     public void OnTriggerExit2D(Collider2D other) => oido.Add("sale " + other.GameObject.Name);
 }
 
+// The solver keeps some scratch state of its own across worlds: its tests never step beside the race's.
+[Collection("Game")]
 public class Physics2DTests
 {
     private sealed class Mundo

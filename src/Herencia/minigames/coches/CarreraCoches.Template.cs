@@ -262,7 +262,7 @@ public static class CarreraCochesPlantilla
     {
         var go = UiKit.Nodo(parent, nombre, x, y);
         UiKit.Imagen(go, "Sombra", "mancha", AnchoCoche + 10, AltoCoche + 6, 4, -6, new Color(0, 0, 0, 0.25f), depth: depth - 1);
-        UiKit.Imagen(go, "Cuerpo", sprite, AnchoCoche + 8, AltoCoche + 8, 0, 0, color, depth: depth);
+        UiKit.Imagen(go, "Cuerpo", sprite, (AltoCoche + 8) * 96f / 144f * 1.25f, AltoCoche + 8, 0, 0, color, depth: depth);
         return go;
     }
 
