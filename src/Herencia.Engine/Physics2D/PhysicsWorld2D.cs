@@ -43,6 +43,7 @@ public sealed class PhysicsWorld2D : Component
     private readonly List<RaycastHit2D> _rayHits = new();
     private readonly RayCastReportFixtureDelegate _rayCallback;
     private readonly QueryReportFixtureDelegate _queryCallback;
+    private readonly BroadPhaseQueryCallback _proxyCallback;
     private Fixture? _queryFixture;
     private float _rayLength;
 
@@ -50,6 +51,7 @@ public sealed class PhysicsWorld2D : Component
     {
         _rayCallback = OnRayHit;
         _queryCallback = OnQuery;
+        _proxyCallback = OnProxy;
     }
 
     /// <summary>Local units in one metre of the solver.</summary>
@@ -375,10 +377,13 @@ public sealed class PhysicsWorld2D : Component
             body.GetTransform(out var xf);
             f.Shape.ComputeAABB(out var box, ref xf, 0);
             _queryFixture = f;
-            world.QueryAABB(_queryCallback, ref box);
+            // The broad phase straight, with a cached callback: the world's own query wraps it anew on every call.
+            world.ContactManager.BroadPhase.Query(_proxyCallback, ref box);
         }
         _queryFixture = null;
     }
+
+    private bool OnProxy(int proxyId) => OnQuery(Aether.ContactManager.BroadPhase.GetProxy(proxyId).Fixture);
 
     private bool OnQuery(Fixture other)
     {
@@ -390,9 +395,48 @@ public sealed class PhysicsWorld2D : Component
         if (f.Tag is not Collider2D a || other.Tag is not Collider2D b) return true;
         f.Body.GetTransform(out var xa);
         ob.GetTransform(out var xb);
-        if (!Collision.TestOverlap(f.Shape, 0, other.Shape, 0, ref xa, ref xb)) return true;
+        bool overlap = f.Shape is PolygonShape pa && other.Shape is PolygonShape pb
+            ? Overlap(pa, ref xa, pb, ref xb)
+            : Collision.TestOverlap(f.Shape, 0, other.Shape, 0, ref xa, ref xb);
+        if (!overlap) return true;
         Add(a, b, Midpoint(a, b));
         return true;
+    }
+
+    // Two convex polygons overlap unless one of their edges' normals separates them (the solver's own test allocates
+    // its working proxies on every call).
+    private static bool Overlap(PolygonShape a, ref nkast.Aether.Physics2D.Common.Transform xa, PolygonShape b, ref nkast.Aether.Physics2D.Common.Transform xb)
+    {
+        return !Separa(a, ref xa, b, ref xb) && !Separa(b, ref xb, a, ref xa);
+    }
+
+    private static bool Separa(PolygonShape a, ref nkast.Aether.Physics2D.Common.Transform xa, PolygonShape b, ref nkast.Aether.Physics2D.Common.Transform xb)
+    {
+        var va = a.Vertices;
+        var vb = b.Vertices;
+        for (int i = 0; i < va.Count; i++)
+        {
+            var p0 = nkast.Aether.Physics2D.Common.Transform.Multiply(va[i], ref xa);
+            var p1 = nkast.Aether.Physics2D.Common.Transform.Multiply(va[(i + 1) % va.Count], ref xa);
+            float nx = p1.Y - p0.Y, ny = p0.X - p1.X;
+            float minA = float.MaxValue, maxA = float.MinValue, minB = float.MaxValue, maxB = float.MinValue;
+            for (int k = 0; k < va.Count; k++)
+            {
+                var q = nkast.Aether.Physics2D.Common.Transform.Multiply(va[k], ref xa);
+                float d = q.X * nx + q.Y * ny;
+                if (d < minA) minA = d;
+                if (d > maxA) maxA = d;
+            }
+            for (int k = 0; k < vb.Count; k++)
+            {
+                var q = nkast.Aether.Physics2D.Common.Transform.Multiply(vb[k], ref xb);
+                float d = q.X * nx + q.Y * ny;
+                if (d < minB) minB = d;
+                if (d > maxB) maxB = d;
+            }
+            if (maxA < minB || maxB < minA) return true;
+        }
+        return false;
     }
 
     private Vector2 Midpoint(Collider2D a, Collider2D b)
