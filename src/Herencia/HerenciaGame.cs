@@ -58,6 +58,7 @@ public static class HerenciaGame
         m.Register(typeof(F));
         m.Register(typeof(Herencia.Engine.Services.Clock));
         m.Register(typeof(Reset));
+        m.Register(typeof(minigames.coches.CarreraCochesDebug));
         return m;
     }
 }

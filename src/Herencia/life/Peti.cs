@@ -134,6 +134,13 @@ public class Peti : Component, IPoolable
         if (segundosQuedan <= 0)
         {
             segundosQuedan = 0;
+            // An automatic yes would open a second game over the one being played: the card waits at zero and
+            // answers once that game is closed.
+            if (Q.modoAuto == ModoAuto.autoAceptar && PanelDe(tipoDePeti) is not null && MinijuegoAbierto(World))
+            {
+                MuestraSegundos();
+                return;
+            }
             _reloj?.CancelInvoke(nameof(CuentaAtras));
             switch (Q.modoAuto)
             {
@@ -170,6 +177,9 @@ public class Peti : Component, IPoolable
     }
 
     // ---- answers ----
+
+    /// <summary>True while a minigame panel is open.</summary>
+    public static bool MinijuegoAbierto(World world) => world.FindComponent<IApuestaMiniJuego>() is not null;
 
     /// <summary>The panel a minigame card opens, or null for the other kinds.</summary>
     public static string? PanelDe(TipoDePeti tipo) => tipo switch

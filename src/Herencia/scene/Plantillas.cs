@@ -5,6 +5,7 @@ using Herencia.life;
 using Herencia.life.fx;
 using Herencia.minigames;
 using Herencia.minigames.caballos;
+using Herencia.minigames.coches;
 using Herencia.minigames.inversion;
 using Herencia.minigames.lluvia;
 using Herencia.minigames.ruleta;
@@ -41,6 +42,7 @@ public static class Plantillas
         MinijuegosPlantillas.Register(world);
         SlotMachinePlantilla.Register(world);
         LluviaPlantilla.Register(world);
+        CarreraCochesPlantilla.Register(world);
         DebugPlantillas.Register(world);
         services.publi.PausaPremiadaPlantilla.Register(world);
         services.promo.PromoCodePlantilla.Register(world);

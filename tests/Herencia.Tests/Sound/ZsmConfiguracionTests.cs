@@ -20,6 +20,8 @@ public class ZsmConfiguracionTests
         ("cestaSuma", "once"), ("cestaResta", "once"),
         ("logroDinero", "any"), ("gastaMonedas", "any"), ("faltanMonedas", "any"), ("coin", "any"),
         ("conteoPuntos", "loop"),
+        ("coche motor", "loop"), ("coche sin control", "loop"), ("coche choque", "once"), ("coche frenazo", "once"),
+        ("coche barrera", "once"), ("coche tiempo extra", "once"), ("coche explosion", "once"),
     ];
 
     private static readonly Lazy<ZSM_Scriptable> Sintetizada = new(() =>

@@ -35,6 +35,7 @@ public static class ArtKit
         ArteNegocios.Registra(lista);
         ArteObjetos.Registra(lista);
         ArteRetratos.Registra(lista);
+        ArteCarrera.Registra(lista);
         return lista.Construye(pageSize);
     }
 }
