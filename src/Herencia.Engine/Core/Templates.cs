@@ -13,6 +13,9 @@ public sealed class Templates
 
     internal Templates(World world) => _world = world;
 
+    /// <summary>Raised after a template was built, with its name and the object (tools and tests watch what opens).</summary>
+    public event Action<string, GameObject>? Instantiated;
+
     /// <summary>Registers (or replaces) the builder of a template.</summary>
     public void Register(string name, Func<GameObject?, GameObject> builder) => _builders[name] = builder;
 
@@ -58,6 +61,7 @@ public sealed class Templates
         {
             var go = build(parent);
             if (go.Parent != parent) go.SetParent(parent);
+            Instantiated?.Invoke(name, go);
             return go;
         }
         catch (Exception e)
