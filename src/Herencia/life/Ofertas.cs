@@ -6,6 +6,7 @@ using Herencia.Engine.Services;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.sound;
+using Herencia.ui;
 
 namespace Herencia.life;
 
@@ -308,6 +309,19 @@ public class Ofertas : Component
             ZSM.Play("nopuede");
         }
     }
+}
+
+/// <summary>On the offers panel: the back key closes it as its cross does, and the game goes on.</summary>
+public class OfertasCierreBack : CierreConBack
+{
+    protected override void Actua()
+    {
+        if (Q.ofertas is { IsDestroyed: false } o && o.offersPanelGO == GameObject) o.CierraPanel();
+        else GameObject.SetActive(false);
+    }
+
+    // The panel has no button of its own; its cross closes it through the offers.
+    public override void OnClick() { }
 }
 
 /// <summary>On the offers panel: withdraws stale offers each time the panel is shown.</summary>

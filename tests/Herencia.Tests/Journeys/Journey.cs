@@ -32,6 +32,7 @@ namespace Herencia.Tests.Journeys;
 public sealed class Journey : IDisposable
 {
     private readonly ScriptRunner _runner;
+    private readonly StringWriter _scriptOut = new();
     private readonly bool _ownsDir;
 
     /// <summary>What every journey in this process opened: template names and component type names.</summary>
@@ -49,7 +50,7 @@ public sealed class Journey : IDisposable
         Today = today ?? TestGame.HoyPorDefecto;
         SystemLanguage = systemLanguage;
         (World, Host, Audio) = Start();
-        _runner = new ScriptRunner(Host, TextWriter.Null, HerenciaGame.ScriptMembers());
+        _runner = new ScriptRunner(Host, _scriptOut, HerenciaGame.ScriptMembers());
         Look();
     }
 
@@ -86,6 +87,7 @@ public sealed class Journey : IDisposable
     /// <summary>Taps an object where it shows on screen.</summary>
     public void Tap(GameObject target)
     {
+        Reachable(target);
         _runner.Press(target);
         Look();
     }
@@ -93,8 +95,28 @@ public sealed class Journey : IDisposable
     /// <summary>Holds the object down for <paramref name="seconds"/>, then lets go.</summary>
     public void Hold(string pathOrName, double seconds)
     {
-        _runner.Press(Find(pathOrName), seconds);
+        var target = Find(pathOrName);
+        Reachable(target);
+        _runner.Press(target, seconds);
         Look();
+    }
+
+    /// <summary>True when a tap where the object shows would reach it (nothing covers it).</summary>
+    public bool CanTap(string pathOrName) => FindOrNull(pathOrName) is { } go && TopAt(go) == go;
+
+    // A player's finger reaches only what is on top: a covered object is a failed journey, not a silent miss.
+    private void Reachable(GameObject target)
+    {
+        var top = TopAt(target);
+        if (top != target)
+            throw new InvalidOperationException($"'{target.Path}' cannot be tapped: {(top is null ? "nothing takes a touch there" : $"'{top.Path}' covers it")}.\n{Screen()}");
+    }
+
+    private GameObject? TopAt(GameObject target)
+    {
+        var ui = World.GetSystem<UiSystem>();
+        if (ui is null || !ui.TryGetClickPoint(target, out var point)) return null;
+        return ui.HitTest(point, long.MaxValue);
     }
 
     /// <summary>The back key.</summary>
@@ -195,11 +217,12 @@ public sealed class Journey : IDisposable
     /// <summary>Taps through the tutorial until it closes.</summary>
     public void FinishTutorial()
     {
-        for (int i = 0; i < 80 && Shown("UI Root/Tutorial"); i++)
+        // While a step animates, its blocker takes the touches; the player waits for the finger or the hint.
+        for (int i = 0; i < 200 && Shown("UI Root/Tutorial"); i++)
         {
-            if (Shown("UI Root/Tutorial/Siguiente")) Tap("UI Root/Tutorial/Siguiente");
-            else if (Shown("UI Root/Tutorial/Circulo/Dedo")) Tap("UI Root/Tutorial/Circulo");
-            Wait(1);
+            if (CanTap("UI Root/Tutorial/Siguiente")) Tap("UI Root/Tutorial/Siguiente");
+            else if (Shown("UI Root/Tutorial/Circulo/Dedo") && CanTap("UI Root/Tutorial/Circulo")) Tap("UI Root/Tutorial/Circulo");
+            Wait(0.5);
         }
         if (Shown("UI Root/Tutorial")) throw new InvalidOperationException("The tutorial did not end.\n" + Screen());
     }
@@ -212,6 +235,14 @@ public sealed class Journey : IDisposable
         (World, Host, Audio) = Start();
         _runner.Rebind(Host);
         Look();
+    }
+
+    /// <summary>The object tree under a path (all of it for null), as the automation's <c>tree</c> prints it.</summary>
+    public string Tree(string? path = null)
+    {
+        _scriptOut.GetStringBuilder().Clear();
+        _runner.Run(path is null ? "tree" : "tree " + path);
+        return _scriptOut.ToString();
     }
 
     /// <summary>The paths of the shown objects, for failure messages.</summary>
