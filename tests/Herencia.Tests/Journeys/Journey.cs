@@ -158,15 +158,26 @@ public sealed class Journey : IDisposable
 
     public GameObject? FindOrNull(string pathOrName)
     {
-        if (pathOrName.Contains('/'))
+        GameObject? go;
+        if (pathOrName.StartsWith(ui.UiRoot.Nombre + "/", StringComparison.Ordinal) || World.FindRoot(pathOrName.Split('/')[0]) is not null)
+            go = World.FindPath(pathOrName);
+        else if (pathOrName.Contains('/'))
         {
-            var go = World.FindPath(pathOrName);
-            return go is { ActiveInHierarchy: true, IsDestroyed: false } ? go : null;
+            // "Panel/child/path": the one shown object of that name, then the path under it.
+            int slash = pathOrName.IndexOf('/');
+            go = FindOrNull(pathOrName[..slash])?.Find(pathOrName[(slash + 1)..]);
         }
-        var all = World.FindAll(pathOrName).Where(g => !g.IsDestroyed).ToList();
-        if (all.Count > 1)
-            throw new InvalidOperationException($"'{pathOrName}' names {all.Count} shown objects: {string.Join(", ", all.Select(g => g.Path))}");
-        return all.Count == 1 ? all[0] : null;
+        else
+        {
+            var all = World.FindAll(pathOrName).Where(g => !g.IsDestroyed).ToList();
+            // A panel is known by its name: one directly under the UI root wins over parts of the screen of that name.
+            if (all.Count > 1 && all.Count(g => g.Parent?.Name == ui.UiRoot.Nombre) == 1)
+                all = all.Where(g => g.Parent?.Name == ui.UiRoot.Nombre).ToList();
+            if (all.Count > 1)
+                throw new InvalidOperationException($"'{pathOrName}' names {all.Count} shown objects: {string.Join(", ", all.Select(g => g.Path))}");
+            go = all.Count == 1 ? all[0] : null;
+        }
+        return go is { ActiveInHierarchy: true, IsDestroyed: false } ? go : null;
     }
 
     /// <summary>True when the object is in the scene and shown.</summary>
@@ -227,14 +238,34 @@ public sealed class Journey : IDisposable
         if (Shown("UI Root/Tutorial")) throw new InvalidOperationException("The tutorial did not end.\n" + Screen());
     }
 
-    /// <summary>Leaves the game as closing the window does, then starts the app again on the same data folder.</summary>
-    public void Restart()
+    /// <summary>
+    /// Leaves the game as closing the window does, then starts the app again on the same data folder.
+    /// <paramref name="editSave"/> may change the saved game in between (through <c>Prefs</c>), as a save file from
+    /// a longer game would: the way a journey begins rich, in debt or years in, without driving the game by code.
+    /// </summary>
+    public void Restart(Action? editSave = null)
     {
         AppEvents.RaiseQuit();
+        if (editSave is not null) editSave();
         Prefs.Save();
         (World, Host, Audio) = Start();
         _runner.Rebind(Host);
         Look();
+    }
+
+    /// <summary>
+    /// Stands in for the video-ads service (an outside SDK): a rewarded video is ready, and asking for one plays it to
+    /// its end at once, so the prize waiting for it is paid.
+    /// </summary>
+    public void VideosReady()
+    {
+        var premios = (life.Premios?)S.premios ?? throw new InvalidOperationException("The game has no prize dispatcher.");
+        premios.videoListo = () => true;
+        premios.videoRewarded = (_, _) =>
+        {
+            premios.Premiar();
+            return true;
+        };
     }
 
     /// <summary>The object tree under a path (all of it for null), as the automation's <c>tree</c> prints it.</summary>

@@ -1,4 +1,5 @@
 using Herencia.core;
+using Herencia.Engine.Storage;
 
 namespace Herencia.Tests.Journeys;
 
@@ -11,16 +12,28 @@ public static class Journeys
     public static readonly IReadOnlyDictionary<string, Action<Journey>> All = new Dictionary<string, Action<Journey>>
     {
         ["first start"] = FirstStart,
+        ["buy one, hold for ten"] = BuyOneHoldForTen,
+        ["every button opens its panel, back closes it"] = PanelsOpenAndClose,
+        ["line details, upgrades and a manager"] = LineDetails,
+        ["a problem and its fix"] = ProblemFixed,
+        ["a loan when money is short"] = Loan,
+        ["free offers from the offers button"] = FreeOffers,
+        ["gold offers"] = GoldOffers,
+        ["language switch in the options"] = LanguageSwitch,
+        ["new game from the options"] = NewGameFromOptions,
+        ["requests: accept and refuse"] = Requests,
     };
+
+    private const string Bienvenida = "UI Root/" + PrimerUsoPlantilla.Nombre;
+    private const string Linea1 = "UI Root/Negocios/Lista/Negocio 01";
 
     public static void FirstStart(Journey j)
     {
-        var bienvenida = $"UI Root/{PrimerUsoPlantilla.Nombre}";
-        Assert.True(j.Shown(bienvenida));
-        j.Tap(bienvenida + "/Ventana/English");
-        j.Tap(bienvenida + "/Ventana/Jugar");
+        Assert.True(j.Shown(Bienvenida));
+        j.Tap(Bienvenida + "/Ventana/English");
+        j.Tap(Bienvenida + "/Ventana/Jugar");
         j.Wait(1);
-        Assert.False(j.Shown(bienvenida));
+        Assert.False(j.Shown(Bienvenida));
         Assert.True(j.Shown("UI Root/ChooseYourGender_PF"));
         j.Tap("UI Root/ChooseYourGender_PF/Ventana/Femenino/Boton");
         j.Wait(1);
@@ -39,10 +52,234 @@ public static class Journeys
 
         // Leaving and coming back: no welcome, no tutorial, the same player.
         j.Restart();
-        Assert.False(j.Shown(bienvenida));
+        Assert.False(j.Shown(Bienvenida));
         Assert.False(j.Shown("UI Root/ChooseYourGender_PF"));
         Assert.False(j.Shown("UI Root/Tutorial"));
         Assert.Equal(Genero.femenino, Q.genero);
         Assert.Equal("2", j.Saved(Reset.ClaveAppUsos));
+    }
+
+    /// <summary>Past the first start, then the app started again on the same save with <paramref name="dinero"/> in cash.</summary>
+    private static void Rich(Journey j, long dinero)
+    {
+        j.PassFirstStart();
+        j.Restart(() => EstadoGuardado.GuardaLong("Q.dinero", dinero));
+        Assert.Equal(dinero, Q.dinero);
+    }
+
+    public static void BuyOneHoldForTen(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        Assert.Equal(1, Q.bus[1].cantidad);
+        Assert.Equal(900, Q.dinero);
+        Assert.Equal("1", j.Text(Linea1 + "/IconoInfo Fijo/fondo cantidad"));
+        Assert.Equal("1", j.Saved("bus1cantidad"));
+
+        j.Restart(() => EstadoGuardado.GuardaLong("Q.dinero", 1_000_000));
+        j.Hold(Linea1 + "/Comprar", 2);
+        Assert.True(j.Shown("UI Root/ComprarVarios"));
+        j.Tap("Buy10");
+        j.Wait(1);
+        Assert.Equal(11, Q.bus[1].cantidad);
+        j.Back();
+        j.Wait(1);
+        Assert.False(j.Shown("UI Root/ComprarVarios"));
+        Assert.Equal("11", j.Saved("bus1cantidad"));
+    }
+
+    public static void PanelsOpenAndClose(Journey j)
+    {
+        j.PassFirstStart();
+        (string boton, string panel)[] pares =
+        {
+            (Linea1 + "/IconoInfo Fijo/Icono", "Mas"),
+            ("UI Root/Abajo/Peticiones", "UI Root/Peticiones"),
+            ("UI Root/Abajo/Minijuegos", "MenuMinigames_PF"),
+            ("UI Root/Abajo/Staff", "Staff_PF"),
+            ("UI Root/Abajo/Familia", "Familia_PF"),
+            ("UI Root/Abajo/Cuentas", "Balance_PF"),
+            ("UI Root/Arriba/Fecha", "CreditHistory_PF"),
+            ("UI Root/Arriba/Dinero", "Balance_PF"),
+            ("UI Root/Arriba/BotonOpciones", "Opciones_PF"),
+            ("UI Root/Vip/Barras VIP", "VipInfo_PF"),
+            ("UI Root/Vip/Boton Oro", "OfertasOro_PF"),
+            ("UI Root/Vip/Boton Ofertas", "Ofertas_PF"),
+            (Linea1 + "/IconoInfo Fijo/Icono", "Mas"),
+        };
+        foreach (var (boton, nombre) in pares)
+        {
+            var panel = nombre.StartsWith("UI Root/", StringComparison.Ordinal) ? nombre : "UI Root/" + nombre;
+            j.Tap(boton);
+            j.Wait(0.5);
+            Assert.True(j.Shown(panel), $"{boton} did not open {panel}\n{j.Screen()}");
+            j.Back();
+            j.Wait(1);
+            Assert.False(j.Shown(panel), $"the back key left {panel} open\n{j.Screen()}");
+            Assert.False(j.Shown("UI Root/Exit"), $"the back key over {panel} asked to leave");
+        }
+        // With nothing open, the back key asks whether to leave.
+        j.Back();
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/Exit"));
+    }
+
+    public static void LineDetails(Journey j)
+    {
+        Rich(j, 10_000_000);
+        j.Hold(Linea1 + "/Comprar", 2);
+        j.Tap("Buy10");
+        j.Wait(0.5);
+        j.Back();
+        j.Wait(1);
+        j.Tap(Linea1 + "/IconoInfo Fijo/Icono");
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/Mas"));
+        Assert.Contains("Ice Cream Parlour", j.Text("UI Root/Mas"));
+        var antes = Q.dinero;
+        int velocidad = Q.bus[1].speedUpgrade;
+        j.Tap("Boton SpeedUpgrade");
+        j.Wait(0.5);
+        Assert.Equal(velocidad + 1, Q.bus[1].speedUpgrade);
+        Assert.True(Q.dinero < antes);
+        int trabajadores = Q.bus[1].workersUpgrade;
+        j.Tap("Boton WorkersUpgrade");
+        j.Wait(0.5);
+        Assert.Equal(trabajadores + 1, Q.bus[1].workersUpgrade);
+
+        j.Tap("Contratar");
+        j.Wait(0.5);
+        Assert.True(j.Shown("ContratarMarketingManager"), j.Screen());
+        j.Tap("ContratarMarketingManager/Ventana/Candidato 1/Contratar");
+        j.Wait(0.5);
+        Assert.False(j.Shown("ContratarMarketingManager"));
+        Assert.True(j.Shown("Mas/Ventana/Manager/ConManager"));
+    }
+
+    public static void ProblemFixed(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        // Five lines on screen, so that a problem on any of them can be seen and fixed.
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        int linea = 0;
+        Assert.True(j.WaitUntil(() => (linea = Enumerable.Range(1, 5).FirstOrDefault(n => Q.bus[n].problema != business.Problema.no)) > 0, 900),
+            "no problem came in fifteen minutes");
+        var problema = Q.bus[linea].problema;
+        j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Activo/Boton Accion");
+        Assert.True(j.WaitUntil(() => Q.bus[linea].problema == business.Problema.no, 5), $"tapping the fix left the {problema}");
+    }
+
+    public static void Loan(Journey j)
+    {
+        j.PassFirstStart();
+        // The bakery costs more than the cash: the game offers a loan.
+        j.Tap("UI Root/Negocios/Lista/Negocio 02/Comprar");
+        j.Wait(0.5);
+        Assert.True(j.Shown("ClickParaPedirPrestamo_PF"), j.Screen());
+        j.Tap("ClickParaPedirPrestamo_PF/Ventana");
+        j.Wait(0.5);
+        Assert.True(j.Shown("Prestamo_PF"), j.Screen());
+        var antes = Q.dinero;
+        j.Tap("Prestamo_PF/Ventana/Prestamo1");
+        j.Wait(1);
+        Assert.True(Q.dinero > antes);
+        Assert.True(Q.prestamoMesesQuedan > 0);
+        // The date shows the loan and pays it back.
+        j.Tap("UI Root/Arriba/Fecha");
+        j.Wait(0.5);
+        Assert.True(j.Shown("CreditHistory_PF"));
+        j.Tap("BotonPagaElPrestamo");
+        j.Wait(1);
+        Assert.Equal(0, Q.prestamoMesesQuedan);
+    }
+
+    public static void FreeOffers(Journey j)
+    {
+        Rich(j, 10_000_000);
+        j.VideosReady();
+        for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/Vip/Boton Ofertas/Aviso Ofertas/Badge"), 40), "the offers badge never showed");
+        Assert.Equal(Q.ofertasCantidad.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Text("UI Root/Vip/Boton Ofertas/Aviso Ofertas/Badge"));
+        j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        Assert.True(j.Shown("Ofertas_PF"));
+        j.Tap("FreeOfertaBoton");
+        j.Wait(1);
+        Assert.Equal(0, Q.ofertasCantidad);
+        Assert.False(j.Shown("Ofertas_PF"));
+        Assert.False(j.Shown("UI Root/Vip/Boton Ofertas/Aviso Ofertas/Badge"));
+    }
+
+    public static void GoldOffers(Journey j)
+    {
+        j.PassFirstStart();
+        j.Restart(() => Prefs.SetInt("Q.oro", 500));
+        Assert.Equal(500, Q.oro);
+        j.Tap("UI Root/Vip/Boton Oro");
+        j.Wait(0.5);
+        Assert.True(j.Shown("OfertasOro_PF"));
+        j.Back();
+        j.Wait(1);
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(1);
+        j.Tap("UI Root/Vip/Boton Oro");
+        j.Wait(0.5);
+        // A marketing campaign for every running line, paid in gold.
+        j.Tap("OfertasOro_PF/Marco/Filas/Fila 2 FreeMarketing/Comprar");
+        j.Wait(1);
+        Assert.True(Q.oro < 500, $"gold {Q.oro}");
+        Assert.Equal(Q.oro.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Saved("Q.oro"));
+    }
+
+    public static void LanguageSwitch(Journey j)
+    {
+        j.PassFirstStart();
+        Assert.Contains("Family", j.Texts());
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        j.Tap("Opciones_PF/Ventana/Idioma/Espanol");
+        j.Wait(0.5);
+        Assert.Contains("Familia", j.Texts());
+        Assert.DoesNotContain("Family", j.Texts());
+        j.Back();
+        j.Restart();
+        Assert.Contains("Familia", j.Texts());
+    }
+
+    public static void NewGameFromOptions(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        Assert.Equal(1, Q.bus[1].cantidad);
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        j.Tap("Opciones_PF/Ventana/NuevoJuego");
+        j.Wait(0.5);
+        j.Tap("Opciones_PF/Confirmacion/Ventana/Si");
+        j.Wait(1);
+        Assert.Equal(0, Q.bus[1].cantidad);
+        Assert.Equal(1000, Q.dinero);
+        Assert.False(j.Shown("Opciones_PF"));
+        Assert.Equal("0", j.Saved("bus1cantidad"));
+    }
+
+    public static void Requests(Journey j)
+    {
+        Rich(j, 10_000_000);
+        for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        Assert.True(j.WaitUntil(() => Q.petisCantidad >= 2, 300), "no requests came");
+        j.Frames(2);
+        Assert.Equal(Q.petisCantidad.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Text("UI Root/Abajo/Peticiones/Aviso Social/Badge"));
+        j.Tap("UI Root/Abajo/Peticiones");
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/Peticiones"));
+        int antes = Q.petisCantidad;
+        var cartas = j.Find("UI Root/Peticiones/Vista/Tabla").Children.Where(c => c.ActiveInHierarchy).ToList();
+        Assert.Equal(antes, cartas.Count);
+        j.Tap(cartas[0].Find("Rechazar")!);
+        j.Wait(1);
+        Assert.Equal(antes - 1, Q.petisCantidad);
     }
 }
