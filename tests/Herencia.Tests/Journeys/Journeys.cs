@@ -278,8 +278,26 @@ public static class Journeys
         int antes = Q.petisCantidad;
         var cartas = j.Find("UI Root/Peticiones/Vista/Tabla").Children.Where(c => c.ActiveInHierarchy).ToList();
         Assert.Equal(antes, cartas.Count);
-        j.Tap(cartas[0].Find("Rechazar")!);
+        j.Tap(cartas[0].Find("Aceptar")!);
         j.Wait(1);
         Assert.Equal(antes - 1, Q.petisCantidad);
+
+        // Refusing a request that asks for more than the budget is the right call, and the VIP bars say so.
+        life.Peti? excesiva = null;
+        Assert.True(j.WaitUntil(() => (excesiva = Cartas(j).Select(c => c.GetComponent<life.Peti>()).FirstOrDefault(p => p is { exceso: >= 1 })) is not null, 900),
+            "no excessive request came");
+        float vip = Q.vip + Q.vipPareja;
+        j.Tap(excesiva!.GameObject.Find("Rechazar")!);
+        j.Frames(3);
+        Assert.True(j.Shown("UI Root/Vip/Barras VIP/ExcesivaOK"));
+        Assert.True(Q.vip + Q.vipPareja >= vip);
+        j.Wait(1.5);
+        Assert.False(j.Shown("UI Root/Vip/Barras VIP/ExcesivaOK"));
+    }
+
+    private static List<Herencia.Engine.Core.GameObject> Cartas(Journey j)
+    {
+        if (!j.Shown("UI Root/Peticiones")) j.Tap("UI Root/Abajo/Peticiones");
+        return j.Find("UI Root/Peticiones/Vista/Tabla").Children.Where(c => c.ActiveInHierarchy).ToList();
     }
 }
