@@ -37,6 +37,7 @@ public static class GameStatics
         ui.MiBotonUI.current = null;
         Reset.IdiomaInicial = null;
         minigames.lluvia.CestaDineroGanado.dineroGanado = 0;
+        business.debug.Dev_Inicio.DesdeLineaDeComandos = false;
         if (keepPrefs) Prefs.Use(prefs);
     }
 }

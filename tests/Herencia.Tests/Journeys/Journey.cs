@@ -75,7 +75,8 @@ public sealed class Journey : IDisposable
         var audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble);
         world.Audio = audio;
         ui.Salida.Peticion = host.RequestQuit;
-        world.Templates.Instantiated += (name, _) => Reached.TryAdd("template " + name, 0);
+        // A template's object carries the template's name.
+        world.Templates.Instantiated += go => Reached.TryAdd("template " + go.Name, 0);
         HerenciaGame.Boot(world, new GameOptions { DataDir = DataDir, Lang = Lang });
         host.Frames(1);
         return (world, host, audio);

@@ -27,10 +27,12 @@ public class TestGame : IDisposable
     /// <param name="conservarPrefs">Keep the preferences a previous game left: a restart.</param>
     /// <param name="idiomaInicial">The language given on the command line ("en", "es"), or null.</param>
     /// <param name="frames">Frames run once the scene is loaded.</param>
+    /// <param name="antesDeCargar">Runs on the fresh state just before the scene is built (start-up flags).</param>
     public TestGame(int seed = 7, DateTime? hoy = null, string idiomaSistema = "English", bool conservarPrefs = false,
-        string? idiomaInicial = null, int frames = 1)
+        string? idiomaInicial = null, int frames = 1, Action? antesDeCargar = null)
     {
         GameStatics.ResetAll(keepPrefs: conservarPrefs);
+        antesDeCargar?.Invoke();
         GameData.LoadTexts();
         Device.Use(new FixedDevice(hoy ?? HoyPorDefecto, idiomaSistema));
         Reset.IdiomaInicial = idiomaInicial;
