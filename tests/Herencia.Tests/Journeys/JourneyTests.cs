@@ -12,7 +12,6 @@ public class JourneyTests
     [MemberData(nameof(Names))]
     public void Journey_plays_through(string name)
     {
-        using var j = new Journey();
-        Journeys.All[name](j);
+        Journeys.Play(name);
     }
 }

@@ -22,7 +22,27 @@ public static class Journeys
         ["language switch in the options"] = LanguageSwitch,
         ["new game from the options"] = NewGameFromOptions,
         ["requests: accept and refuse"] = Requests,
+        ["the roulette from the casino menu"] = j => Minigame(j, "Ruleta", "Ruleta_PF/Ventana/Pagina1/Reds"),
+        ["the slot machine from the casino menu"] = j => Minigame(j, "SlotMachine", "SlotMachine_PF/Ventana/Girar"),
+        ["the horse race from the casino menu"] = j => Minigame(j, "CarreraDeCaballos", "CarreraDeCaballos_PF/Ventana/Pista/Caballo 1"),
+        ["the stock market from the casino menu"] = j => Minigame(j, "Inversion", "Inversion_PF/Ventana/Vender", firstWait: 3),
     };
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
+
+    /// <summary>Plays one journey in a fresh game; what it reaches is kept in <see cref="Journey.Reached"/>.</summary>
+    public static void Play(string name)
+    {
+        using (var j = new Journey()) All[name](j);
+        Played.TryAdd(name, 0);
+    }
+
+    /// <summary>Plays every journey this process has not played to its end yet (the reach check needs them all).</summary>
+    public static void PlayTheRest()
+    {
+        foreach (var name in All.Keys)
+            if (!Played.ContainsKey(name)) Play(name);
+    }
 
     private const string Bienvenida = "UI Root/" + PrimerUsoPlantilla.Nombre;
     private const string Linea1 = "UI Root/Negocios/Lista/Negocio 01";
@@ -299,5 +319,29 @@ public static class Journeys
     {
         if (!j.Shown("UI Root/Peticiones")) j.Tap("UI Root/Abajo/Peticiones");
         return j.Find("UI Root/Peticiones/Vista/Tabla").Children.Where(c => c.ActiveInHierarchy).ToList();
+    }
+
+    /// <summary>
+    /// The casino: a stake, a game, its play button, then the result panel it ends on (won or lost) and its button,
+    /// and the game screen again with the cash changed by the result.
+    /// </summary>
+    private static void Minigame(Journey j, string juego, string jugar, double firstWait = 0.5)
+    {
+        Rich(j, 1_000_000);
+        j.Tap("UI Root/Abajo/Minijuegos");
+        j.Wait(1);
+        j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
+        j.Tap("MenuMinigames_PF/Ventana/" + juego);
+        j.Wait(firstWait);
+        Assert.True(j.Shown($"UI Root/{juego}_PF"), j.Screen());
+        j.Tap(jugar);
+        string[] resultados = ["HasGanado", "HasPerdido"];
+        Assert.True(j.WaitUntil(() => resultados.Any(r => j.Shown("UI Root/" + r)), 120), $"{juego} never ended\n{j.Screen()}");
+        var resultado = resultados.First(r => j.Shown("UI Root/" + r));
+        j.Wait(1);
+        j.Tap(resultado == "HasGanado" ? "HasGanado/Ventana/BotonClaim" : "HasPerdido/Ventana/BotonOk");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + resultado) && !j.Shown($"UI Root/{juego}_PF"), 10), j.Screen());
+        if (resultado == "HasGanado") Assert.True(Q.dinero > 1_000_000, $"won, and the cash is {Q.dinero}");
+        else Assert.True(Q.dinero < 1_000_000, $"lost, and the cash is {Q.dinero}");
     }
 }
