@@ -186,6 +186,11 @@ public static class Journeys
         Assert.True(j.WaitUntil(() => (linea = Enumerable.Range(1, 5).FirstOrDefault(n => Q.bus[n].problema != business.Problema.no)) > 0, 900),
             "no problem came in fifteen minutes");
         var problema = Q.bus[linea].problema;
+        // Buying more of a line in trouble is refused, with a word at the top of the screen.
+        int unidades = Q.bus[linea].cantidad;
+        j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Comprar");
+        Assert.True(j.Shown("UI Root/InfoArriba"), j.Screen());
+        Assert.Equal(unidades, Q.bus[linea].cantidad);
         j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Activo/Boton Accion");
         Assert.True(j.WaitUntil(() => Q.bus[linea].problema == business.Problema.no, 5), $"tapping the fix left the {problema}");
     }
@@ -328,6 +333,7 @@ public static class Journeys
     private static void Minigame(Journey j, string juego, string jugar, double firstWait = 0.5)
     {
         Rich(j, 1_000_000);
+        j.VideosReady();
         j.Tap("UI Root/Abajo/Minijuegos");
         j.Wait(1);
         j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
@@ -339,9 +345,19 @@ public static class Journeys
         Assert.True(j.WaitUntil(() => resultados.Any(r => j.Shown("UI Root/" + r)), 120), $"{juego} never ended\n{j.Screen()}");
         var resultado = resultados.First(r => j.Shown("UI Root/" + r));
         j.Wait(1);
-        j.Tap(resultado == "HasGanado" ? "HasGanado/Ventana/BotonClaim" : "HasPerdido/Ventana/BotonOk");
-        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + resultado) && !j.Shown($"UI Root/{juego}_PF"), 10), j.Screen());
-        if (resultado == "HasGanado") Assert.True(Q.dinero > 1_000_000, $"won, and the cash is {Q.dinero}");
-        else Assert.True(Q.dinero < 1_000_000, $"lost, and the cash is {Q.dinero}");
+        if (resultado == "HasGanado")
+        {
+            j.Tap("HasGanado/Ventana/BotonClaim");
+            Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado") && !j.Shown($"UI Root/{juego}_PF"), 10), j.Screen());
+            Assert.True(Q.dinero > 1_000_000, $"won, and the cash is {Q.dinero}");
+            return;
+        }
+        // Lost: the avoid button asks for a video; the game has no video service yet, so it says so and the loss stands.
+        long perdido = Q.dinero;
+        Assert.True(perdido < 1_000_000, $"lost, and the cash is {perdido}");
+        j.Tap("HasPerdido/Ventana/BotonAvoid");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/Info"), 5), j.Screen());
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasPerdido") && !j.Shown($"UI Root/{juego}_PF"), 10), j.Screen());
+        Assert.Equal(perdido, Q.dinero);
     }
 }
