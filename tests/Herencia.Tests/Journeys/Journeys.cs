@@ -25,7 +25,7 @@ public static class Journeys
         ["the roulette from the casino menu"] = j => Minigame(j, "Ruleta", "Ruleta_PF/Ventana/Pagina1/Reds"),
         ["the slot machine from the casino menu"] = j => Minigame(j, "SlotMachine", "SlotMachine_PF/Ventana/Girar"),
         ["the horse race from the casino menu"] = j => Minigame(j, "CarreraDeCaballos", "CarreraDeCaballos_PF/Ventana/Pista/Caballo 1"),
-        ["the stock market from the casino menu"] = j => Minigame(j, "Inversion", "Inversion_PF/Ventana/Vender", firstWait: 3),
+        ["the stock market from the casino menu"] = j => Minigame(j, "Inversion", "Inversion_PF/Ventana/Vender", firstWait: 3, avoid: true),
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -330,7 +330,7 @@ public static class Journeys
     /// The casino: a stake, a game, its play button, then the result panel it ends on (won or lost) and its button,
     /// and the game screen again with the cash changed by the result.
     /// </summary>
-    private static void Minigame(Journey j, string juego, string jugar, double firstWait = 0.5)
+    private static void Minigame(Journey j, string juego, string jugar, double firstWait = 0.5, bool avoid = false)
     {
         Rich(j, 1_000_000);
         j.VideosReady();
@@ -352,11 +352,15 @@ public static class Journeys
             Assert.True(Q.dinero > 1_000_000, $"won, and the cash is {Q.dinero}");
             return;
         }
-        // Lost: the avoid button asks for a video; the game has no video service yet, so it says so and the loss stands.
         long perdido = Q.dinero;
         Assert.True(perdido < 1_000_000, $"lost, and the cash is {perdido}");
-        j.Tap("HasPerdido/Ventana/BotonAvoid");
-        Assert.True(j.WaitUntil(() => j.Shown("UI Root/Info"), 5), j.Screen());
+        if (avoid)
+        {
+            // The avoid button asks for a video; the game has no video service yet, so it says so and the loss stands.
+            j.Tap("HasPerdido/Ventana/BotonAvoid");
+            Assert.True(j.WaitUntil(() => j.Shown("UI Root/Info"), 5), j.Screen());
+        }
+        else j.Tap("HasPerdido/Ventana/BotonOk");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasPerdido") && !j.Shown($"UI Root/{juego}_PF"), 10), j.Screen());
         Assert.Equal(perdido, Q.dinero);
     }

@@ -10,10 +10,47 @@ namespace Herencia.Tests.Journeys;
 [Collection("Game")]
 public class ReachTests
 {
-    /// <summary>Not reachable yet: empty shells and pieces still being built, with the issue that builds each.</summary>
+    /// <summary>
+    /// Not reached yet, each with the issue that builds or wires it. A name ending in '.' stands for a whole folder.
+    /// </summary>
     private static readonly Dictionary<string, string> NotYetBuilt = new()
     {
+        // Empty shells and pieces being built.
+        ["component Herencia.services."] = "#13 game services, achievements; #14 video ads, shop",
+        ["component Herencia.business.debug."] = "#17 developer tools",
+        ["component Herencia.business.TiempoDebug"] = "#17 developer tools",
+        ["template MiDebug_PF"] = "#17 developer tools",
+        ["component Herencia.sound.escena."] = "#17 sound scene components and transitions",
+        ["template HasRecuperado"] = "#14 a video gives a lost stake back",
+        ["component Herencia.minigames.HasRecuperado"] = "#14 a video gives a lost stake back",
+        // Only an event opens these; no journey forces its event yet.
+        ["template Asesinado_PF"] = "#11 event: murder",
+        ["component Herencia.life.Asesinado"] = "#11 event: murder",
+        ["template Carcel_PF"] = "#11 event: jail",
+        ["component Herencia.life.Carcel"] = "#11 event: jail",
+        ["component Herencia.life.EnEvento"] = "#11 event marker",
+        ["template Divorcio_PF"] = "#11 event: divorce",
+        ["component Herencia.life.DivorcioC"] = "#11 event: divorce",
+        ["template EligeHeredero"] = "#11 event: death and the heir",
+        ["component Herencia.life.EligeHeredero"] = "#11 event: death and the heir",
+        ["template LluviaMillones_PF"] = "#11 request: cash rain",
+        ["component Herencia.minigames.lluvia."] = "#11 request: cash rain",
+        ["template HasGanadoOro"] = "#11 a gold prize",
+        ["component Herencia.minigames.HasGanadoOro"] = "#11 a gold prize",
+        ["template InfoCentral"] = "#11 a centre notice",
+        // Built and tested, but no screen places them yet.
+        ["component Herencia.ui."] = "#11 switches and small behaviours no screen places yet",
+        ["component Herencia.life.fx."] = "#11 panel effects no screen places yet",
+        ["component Herencia.life.EnMenu"] = "#11 menu marker",
+        ["component Herencia.core."] = "#11 blackboard holders (Q_Asignados, Preferencias, S) never placed",
+        ["component Herencia.business.StaffPanelRellenaInfo"] = "#11 staff panel filler",
+        ["component Herencia.business.TotalDineroMenu"] = "#11 cash on a menu screen",
+        ["component Herencia.business.chart.BarChart"] = "#11 bar chart view",
+        ["component Herencia.scene."] = "the --gallery screen, not the game",
     };
+
+    private static bool Known(string x) =>
+        NotYetBuilt.ContainsKey(x) || NotYetBuilt.Keys.Any(k => k.EndsWith('.') && x.StartsWith(k, StringComparison.Ordinal));
 
     [Fact]
     public void Every_template_and_component_is_reached_by_a_journey()
@@ -28,11 +65,12 @@ public class ReachTests
             .Select(t => "component " + t.FullName);
 
         var unreached = templates.Concat(components)
-            .Where(x => !Journey.Reached.ContainsKey(x) && !NotYetBuilt.ContainsKey(x))
+            .Where(x => !Journey.Reached.ContainsKey(x) && !Known(x))
             .OrderBy(x => x, StringComparer.Ordinal).ToList();
         Assert.True(unreached.Count == 0, $"{unreached.Count} never reached by a journey:\n" + string.Join("\n", unreached));
 
-        var landed = NotYetBuilt.Keys.Where(Journey.Reached.ContainsKey).ToList();
+        // A single name on the list that a journey now reaches comes off it (a folder stays until all of it is reached).
+        var landed = NotYetBuilt.Keys.Where(k => !k.EndsWith('.') && Journey.Reached.ContainsKey(k)).ToList();
         Assert.True(landed.Count == 0, "Reached now, take them off the not-yet-built list:\n" + string.Join("\n", landed));
     }
 }
