@@ -54,6 +54,9 @@ public sealed class Journey : IDisposable
         Look();
     }
 
+    /// <summary>What the player did, as automation commands: the journey can be replayed in the window with <c>--script</c>.</summary>
+    public List<string> Recorded { get; } = [];
+
     public string DataDir { get; }
     public string? Lang { get; }
     public int Seed { get; }
@@ -89,6 +92,7 @@ public sealed class Journey : IDisposable
     public void Tap(GameObject target)
     {
         Reachable(target);
+        Recorded.Add("click " + target.Path);
         _runner.Press(target);
         Look();
     }
@@ -98,6 +102,7 @@ public sealed class Journey : IDisposable
     {
         var target = Find(pathOrName);
         Reachable(target);
+        Recorded.Add(FormattableString.Invariant($"press {target.Path} {seconds}"));
         _runner.Press(target, seconds);
         Look();
     }
@@ -123,6 +128,7 @@ public sealed class Journey : IDisposable
     /// <summary>The back key.</summary>
     public void Back()
     {
+        Recorded.Add("key back");
         _runner.Back();
         Look();
     }
@@ -130,6 +136,7 @@ public sealed class Journey : IDisposable
     /// <summary>Lets game time pass, frame by frame.</summary>
     public void Wait(double seconds)
     {
+        Recorded.Add(FormattableString.Invariant($"wait {seconds}"));
         Host.RunFor(seconds);
         Look();
     }
@@ -137,6 +144,7 @@ public sealed class Journey : IDisposable
     /// <summary>Runs a few frames.</summary>
     public void Frames(int n = 1)
     {
+        Recorded.Add(FormattableString.Invariant($"frames {n}"));
         Host.Frames(n);
         Look();
     }
@@ -147,6 +155,7 @@ public sealed class Journey : IDisposable
         for (double t = 0; t < maxSeconds; t += 0.1)
         {
             if (condition()) return true;
+            Recorded.Add("wait 0.1");
             Host.RunFor(0.1);
             Look();
         }
