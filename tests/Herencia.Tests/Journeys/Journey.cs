@@ -149,14 +149,17 @@ public sealed class Journey : IDisposable
         Look();
     }
 
-    /// <summary>Waits (up to <paramref name="maxSeconds"/> of game time) until the condition holds; false if it never did.</summary>
+    /// <summary>
+    /// Waits (up to <paramref name="maxSeconds"/> of game time) until the condition holds; false if it never did.
+    /// Long waits run at 20 frames a second, as on a slow machine: the game keeps time by the clock, not by frames.
+    /// </summary>
     public bool WaitUntil(Func<bool> condition, double maxSeconds = 30)
     {
         for (double t = 0; t < maxSeconds; t += 0.1)
         {
             if (condition()) return true;
             Recorded.Add("wait 0.1");
-            Host.RunFor(0.1);
+            Host.RunFor(0.1, maxSeconds > 30 ? 0.05 : null);
             Look();
         }
         return condition();
