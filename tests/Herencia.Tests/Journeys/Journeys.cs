@@ -22,6 +22,8 @@ public static class Journeys
         ["language switch in the options"] = LanguageSwitch,
         ["new game from the options"] = NewGameFromOptions,
         ["requests: accept and refuse"] = Requests,
+        ["bankruptcy and its sale"] = Bankruptcy,
+        ["game over and the new game after it"] = GameOver,
         ["the roulette from the casino menu"] = j => Minigame(j, "Ruleta", "Ruleta_PF/Ventana/Pagina1/Reds"),
         ["the slot machine from the casino menu"] = j => Minigame(j, "SlotMachine", "SlotMachine_PF/Ventana/Girar"),
         ["the horse race from the casino menu"] = j => Minigame(j, "CarreraDeCaballos", "CarreraDeCaballos_PF/Ventana/Pista/Caballo 1"),
@@ -363,5 +365,51 @@ public static class Journeys
         else j.Tap("HasPerdido/Ventana/BotonOk");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasPerdido") && !j.Shown($"UI Root/{juego}_PF"), 10), j.Screen());
         Assert.Equal(perdido, Q.dinero);
+    }
+
+    /// <summary>A save from a game in the red for <paramref name="meses"/> months, owing <paramref name="deuda"/>.</summary>
+    private static void InTheRed(Journey j, long deuda, int meses)
+    {
+        Rich(j, 10_000_000);
+        j.Hold(Linea1 + "/Comprar", 2);
+        j.Tap("Buy10");
+        j.Wait(0.5);
+        j.Back();
+        j.Wait(1);
+        j.Tap("UI Root/Negocios/Lista/Negocio 02/Comprar");
+        j.Wait(0.5);
+        j.Restart(() =>
+        {
+            EstadoGuardado.GuardaLong("Q.dinero", -deuda);
+            Prefs.SetInt("Q.mesesEnRojo", meses);
+        });
+    }
+
+    public static void Bankruptcy(Journey j)
+    {
+        InTheRed(j, deuda: 500, meses: 23);
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/Bancarrota/BancarrotaPanel"), 20), "no bankruptcy after the 24th month in the red\n" + j.Screen());
+        int antes = Q.bus[1].cantidad + Q.bus[2].cantidad;
+        j.Tap("BotonVenderNegocios");
+        Assert.True(j.WaitUntil(() => j.Shown("BotonContinuar"), 10), j.Screen());
+        Assert.True(Q.bus[1].cantidad + Q.bus[2].cantidad < antes);
+        Assert.True(Q.dinero >= 0, $"after the sale the cash is {Q.dinero}");
+        j.Tap("BotonContinuar");
+        j.Wait(0.5);
+        Assert.False(j.Shown("UI Root/Bancarrota/BancarrotaPanel"));
+        Assert.Equal((Q.bus[1].cantidad).ToString(System.Globalization.CultureInfo.InvariantCulture), j.Saved("bus1cantidad"));
+    }
+
+    public static void GameOver(Journey j)
+    {
+        // Owing more than everything is worth: nothing to sell that would cover it.
+        InTheRed(j, deuda: 1_000_000_000_000, meses: 23);
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/Bancarrota/GameOverPanel"), 20), "no game over\n" + j.Screen());
+        j.Tap("UI Root/Bancarrota/GameOverPanel/Ventana/OK");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/Bancarrota/GameOverPanel"), 10), j.Screen());
+        j.Wait(1);
+        Assert.Equal(1000, Q.dinero);
+        Assert.Equal(0, Q.bus[1].cantidad);
+        Assert.Equal(0, Q.mesesEnRojo);
     }
 }
