@@ -38,6 +38,8 @@ public static class GameStatics
         Reset.IdiomaInicial = null;
         minigames.lluvia.CestaDineroGanado.dineroGanado = 0;
         business.debug.Dev_Inicio.DesdeLineaDeComandos = false;
+        ui.Exit_GuardaProgreso.SinGuardar = false;
+        services.Ajustes.Reset();
         if (keepPrefs) Prefs.Use(prefs);
     }
 }

@@ -225,17 +225,26 @@ public sealed class Journey : IDisposable
     }
 
     /// <summary>
-    /// The first start as a player goes through it: the welcome panel's language button and PLAY, husband
+    /// The first start as a player goes through it: the privacy panel's accept, the welcome panel's language button and PLAY, husband
     /// (<c>"Masculino"</c>) or wife (<c>"Femenino"</c>), then each tutorial step, tapping where it points or anywhere.
     /// </summary>
     public void PassFirstStart(string language = "English", string spouse = "Masculino")
     {
+        AcceptPrivacy();
         Tap($"UI Root/{PrimerUsoPlantilla.Nombre}/Ventana/{language}");
         Tap($"UI Root/{PrimerUsoPlantilla.Nombre}/Ventana/Jugar");
         Wait(1);
         Tap($"UI Root/ChooseYourGender_PF/Ventana/{spouse}/Boton");
         Wait(1);
         FinishTutorial();
+    }
+
+    /// <summary>The privacy panel that opens over the first start: its accept button.</summary>
+    public void AcceptPrivacy()
+    {
+        WaitUntil(() => Shown("UI Root/" + services.PrivacyPolicyCheck.Panel), 2);
+        Tap(Find("UI Root/" + services.PrivacyPolicyCheck.Panel).GetComponentsInChildren<Button>(false).First(b => b.GameObject.Name == "Aceptar").GameObject);
+        Wait(1);
     }
 
     /// <summary>Taps through the tutorial until it closes.</summary>

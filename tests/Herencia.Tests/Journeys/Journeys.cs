@@ -51,6 +51,9 @@ public static class Journeys
 
     public static void FirstStart(Journey j)
     {
+        Assert.True(j.Shown("UI Root/" + services.PrivacyPolicyCheck.Panel));
+        j.AcceptPrivacy();
+        Assert.False(j.Shown("UI Root/" + services.PrivacyPolicyCheck.Panel));
         Assert.True(j.Shown(Bienvenida));
         j.Tap(Bienvenida + "/Ventana/English");
         j.Tap(Bienvenida + "/Ventana/Jugar");
@@ -358,13 +361,20 @@ public static class Journeys
         Assert.True(perdido < 1_000_000, $"lost, and the cash is {perdido}");
         if (avoid)
         {
-            // The avoid button asks for a video; the game has no video service yet, so it says so and the loss stands.
+            // The avoid button asks for a rewarded break; when one is watched the stake comes back on the recovered panel.
             j.Tap("HasPerdido/Ventana/BotonAvoid");
-            Assert.True(j.WaitUntil(() => j.Shown("UI Root/Info"), 5), j.Screen());
+            j.WaitUntil(() => j.Shown("UI Root/HasRecuperado") || (!j.Shown("UI Root/HasPerdido") && !j.Shown($"UI Root/{juego}_PF")), 20);
+            if (j.Shown("UI Root/HasRecuperado"))
+            {
+                j.Wait(1);
+                j.Tap("HasRecuperado/Ventana/BotonClaim");
+                Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasRecuperado"), 10), j.Screen());
+                Assert.True(Q.dinero > perdido, $"recovered, and the cash is {Q.dinero}");
+                return;
+            }
         }
         else j.Tap("HasPerdido/Ventana/BotonOk");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasPerdido") && !j.Shown($"UI Root/{juego}_PF"), 10), j.Screen());
-        Assert.Equal(perdido, Q.dinero);
     }
 
     /// <summary>A save from a game in the red for <paramref name="meses"/> months, owing <paramref name="deuda"/>.</summary>

@@ -38,6 +38,9 @@ public class ReachTests
         ["template HasGanadoOro"] = "#11 a gold prize",
         ["component Herencia.minigames.HasGanadoOro"] = "#11 a gold prize",
         ["template InfoCentral"] = "#11 a centre notice",
+        ["template Info"] = "#11 a short notice",
+        ["template PromoCode_PF"] = "#14 promo codes: no journey opens the panel yet",
+        ["template RateUs"] = "#14 the rating prompt: no journey opens it yet",
         // Built and tested, but no screen places them yet.
         ["component Herencia.ui."] = "#11 switches and small behaviours no screen places yet",
         ["component Herencia.life.fx."] = "#11 panel effects no screen places yet",

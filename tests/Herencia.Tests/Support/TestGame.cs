@@ -28,10 +28,12 @@ public class TestGame : IDisposable
     /// <param name="idiomaInicial">The language given on the command line ("en", "es"), or null.</param>
     /// <param name="frames">Frames run once the scene is loaded.</param>
     /// <param name="antesDeCargar">Runs on the fresh state just before the scene is built (start-up flags).</param>
+    /// <param name="privacidadAceptada">Fresh preferences of a player who has accepted the privacy panel already.</param>
     public TestGame(int seed = 7, DateTime? hoy = null, string idiomaSistema = "English", bool conservarPrefs = false,
-        string? idiomaInicial = null, int frames = 1, Action? antesDeCargar = null)
+        string? idiomaInicial = null, int frames = 1, Action? antesDeCargar = null, bool privacidadAceptada = false)
     {
         GameStatics.ResetAll(keepPrefs: conservarPrefs);
+        if (privacidadAceptada && !conservarPrefs) Prefs.SetInt(services.PrivacyPolicyCheck.Clave, 1);
         antesDeCargar?.Invoke();
         GameData.LoadTexts();
         Device.Use(new FixedDevice(hoy ?? HoyPorDefecto, idiomaSistema));
