@@ -56,6 +56,7 @@ public static class HerenciaGame
         m.Register(typeof(Q));
         m.Register(typeof(S));
         m.Register(typeof(F));
+        m.Register(typeof(Herencia.Engine.Services.Clock));
         return m;
     }
 }

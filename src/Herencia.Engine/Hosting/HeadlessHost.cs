@@ -42,12 +42,20 @@ public sealed class HeadlessHost : IScriptHost
         for (long i = 0; i < frames; i++) Step(dt);
     }
 
-    public void Play(double seconds) => RunFor(seconds);
+    /// <summary>Like <see cref="RunFor"/>, but stops at the frame the game asks to quit.</summary>
+    public void Play(double seconds)
+    {
+        long frames = (long)Math.Round(seconds / FrameTime);
+        if (frames == 0 && seconds > 0) frames = 1;
+        for (long i = 0; i < frames && !QuitRequested; i++) Step(FrameTime);
+    }
 
     public void Frames(int count)
     {
-        for (int i = 0; i < count; i++) Step(FrameTime);
+        for (int i = 0; i < count && !QuitRequested; i++) Step(FrameTime);
     }
+
+    public bool Stopping => QuitRequested;
 
     public bool Screenshot(string path, out string? error)
     {

@@ -13,6 +13,9 @@ public class ScriptRunnerTests
         public static int[] cantidades = new int[11];
         public static List<string> called = new();
         public static void Llamame() => called.Add("yes");
+        public static Action? salir;
+        public static int despues;
+        public static void Sal() => salir?.Invoke();
     }
 
     private static (ScriptRunner runner, StringWriter output, HeadlessHost host) Make()
@@ -54,6 +57,23 @@ public class ScriptRunnerTests
         Assert.Single(Probe.called);
         Assert.Equal(13, host.World.FindComponent<DemoBar>()!.Coins);
         Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
+    public void AScriptStopsWhenTheGameQuitsOnItsOwn()
+    {
+        var (runner, output, host) = Make();
+        Probe.salir = host.RequestQuit;
+        Probe.despues = 0;
+        int code = runner.Run("""
+            call P.Sal
+            set P.despues 5
+            wait 1000
+            """);
+        Assert.Equal(0, code);
+        Assert.Equal(0, Probe.despues);
+        Assert.Equal(0, host.World.Clock.TimeAsDouble);
+        Probe.salir = null;
     }
 
     [Theory]
