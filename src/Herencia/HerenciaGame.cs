@@ -57,6 +57,7 @@ public static class HerenciaGame
         m.Register(typeof(S));
         m.Register(typeof(F));
         m.Register(typeof(Herencia.Engine.Services.Clock));
+        m.Register(typeof(Reset));
         return m;
     }
 }

@@ -40,6 +40,15 @@ public static class Log
         get { lock (Gate) return _writer != null ? _path : null; }
     }
 
+    /// <summary>Whether debug messages are written; on when the environment sets HERENCIA_DEBUG to 1.</summary>
+    public static bool DebugEnabled { get; set; } = Environment.GetEnvironmentVariable("HERENCIA_DEBUG") == "1";
+
+    /// <summary>Logs detail for the developer, only while <see cref="DebugEnabled"/> is on.</summary>
+    public static void Debug(string message)
+    {
+        if (DebugEnabled) Write(LogLevel.Debug, message);
+    }
+
     /// <summary>Logs normal progress.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -174,6 +183,7 @@ public static class Log
     {
         LogLevel.Warning => "WARN",
         LogLevel.Error => "ERROR",
+        LogLevel.Debug => "DEBUG",
         _ => "INFO",
     };
 

@@ -165,6 +165,16 @@ public class Bus : Component
     /// <summary>What one cycle pays: the profit rounded up to the next whole dollar.</summary>
     public static long Pago(float beneficio) => (long)Math.Ceiling((double)beneficio);
 
+    /// <summary>What a month of cycles pays into the cash: the rounded-up cycle pay times the cycles of a month.</summary>
+    public long PagoXMes()
+    {
+        double v = Math.Round(Pago(beneficio) * CiclosXMes());
+        return v >= long.MaxValue ? long.MaxValue : v <= long.MinValue ? long.MinValue : (long)v;
+    }
+
+    /// <summary>Cycles that fill in a month (3 s) at the current cycle time.</summary>
+    public double CiclosXMes() => 3.0 / (duracion > 0f ? duracion : 1f);
+
     private void DibujaBarra()
     {
         switch (Q.batterySaver)
@@ -321,10 +331,11 @@ public class Bus : Component
         float d = duracion > 0f ? duracion : 1f;
         switch (vista)
         {
+            // The profit views show what reaches the cash, rounded as it is paid.
             case Mostrar.beneficioXMes:
-                return Dolares(beneficioXMes);
+                return Dolares(PagoXMes());
             case Mostrar.beneficioBarra:
-                return Dolares(beneficio);
+                return Dolares(Pago(beneficio));
             case Mostrar.trabajadores:
                 return "[bbaaff]" + NumberFormat.Format(trabajadores, "#,0");
             case Mostrar.gananciaXMes:
@@ -346,9 +357,9 @@ public class Bus : Component
         }
     }
 
-    private static string Dolares(float valor) => valor >= 0f
+    private static string Dolares(long valor) => valor >= 0
         ? "[ffbb33]$[-]" + NumberFormat.Format(valor, "#,0")
-        : "-[ffbb33]$[-]" + NumberFormat.Format(Math.Abs(valor), "#,0");
+        : "-[ffbb33]$[-]" + NumberFormat.Format(valor == long.MinValue ? long.MaxValue : -valor, "#,0");
 
     /// <summary>The loss colour while a cycle loses money, keeping <see cref="Q.busEnRojo"/> equal to the lines in red.</summary>
     public void ActualizaBarraColor()

@@ -119,6 +119,8 @@ public static class CamposGuardados
         // The instalment is money: text, like every other sum that can pass the 32-bit range.
         t.Add(DineroConMarca(Reset.ClavePrestamoPagarMes, () => Q.prestamoPagarMes, v => Q.prestamoPagarMes = v, 0));
         t.Add(Entero("Q.prestamoMesesQuedan", () => Q.prestamoMesesQuedan, v => Q.prestamoMesesQuedan = v, 0, 0, life.Prestamo.Ofertas[^1].meses));
+        // The day the running loan was taken (0 in saves from before it was kept: charged as before).
+        t.Add(Entero(Reset.ClavePrestamoDesdeDia, () => Q.prestamoDesdeDia, v => Q.prestamoDesdeDia = v, 0, 0, int.MaxValue));
 
         foreach (var p in Enum.GetValues<Profesion>()) _staff.Add(NivelStaff(p));
         t.AddRange(_staff);

@@ -19,7 +19,9 @@ public class F : Component
         int years = Q.diasTotal / 360;
         int months = Q.diasTotal % 360 / 30;
         int days = Q.diasTotal % 360 % 30;
-        return years + " years, " + months + " months, " + NumberFormat.Format(days, "00") + " days";
+        // In the player's language and by count: "1 year, 2 months, 05 days", "1 año, 2 meses, 05 días".
+        return Textos.Cuenta(years, "tiempo.ano", "tiempo.anos") + ", " + Textos.Cuenta(months, "tiempo.mes", "tiempo.meses") + ", "
+               + Textos.Cuenta(days, "tiempo.dia", "tiempo.dias", "00");
     }
 
     private static IEnumerable<Bus> Lines()

@@ -30,6 +30,8 @@ public class Reset : Component
     /// <summary>"es" or "en" asked for on the command line: used instead of the system language on a first start.</summary>
     public static string? IdiomaInicial { get; set; }
 
+    private static bool _staffAvisado;
+
     /// <summary>The current line's key prefix ("bus3") while saving or loading.</summary>
     public string busNString = "";
 
@@ -48,6 +50,8 @@ public class Reset : Component
     public void Apertura()
     {
         Q.appUsos = Prefs.GetInt(ClaveAppUsos);
+        // A first start left half-way (closed at the welcome, the choice or the tutorial) is a first start again.
+        if (Prefs.GetInt(ClavePrimerUsoPendiente) == 1) Q.appUsos = 0;
         if (Q.appUsos == 0)
         {
             Log.Info("Primer uso reiniciado. Q.AppUsos = 0");
@@ -55,12 +59,42 @@ public class Reset : Component
             ZSM.SoundVolume(1f, true);
             Idioma_SegunIdiomaDelSistemaOperativo();
             NuevoJuego();
+            Prefs.SetInt(ClavePrimerUsoPendiente, 1);
             Q.ff?.InstPanel(PanelBienvenida);
         }
         // A counter at its top would turn negative and look like a first start again.
         if (Q.appUsos < int.MaxValue) Q.appUsos++;
         Prefs.SetInt(ClaveAppUsos, Q.appUsos);
         LeeEstado();
+        RetomaPendientes();
+    }
+
+    // ---- what a start must finish: the first start's walk-through, a death whose heir is not chosen yet ----
+
+    /// <summary>1 from a first start until the player has gone through it (welcome, choice and tutorial).</summary>
+    public const string ClavePrimerUsoPendiente = "Q.primerUsoPendiente";
+
+    /// <summary>The inheritance tax, as decimal text, of a death whose heir panel was left open; missing otherwise.</summary>
+    public const string ClaveHerenciaPendiente = "Q.herenciaPendiente";
+
+    /// <summary>
+    /// The day count (<c>Q.diasTotal</c>) on which the running loan was taken; the first instalment falls due at the
+    /// first month's end a whole month later. Older saves lack it (0): their loans are charged as before.
+    /// </summary>
+    public const string ClavePrestamoDesdeDia = "Q.prestamoDesdeDia";
+
+    /// <summary>The first start has been gone through: later starts are ordinary ones.</summary>
+    public static void PrimerUsoHecho()
+    {
+        if (!Prefs.HasKey(ClavePrimerUsoPendiente)) return;
+        Prefs.DeleteKey(ClavePrimerUsoPendiente);
+        Prefs.Save();
+    }
+
+    // A death is settled only by choosing the heir: one left open comes back with the tax it was shown with.
+    private void RetomaPendientes()
+    {
+        if (Prefs.HasKey(ClaveHerenciaPendiente)) life.EligeHeredero.Retoma(EstadoGuardado.LeeLong(ClaveHerenciaPendiente, 0));
     }
 
     // ---- language ----
@@ -100,6 +134,7 @@ public class Reset : Component
         Prefs.SetInt("Q.puntuaEnFastest", 1);
 
         Q.herederos = 0;
+        Prefs.DeleteKey(ClaveHerenciaPendiente);
         Q.divorcios = 0;
         Q.disponibleVipTotal = 0;
         Q.disponibleVipActual = 0;
@@ -122,9 +157,11 @@ public class Reset : Component
 
         for (int i = 1; i <= 10; i++)
         {
+            Q.botonAccion[i]?.ResetNuevoJuego();
             if (Q.bus[i] is not { } bus) continue;
             bus.ResetPrimerUso();
             bus.PreparaNegocio();
+            Q.ventas[i]?.ResetNuevoJuego();
         }
 
         for (int k = 1; k <= 12; k++)
@@ -170,7 +207,9 @@ public class Reset : Component
         // The staff panel is Q.staff only while it is open; the wage bill is the same rule either way.
         if (Q.staff is null)
         {
-            Log.Info("qstaff nuull");
+            // Usual at start, when the staff panel is closed: a note for the developer, once.
+            if (!_staffAvisado) Log.Debug("qstaff nuull");
+            _staffAvisado = true;
             Staff.CalculaSalarios();
         }
         else Q.staff.CalculaStaffSalarios();

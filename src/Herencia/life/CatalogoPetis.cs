@@ -34,7 +34,7 @@ public static class CatalogoPetis
         E(Tr("peti.cosa.golfClub"), Q_.marido, P_.CualquierEdad, 500, 5_000, "trofeo"),
         E(Tr("peti.cosa.racehorse"), Q_.marido, P_.CualquierEdad, 50_000, 0, "caballo"),
         E(Tr("peti.cosa.bicycle"), Q_.cualquieraDeLaFamilia, P_.CualquierEdad, 150, 3_000, "regalo"),
-        E(Tr("peti.cosa.donationToHisCharity"), Q_.otro, P_.CualquierEdad, 1_000, 0, "corazon"),
+        E(Tr("peti.cosa.donationToTheirCharity"), Q_.otro, P_.CualquierEdad, 1_000, 0, "corazon"),
         E(Tr("peti.cosa.interestfreeLoan"), Q_.otro, P_.CualquierEdad, 5_000, 0, "prestamo"),
         E(Tr("peti.cosa.dinnerAtALuxuryRestaurant"), Q_.cualquieraDeLaFamilia, P_.AdultosYAdolescentes, 200, 2_500, "regalo"),
     };
