@@ -82,6 +82,8 @@ public partial class TemplateTextsTests
         GameData.LoadTexts();
         var usadas = new HashSet<string>(enPlantillas, StringComparer.Ordinal);
         usadas.UnionWith(LocalizationKeysTests.KeysInCode());
+        // The month label shows the month's enum name as its key.
+        usadas.UnionWith(Enum.GetNames<business.Mes>());
         var literales = LiteralsInCode();
         var sinUso = Loc.Keys.Where(k => !usadas.Contains(k) && !Used(k, literales))
             .OrderBy(k => k, StringComparer.Ordinal).ToList();
