@@ -1,4 +1,8 @@
-"""Fails unless the PNG exists, decodes, and is not one flat colour."""
+"""Fails unless the PNG exists, decodes, and is not one flat colour.
+
+With --game-screen it also fails unless the picture shows the game screen with nothing over it: the top bar's blue
+between the date and the cash (a panel or the welcome's dark veil over the screen darkens it).
+"""
 import struct
 import sys
 import zlib
@@ -47,8 +51,9 @@ def rows(path):
     return width, height, bpp, out
 
 
+args = [a for a in sys.argv[1:] if not a.startswith("--")]
 try:
-    width, height, bpp, image = rows(sys.argv[1])
+    width, height, bpp, image = rows(args[0])
 except OSError as e:
     sys.exit(f"screenshot missing: {e}")
 colours = set()
@@ -57,4 +62,13 @@ for y in range(0, height, max(1, height // 96)):
         colours.add(image[y][x * bpp:x * bpp + 3])
 if len(colours) < 3:
     sys.exit(f"screenshot looks blank ({len(colours)} colours)")
+if "--game-screen" in sys.argv:
+    # The strip of top bar between the date and the cash boxes, in fractions of the picture (the UI is letterboxed,
+    # so a window of another shape moves it; CI's window is 540 x 960).
+    x0, x1, y0, y1 = int(width * 0.336), int(width * 0.350), int(height * 0.042), int(height * 0.062)
+    px = [image[y][x * bpp:x * bpp + 3] for y in range(y0, y1) for x in range(x0, x1)]
+    mean = [sum(p[c] for p in px) / len(px) for c in range(3)]
+    want = (60, 74, 114)
+    if any(abs(m - w) > 24 for m, w in zip(mean, want)):
+        sys.exit(f"screenshot does not show the game screen: top bar is {[round(m) for m in mean]}, not about {list(want)}")
 print(f"screenshot ok: {width}x{height}, {len(colours)} sampled colours")

@@ -81,6 +81,11 @@ internal static class AppRunner
 
     private static int RunWindow(World world, GameOptions options, AppOptions o, string? scriptText)
     {
+        if (DisplayProbe.WhyNoDisplay() is { } why)
+        {
+            Console.Error.WriteLine($"Cannot open the window: {why}. Run with --headless, or under a virtual display: Xvfb :99 & DISPLAY=:99 herencia ...");
+            return 3;
+        }
         WindowHost host;
         try { host = new WindowHost(world, o.Font); }
         catch (Exception e)

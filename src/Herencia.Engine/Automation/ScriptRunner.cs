@@ -16,7 +16,7 @@ namespace Herencia.Engine.Automation;
 /// </summary>
 public sealed class ScriptRunner
 {
-    private readonly IScriptHost _host;
+    private IScriptHost _host;
     private readonly TextWriter _out;
 
     public ScriptRunner(IScriptHost host, TextWriter output, MemberPath members)
@@ -25,6 +25,9 @@ public sealed class ScriptRunner
         _out = output;
         Members = members;
     }
+
+    /// <summary>Goes on playing against another host (the game was started again).</summary>
+    public void Rebind(IScriptHost host) => _host = host;
 
     /// <summary>The names <c>get</c>, <c>set</c> and <c>call</c> can reach.</summary>
     public MemberPath Members { get; }
@@ -160,6 +163,16 @@ public sealed class ScriptRunner
         }
     }
 
+    /// <summary>The back key, exactly as the <c>key back</c> command.</summary>
+    public void Back()
+    {
+        var world = _host.World;
+        world.Input.Injected = true;
+        world.Input.PressKey(Key.Back);
+        _host.Frames(1);
+        world.Input.Injected = false;
+    }
+
     private GameObject Target(string path)
     {
         if (path.Length == 0) throw new FormatException("a path is needed");
@@ -168,8 +181,13 @@ public sealed class ScriptRunner
         return go;
     }
 
-    private void Press(GameObject target, double holdSeconds)
+    /// <summary>
+    /// Presses <paramref name="target"/> where it shows on screen and releases it after <paramref name="holdSeconds"/>,
+    /// exactly as the <c>click</c> and <c>press</c> commands do; an object that cannot be pressed there throws.
+    /// </summary>
+    public void Press(GameObject target, double holdSeconds = 0)
     {
+        if (!target.ActiveInHierarchy) throw new ArgumentException($"'{target.Path}' is not active");
         var world = _host.World;
         Vector2? point = null;
         bool anyLocator = false;

@@ -48,6 +48,9 @@ public sealed class World
     /// <summary>Makes this world the current one on this thread.</summary>
     public void MakeCurrent() => _current = this;
 
+    /// <summary>Leaves this thread with no current world, as at start-up.</summary>
+    public static void ClearCurrent() => _current = null;
+
     public GameClock Clock { get; }
     public RandomSource Random { get; }
     public Scheduler Scheduler { get; }

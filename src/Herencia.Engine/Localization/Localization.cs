@@ -116,6 +116,23 @@ public static class Localization
         }
     }
 
+    /// <summary>
+    /// The text of <paramref name="key"/> in <paramref name="language"/>, whatever the current language; null (logged
+    /// once) when the key or its text in that language is missing.
+    /// </summary>
+    public static string? TextIn(string key, string language)
+    {
+        var index = Array.IndexOf(LanguageList, language);
+        lock (Gate)
+        {
+            if (index >= 0 && key != null && _table.TryGetValue(key, out var texts) && !string.IsNullOrEmpty(texts[index]))
+                return texts[index];
+        }
+        if (key != null && ReportedMissing.Add(key + " (" + language + ")"))
+            Log.Warning($"Missing localization key \"{key}\" in {language}");
+        return null;
+    }
+
     /// <summary>True when the table holds <paramref name="key"/>.</summary>
     public static bool HasKey(string key)
     {

@@ -93,6 +93,17 @@ public static class Log
     }
 
     /// <summary>
+    /// Back to the start state: no file and the default rotation threshold. Listeners stay with their owners
+    /// (a capture removes itself when disposed), so a capture opened before a reset still hears what follows.
+    /// </summary>
+    public static void Reset()
+    {
+        CloseFile();
+        lock (Gate) _fileFailed = false;
+        MaxFileBytes = DefaultMaxFileBytes;
+    }
+
+    /// <summary>
     /// Records every message until the returned capture is disposed, for tests that assert a message
     /// was logged. Standard error is muted meanwhile unless <paramref name="muteStandardError"/> is false.
     /// </summary>

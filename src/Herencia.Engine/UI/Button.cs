@@ -6,7 +6,9 @@ namespace Herencia.Engine.UI;
 
 /// <summary>
 /// A pressable area: raises <see cref="Pressed"/>, <see cref="Released"/> and <see cref="Click"/>, and sends the
-/// method name "OnClick" to the components of its object, so a game component reacts by name. It tints its
+/// method name "OnClick" to the components of its object, so a game component reacts by name. A click reaches each
+/// listener once: the <see cref="Click"/> event first, then "OnClick" to every component of the object that is not
+/// itself subscribed to <see cref="Click"/> (one that listens both ways hears the event only). It tints its
 /// widget while hovered or pressed, and greys it while not <see cref="Interactable"/> (a disabled button still
 /// swallows the touch, so nothing behind it reacts).
 /// </summary>
@@ -50,18 +52,29 @@ public class Button : Interactive
     public void PerformClick()
     {
         if (!_interactable || !IsActiveAndEnabled) return;
-        Click?.Invoke(this);
-        if (SendClickMessage) SendOnClick();
+        var click = Click;
+        // Taken before the event runs: a handler that subscribes or leaves does not change who hears this click.
+        var listeners = click?.GetInvocationList();
+        click?.Invoke(this);
+        if (SendClickMessage) SendOnClick(listeners);
     }
 
-    private void SendOnClick()
+    private static bool HearsEvent(Delegate[]? listeners, Component c)
+    {
+        if (listeners is null) return false;
+        foreach (var d in listeners)
+            if (ReferenceEquals(d.Target, c)) return true;
+        return false;
+    }
+
+    private void SendOnClick(Delegate[]? listeners)
     {
         // Quietly: most buttons are heard through the event, and a missing method is no fault here.
         var comps = GameObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.IsDestroyed) continue;
+            if (c.IsDestroyed || HearsEvent(listeners, c)) continue;
             if (MethodCache.TryInvoke(c, "OnClick", null, out var error) && error is not null) Services.Log.Error(error);
         }
     }

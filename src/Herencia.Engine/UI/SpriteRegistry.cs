@@ -42,9 +42,10 @@ public static class SpriteRegistry
         get { lock (Frames) return Frames.Keys.ToArray(); }
     }
 
-    /// <summary>Forgets everything (tests).</summary>
+    /// <summary>Forgets every sprite, every reported name and every listener, as at start-up.</summary>
     public static void Clear()
     {
         lock (Frames) { Frames.Clear(); Reported.Clear(); }
+        Missing = null;
     }
 }

@@ -53,7 +53,6 @@ public class BotonAccion : Component
         iconoVentas = go.Find("Ventas");
         accionFXColocacionT = go.Find("AccionFXColocacion")?.Transform;
         if (precioAccionLabel is not null) colorMarketingPrecio = precioAccionLabel.Color;
-        if (GetComponent<Button>() is { } b) b.Click += _ => OnClick();
     }
 
     protected override void Start() => ActualizaAspectoBotonProblema(num);

@@ -10,11 +10,8 @@ public class DetenerBus : Component
     public Bus? bus;
     private Sprite? _sprite;
 
-    protected override void Awake()
-    {
-        _sprite = GetComponent<Sprite>();
-        if (GetComponent<Button>() is { } b) b.Click += _ => OnClick();
-    }
+    // The button on this object sends "OnClick"; that is the one way a tap reaches this component.
+    protected override void Awake() => _sprite = GetComponent<Sprite>();
 
     protected override void Start() => bus = GameObject.Parent?.Parent?.Parent?.GetComponent<Bus>();
 

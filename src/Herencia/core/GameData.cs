@@ -22,6 +22,9 @@ public static class GameData
 
     private static bool _textsLoaded;
 
+    /// <summary>Forgets that the texts were loaded, so the next <see cref="LoadTexts"/> fills the table again.</summary>
+    public static void ResetStatics() => _textsLoaded = false;
+
     /// <summary>
     /// Loads the localization table once. The texts are kept in several files by area ("localization.json",
     /// "localization.negocios.json", ...) and merged; a key in two files is a data error.

@@ -8,7 +8,7 @@ using Herencia.ui;
 namespace Herencia.life;
 
 /// <summary>
-/// The free offers panel (ten rows of each kind, one button that grants them after a video), the button that
+/// The free offers panel (ten rows of each kind, one prize button that grants them after a video), the button that
 /// opens it and the three count badges of the main screen.
 /// </summary>
 public static class OfertasPlantillas
@@ -100,7 +100,8 @@ public static class OfertasPlantillas
             o.sinVideoGO = sinVideo;
             o.vacioGO = vacio.GameObject;
         }
-        boton.Click += _ => (o ?? Q.ofertas)?.BotonFreeOferta_OnClick();
+        // A prize button: the special prize 1 (every prepared offer), after a rewarded video.
+        bgo.Add(new Premio_Boton { premio = Premios.Premio.especial, cantidadONumero = 1, necesitaVerVideo = true, sinVideoGO = sinVideo });
         cerrar.Click += _ =>
         {
             if ((o ?? Q.ofertas) is { } of && of.offersPanelGO == root) of.CierraPanel();
@@ -169,16 +170,6 @@ public static class OfertasPlantillas
     {
         var (holder, go, label) = Badge(parent, "Aviso Social", x, y, UiKit.Rojo);
         return holder.Add(new notificacionSocial { notiSocialGO = go, notiSocialLabel = label });
-    }
-
-    /// <summary>The three badges in a row from (x, y), 48 apart: requests, offers, lines in the red.</summary>
-    public static GameObject ConstruyeAvisos(GameObject parent, float x, float y)
-    {
-        var fila = UiKit.Nodo(parent, "Avisos", x, y);
-        ConstruyeAvisoSocial(fila, 0, 0);
-        ConstruyeAvisoOfertas(fila, 48, 0);
-        ConstruyeAvisoBus(fila, 96, 0);
-        return fila;
     }
 
     // The holder stays active and carries the component; the badge under it is what shows and hides.

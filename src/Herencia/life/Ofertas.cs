@@ -6,6 +6,7 @@ using Herencia.Engine.Services;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.sound;
+using Herencia.ui;
 
 namespace Herencia.life;
 

@@ -257,6 +257,8 @@ public class Peti : Component, IPoolable
         {
             if (tipoDePeti != TipoDePeti.normal) Vip.SubeVip(NivelStaff(Profesion.broker) / 60f + 0.1f);
             else Vip.SubeVipPareja(NivelStaff(Profesion.shopper) / 60f + 0.1f);
+            // The player is told the refusal was the right call.
+            if (Q.vipLevel is { IsDestroyed: false } vip) vip.ExcesivaOK();
         }
         else
         {

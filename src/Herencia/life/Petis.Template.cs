@@ -72,6 +72,8 @@ public static class PeticionesPlantillas
         var raiz = UiKit.Nodo(parent, "Peticiones", x, y);
         raiz.Add(new Panel { Depth = 40, Width = w, Height = h });
         var lista = raiz.Add(new ListaPeticiones());
+        // The back key closes the list, as its cross does.
+        raiz.Add(new ConmutadorOnclick_Back { desactivaObj = [raiz] });
         UiKit.Imagen(raiz, "Fondo", "panel", w, h, 0, 0, FondoLista, depth: 0);
 
         // Header.
@@ -130,9 +132,8 @@ public static class PeticionesPlantillas
             sp.Size = new Vector2(size * 0.69f, size * 0.69f);
         }
         boton.GameObject.Add(new PetisSeranVisibles { petisSeranVisibles = true });
-        var insignia = UiKit.Imagen(boton.GameObject, "Insignia", "badge", 44, 44, size * 0.36f, size * 0.36f, UiKit.Rojo, depth: 5).GameObject;
-        var n = UiKit.Texto(insignia, "Cantidad", "", 24, 40, 32, 0, 1, UiKit.Blanco, bold: true, depth: 6);
-        boton.GameObject.Add(new InsigniaPetis { cantidadLabel = n, insigniaGO = insignia });
+        // The count of waiting requests, at its top right.
+        OfertasPlantillas.ConstruyeAvisoSocial(boton.GameObject, size * 0.36f, size * 0.36f);
         return boton.GameObject;
     }
 }

@@ -43,6 +43,9 @@ public sealed class ZSM_Scriptable
     private static readonly object Cerrojo = new();
     private static bool tiempoInformado;
 
+    /// <summary>Forgets that the synthesis time was logged (the cache of synthesised samples stays: it only saves time).</summary>
+    public static void ResetStatics() => tiempoInformado = false;
+
     /// <summary>Reads a configuration from JSON text.</summary>
     /// <exception cref="JsonException">The text is not a configuration.</exception>
     public static ZSM_Scriptable DesdeJson(string json)

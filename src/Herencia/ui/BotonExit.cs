@@ -40,6 +40,7 @@ public class BotonExit : Component
         saliendo = true;
         if (texto is not null)
         {
+            texto.Text = Engine.Localization.Localization.Traduce("exit.otraVez");
             texto.GameObject.SetActive(true);
             texto.Alpha = 1f;
         }

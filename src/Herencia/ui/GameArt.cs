@@ -15,6 +15,9 @@ public static class GameArt
     /// <summary>The game's atlas (drawn on first use).</summary>
     public static SpriteAtlas Sprites => Atlas.Value;
 
+    /// <summary>Forgets the renderer the art went to, so the next <see cref="Upload"/> registers the sprites again.</summary>
+    public static void ResetStatics() => _uploadedTo = null;
+
     /// <summary>Uploads the atlas pages to the renderer (once per renderer) and registers every sprite by name.</summary>
     public static void Upload(IRenderer renderer)
     {

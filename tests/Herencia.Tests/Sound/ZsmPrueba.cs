@@ -12,8 +12,7 @@ internal sealed class ZsmPrueba
 {
     public ZsmPrueba(ZSM_Scriptable? config = null, bool conservarPrefs = false)
     {
-        GameStatics.ResetAll();
-        if (!conservarPrefs) Prefs.Reset();
+        GameStatics.ResetAll(keepPrefs: conservarPrefs);
         World = new World(seed: 7);
         var world = World;
         Audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble);

@@ -1,0 +1,429 @@
+using Herencia.core;
+using Herencia.Engine.Storage;
+
+namespace Herencia.Tests.Journeys;
+
+/// <summary>
+/// The journeys a player makes, each from the first start of a fresh game. Each asserts what the player sees and what
+/// is saved. The reach check plays them all and looks at what they opened.
+/// </summary>
+public static class Journeys
+{
+    public static readonly IReadOnlyDictionary<string, Action<Journey>> All = new Dictionary<string, Action<Journey>>
+    {
+        ["first start"] = FirstStart,
+        ["buy one, hold for ten"] = BuyOneHoldForTen,
+        ["every button opens its panel, back closes it"] = PanelsOpenAndClose,
+        ["line details, upgrades and a manager"] = LineDetails,
+        ["a problem and its fix"] = ProblemFixed,
+        ["a loan when money is short"] = Loan,
+        ["free offers from the offers button"] = FreeOffers,
+        ["gold offers"] = GoldOffers,
+        ["language switch in the options"] = LanguageSwitch,
+        ["new game from the options"] = NewGameFromOptions,
+        ["requests: accept and refuse"] = Requests,
+        ["bankruptcy and its sale"] = Bankruptcy,
+        ["game over and the new game after it"] = GameOver,
+        ["the roulette from the casino menu"] = j => Minigame(j, "Ruleta", "Ruleta_PF/Ventana/Pagina1/Reds"),
+        ["the slot machine from the casino menu"] = j => Minigame(j, "SlotMachine", "SlotMachine_PF/Ventana/Girar"),
+        ["the horse race from the casino menu"] = j => Minigame(j, "CarreraDeCaballos", "CarreraDeCaballos_PF/Ventana/Pista/Caballo 1"),
+        ["the stock market from the casino menu"] = j => Minigame(j, "Inversion", "Inversion_PF/Ventana/Vender", firstWait: 3, avoid: true),
+    };
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
+
+    /// <summary>Plays one journey in a fresh game; what it reaches is kept in <see cref="Journey.Reached"/>.</summary>
+    public static void Play(string name)
+    {
+        using (var j = new Journey()) All[name](j);
+        Played.TryAdd(name, 0);
+    }
+
+    /// <summary>Plays every journey this process has not played to its end yet (the reach check needs them all).</summary>
+    public static void PlayTheRest()
+    {
+        foreach (var name in All.Keys)
+            if (!Played.ContainsKey(name)) Play(name);
+    }
+
+    private const string Bienvenida = "UI Root/" + PrimerUsoPlantilla.Nombre;
+    private const string Linea1 = "UI Root/Negocios/Lista/Negocio 01";
+
+    public static void FirstStart(Journey j)
+    {
+        Assert.True(j.Shown("UI Root/" + services.PrivacyPolicyCheck.Panel));
+        j.AcceptPrivacy();
+        Assert.False(j.Shown("UI Root/" + services.PrivacyPolicyCheck.Panel));
+        Assert.True(j.Shown(Bienvenida));
+        j.Tap(Bienvenida + "/Ventana/English");
+        j.Tap(Bienvenida + "/Ventana/Jugar");
+        j.Wait(1);
+        Assert.False(j.Shown(Bienvenida));
+        Assert.True(j.Shown("UI Root/ChooseYourGender_PF"));
+        j.Tap("UI Root/ChooseYourGender_PF/Ventana/Femenino/Boton");
+        j.Wait(1);
+        Assert.False(j.Shown("UI Root/ChooseYourGender_PF"));
+        Assert.True(j.Shown("UI Root/Tutorial"));
+        Assert.True(Q.enTuto);
+        j.FinishTutorial();
+        var tuto = j.World.FindComponents<life.tutorial.Tutorial>(includeInactive: true).Single();
+        Assert.Equal(tuto.pasos.Length - 1, tuto.pasoNum);
+        Assert.False(Q.enTuto);
+        // The game screen, from a fresh start: the first line for sale, the bottom bar, the cash.
+        Assert.Contains("Staff", j.Texts());
+        Assert.Contains("Ice Cream Parlour", j.Texts());
+        Assert.Equal(1000, Q.dinero);
+        Assert.Equal("1", j.Saved(Reset.ClaveAppUsos));
+
+        // Leaving and coming back: no welcome, no tutorial, the same player.
+        j.Restart();
+        Assert.False(j.Shown(Bienvenida));
+        Assert.False(j.Shown("UI Root/ChooseYourGender_PF"));
+        Assert.False(j.Shown("UI Root/Tutorial"));
+        Assert.Equal(Genero.femenino, Q.genero);
+        Assert.Equal("2", j.Saved(Reset.ClaveAppUsos));
+    }
+
+    /// <summary>Past the first start, then the app started again on the same save with <paramref name="dinero"/> in cash.</summary>
+    private static void Rich(Journey j, long dinero)
+    {
+        j.PassFirstStart();
+        j.Restart(() => EstadoGuardado.GuardaLong("Q.dinero", dinero));
+        Assert.Equal(dinero, Q.dinero);
+    }
+
+    public static void BuyOneHoldForTen(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        Assert.Equal(1, Q.bus[1].cantidad);
+        Assert.Equal(900, Q.dinero);
+        Assert.Equal("1", j.Text(Linea1 + "/IconoInfo Fijo/fondo cantidad"));
+        Assert.Equal("1", j.Saved("bus1cantidad"));
+
+        j.Restart(() => EstadoGuardado.GuardaLong("Q.dinero", 1_000_000));
+        j.Hold(Linea1 + "/Comprar", 2);
+        Assert.True(j.Shown("UI Root/ComprarVarios"));
+        j.Tap("Buy10");
+        j.Wait(1);
+        Assert.Equal(11, Q.bus[1].cantidad);
+        j.Back();
+        j.Wait(1);
+        Assert.False(j.Shown("UI Root/ComprarVarios"));
+        Assert.Equal("11", j.Saved("bus1cantidad"));
+    }
+
+    public static void PanelsOpenAndClose(Journey j)
+    {
+        j.PassFirstStart();
+        (string boton, string panel)[] pares =
+        {
+            (Linea1 + "/IconoInfo Fijo/Icono", "Mas"),
+            ("UI Root/Abajo/Peticiones", "UI Root/Peticiones"),
+            ("UI Root/Abajo/Minijuegos", "MenuMinigames_PF"),
+            ("UI Root/Abajo/Staff", "Staff_PF"),
+            ("UI Root/Abajo/Familia", "Familia_PF"),
+            ("UI Root/Abajo/Cuentas", "Balance_PF"),
+            ("UI Root/Arriba/Fecha", "CreditHistory_PF"),
+            ("UI Root/Arriba/Dinero", "Balance_PF"),
+            ("UI Root/Arriba/BotonOpciones", "Opciones_PF"),
+            ("UI Root/Vip/Barras VIP", "VipInfo_PF"),
+            ("UI Root/Vip/Boton Oro", "OfertasOro_PF"),
+            ("UI Root/Vip/Boton Ofertas", "Ofertas_PF"),
+            (Linea1 + "/IconoInfo Fijo/Icono", "Mas"),
+        };
+        foreach (var (boton, nombre) in pares)
+        {
+            var panel = nombre.StartsWith("UI Root/", StringComparison.Ordinal) ? nombre : "UI Root/" + nombre;
+            j.Tap(boton);
+            j.Wait(0.5);
+            Assert.True(j.Shown(panel), $"{boton} did not open {panel}\n{j.Screen()}");
+            j.Back();
+            j.Wait(1);
+            Assert.False(j.Shown(panel), $"the back key left {panel} open\n{j.Screen()}");
+            Assert.False(j.Shown("UI Root/Exit"), $"the back key over {panel} asked to leave");
+        }
+        // With nothing open, the back key asks whether to leave.
+        j.Back();
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/Exit"));
+    }
+
+    public static void LineDetails(Journey j)
+    {
+        Rich(j, 10_000_000);
+        j.Hold(Linea1 + "/Comprar", 2);
+        j.Tap("Buy10");
+        j.Wait(0.5);
+        j.Back();
+        j.Wait(1);
+        j.Tap(Linea1 + "/IconoInfo Fijo/Icono");
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/Mas"));
+        Assert.Contains("Ice Cream Parlour", j.Text("UI Root/Mas"));
+        var antes = Q.dinero;
+        int velocidad = Q.bus[1].speedUpgrade;
+        j.Tap("Boton SpeedUpgrade");
+        j.Wait(0.5);
+        Assert.Equal(velocidad + 1, Q.bus[1].speedUpgrade);
+        Assert.True(Q.dinero < antes);
+        int trabajadores = Q.bus[1].workersUpgrade;
+        j.Tap("Boton WorkersUpgrade");
+        j.Wait(0.5);
+        Assert.Equal(trabajadores + 1, Q.bus[1].workersUpgrade);
+
+        j.Tap("Contratar");
+        j.Wait(0.5);
+        Assert.True(j.Shown("ContratarMarketingManager"), j.Screen());
+        j.Tap("ContratarMarketingManager/Ventana/Candidato 1/Contratar");
+        j.Wait(0.5);
+        Assert.False(j.Shown("ContratarMarketingManager"));
+        Assert.True(j.Shown("Mas/Ventana/Manager/ConManager"));
+    }
+
+    public static void ProblemFixed(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        // Five lines on screen, so that a problem on any of them can be seen and fixed.
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        int linea = 0;
+        Assert.True(j.WaitUntil(() => (linea = Enumerable.Range(1, 5).FirstOrDefault(n => Q.bus[n].problema != business.Problema.no)) > 0, 900),
+            "no problem came in fifteen minutes");
+        var problema = Q.bus[linea].problema;
+        // Buying more of a line in trouble is refused, with a word at the top of the screen.
+        int unidades = Q.bus[linea].cantidad;
+        j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Comprar");
+        Assert.True(j.Shown("UI Root/InfoArriba"), j.Screen());
+        Assert.Equal(unidades, Q.bus[linea].cantidad);
+        j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Activo/Boton Accion");
+        Assert.True(j.WaitUntil(() => Q.bus[linea].problema == business.Problema.no, 5), $"tapping the fix left the {problema}");
+    }
+
+    public static void Loan(Journey j)
+    {
+        j.PassFirstStart();
+        // The bakery costs more than the cash: the game offers a loan.
+        j.Tap("UI Root/Negocios/Lista/Negocio 02/Comprar");
+        j.Wait(0.5);
+        Assert.True(j.Shown("ClickParaPedirPrestamo_PF"), j.Screen());
+        j.Tap("ClickParaPedirPrestamo_PF/Ventana");
+        j.Wait(0.5);
+        Assert.True(j.Shown("Prestamo_PF"), j.Screen());
+        var antes = Q.dinero;
+        j.Tap("Prestamo_PF/Ventana/Prestamo1");
+        j.Wait(1);
+        Assert.True(Q.dinero > antes);
+        Assert.True(Q.prestamoMesesQuedan > 0);
+        // The date shows the loan and pays it back.
+        j.Tap("UI Root/Arriba/Fecha");
+        j.Wait(0.5);
+        Assert.True(j.Shown("CreditHistory_PF"));
+        j.Tap("BotonPagaElPrestamo");
+        j.Wait(1);
+        Assert.Equal(0, Q.prestamoMesesQuedan);
+    }
+
+    public static void FreeOffers(Journey j)
+    {
+        Rich(j, 10_000_000);
+        j.VideosReady();
+        for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/Vip/Boton Ofertas/Aviso Ofertas/Badge"), 40), "the offers badge never showed");
+        Assert.Equal(Q.ofertasCantidad.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Text("UI Root/Vip/Boton Ofertas/Aviso Ofertas/Badge"));
+        j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        Assert.True(j.Shown("Ofertas_PF"));
+        j.Tap("FreeOfertaBoton");
+        j.Wait(1);
+        Assert.Equal(0, Q.ofertasCantidad);
+        Assert.False(j.Shown("Ofertas_PF"));
+        Assert.False(j.Shown("UI Root/Vip/Boton Ofertas/Aviso Ofertas/Badge"));
+    }
+
+    public static void GoldOffers(Journey j)
+    {
+        j.PassFirstStart();
+        j.Restart(() => Prefs.SetInt("Q.oro", 500));
+        Assert.Equal(500, Q.oro);
+        j.Tap("UI Root/Vip/Boton Oro");
+        j.Wait(0.5);
+        Assert.True(j.Shown("OfertasOro_PF"));
+        j.Back();
+        j.Wait(1);
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(1);
+        j.Tap("UI Root/Vip/Boton Oro");
+        j.Wait(0.5);
+        // A marketing campaign for every running line, paid in gold.
+        j.Tap("OfertasOro_PF/Marco/Filas/Fila 2 FreeMarketing/Comprar");
+        j.Wait(1);
+        Assert.True(Q.oro < 500, $"gold {Q.oro}");
+        Assert.Equal(Q.oro.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Saved("Q.oro"));
+    }
+
+    public static void LanguageSwitch(Journey j)
+    {
+        j.PassFirstStart();
+        Assert.Contains("Family", j.Texts());
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        j.Tap("Opciones_PF/Ventana/Idioma/Espanol");
+        j.Wait(0.5);
+        Assert.Contains("Familia", j.Texts());
+        Assert.DoesNotContain("Family", j.Texts());
+        j.Back();
+        j.Restart();
+        Assert.Contains("Familia", j.Texts());
+    }
+
+    public static void NewGameFromOptions(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        Assert.Equal(1, Q.bus[1].cantidad);
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        j.Tap("Opciones_PF/Ventana/NuevoJuego");
+        j.Wait(0.5);
+        j.Tap("Opciones_PF/Confirmacion/Ventana/Si");
+        j.Wait(1);
+        Assert.Equal(0, Q.bus[1].cantidad);
+        Assert.Equal(1000, Q.dinero);
+        Assert.False(j.Shown("Opciones_PF"));
+        Assert.Equal("0", j.Saved("bus1cantidad"));
+    }
+
+    public static void Requests(Journey j)
+    {
+        Rich(j, 10_000_000);
+        for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        // Two cards, one of them a plain wish (a game's invitation would open its panel over the list).
+        static bool HayDeseo(Journey j) => j.World.FindComponents<life.Peti>(includeInactive: true)
+            .Any(p => !p.IsDestroyed && p.GameObject.ActiveSelf && p.tipoDePeti == life.TipoDePeti.normal);
+        Assert.True(j.WaitUntil(() => Q.petisCantidad >= 2 && HayDeseo(j), 600), "no requests came");
+        j.Frames(2);
+        Assert.Equal(Q.petisCantidad.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Text("UI Root/Abajo/Peticiones/Aviso Social/Badge"));
+        j.Tap("UI Root/Abajo/Peticiones");
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/Peticiones"));
+        int antes = Q.petisCantidad;
+        var cartas = j.Find("UI Root/Peticiones/Vista/Tabla").Children.Where(c => c.ActiveInHierarchy).ToList();
+        Assert.Equal(antes, cartas.Count);
+        var deseo = cartas.First(c => c.GetComponent<life.Peti>() is { tipoDePeti: life.TipoDePeti.normal });
+        j.Tap(deseo.Find("Aceptar")!);
+        j.Wait(1);
+        Assert.Equal(antes - 1, Q.petisCantidad);
+
+        // Refusing a request that asks for more than the budget is the right call, and the VIP bars say so.
+        life.Peti? excesiva = null;
+        Assert.True(j.WaitUntil(() => (excesiva = Cartas(j).Select(c => c.GetComponent<life.Peti>()).FirstOrDefault(p => p is { exceso: >= 1, tipoDePeti: life.TipoDePeti.normal })) is not null, 900),
+            "no excessive request came");
+        float vip = Q.vip + Q.vipPareja;
+        j.Tap(excesiva!.GameObject.Find("Rechazar")!);
+        j.Frames(3);
+        Assert.True(j.Shown("UI Root/Vip/Barras VIP/ExcesivaOK"));
+        Assert.True(Q.vip + Q.vipPareja >= vip);
+        j.Wait(1.5);
+        Assert.False(j.Shown("UI Root/Vip/Barras VIP/ExcesivaOK"));
+    }
+
+    private static List<Herencia.Engine.Core.GameObject> Cartas(Journey j)
+    {
+        if (!j.Shown("UI Root/Peticiones")) j.Tap("UI Root/Abajo/Peticiones");
+        return j.Find("UI Root/Peticiones/Vista/Tabla").Children.Where(c => c.ActiveInHierarchy).ToList();
+    }
+
+    /// <summary>
+    /// The casino: a stake, a game, its play button, then the result panel it ends on (won or lost) and its button,
+    /// and the game screen again with the cash changed by the result.
+    /// </summary>
+    private static void Minigame(Journey j, string juego, string jugar, double firstWait = 0.5, bool avoid = false)
+    {
+        Rich(j, 1_000_000);
+        j.VideosReady();
+        j.Tap("UI Root/Abajo/Minijuegos");
+        j.Wait(1);
+        j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
+        j.Tap("MenuMinigames_PF/Ventana/" + juego);
+        j.Wait(firstWait);
+        Assert.True(j.Shown($"UI Root/{juego}_PF"), j.Screen());
+        j.Tap(jugar);
+        string[] resultados = ["HasGanado", "HasPerdido"];
+        Assert.True(j.WaitUntil(() => resultados.Any(r => j.Shown("UI Root/" + r)), 120), $"{juego} never ended\n{j.Screen()}");
+        var resultado = resultados.First(r => j.Shown("UI Root/" + r));
+        j.Wait(1);
+        if (resultado == "HasGanado")
+        {
+            j.Tap("HasGanado/Ventana/BotonClaim");
+            Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado") && !j.Shown($"UI Root/{juego}_PF"), 10), j.Screen());
+            Assert.True(Q.dinero > 1_000_000, $"won, and the cash is {Q.dinero}");
+            return;
+        }
+        long perdido = Q.dinero;
+        Assert.True(perdido < 1_000_000, $"lost, and the cash is {perdido}");
+        if (avoid)
+        {
+            // The avoid button asks for a rewarded break; when one is watched the stake comes back on the recovered panel.
+            j.Tap("HasPerdido/Ventana/BotonAvoid");
+            j.WaitUntil(() => j.Shown("UI Root/HasRecuperado") || (!j.Shown("UI Root/HasPerdido") && !j.Shown($"UI Root/{juego}_PF")), 20);
+            if (j.Shown("UI Root/HasRecuperado"))
+            {
+                j.Wait(1);
+                j.Tap("HasRecuperado/Ventana/BotonClaim");
+                Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasRecuperado"), 10), j.Screen());
+                Assert.True(Q.dinero > perdido, $"recovered, and the cash is {Q.dinero}");
+                return;
+            }
+        }
+        else j.Tap("HasPerdido/Ventana/BotonOk");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasPerdido") && !j.Shown($"UI Root/{juego}_PF"), 10), j.Screen());
+    }
+
+    /// <summary>A save from a game in the red for <paramref name="meses"/> months, owing <paramref name="deuda"/>.</summary>
+    private static void InTheRed(Journey j, long deuda, int meses)
+    {
+        Rich(j, 10_000_000);
+        j.Hold(Linea1 + "/Comprar", 2);
+        j.Tap("Buy10");
+        j.Wait(0.5);
+        j.Back();
+        j.Wait(1);
+        j.Tap("UI Root/Negocios/Lista/Negocio 02/Comprar");
+        j.Wait(0.5);
+        j.Restart(() =>
+        {
+            EstadoGuardado.GuardaLong("Q.dinero", -deuda);
+            Prefs.SetInt("Q.mesesEnRojo", meses);
+        });
+    }
+
+    public static void Bankruptcy(Journey j)
+    {
+        InTheRed(j, deuda: 500, meses: 23);
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/Bancarrota/BancarrotaPanel"), 20), "no bankruptcy after the 24th month in the red\n" + j.Screen());
+        int antes = Q.bus[1].cantidad + Q.bus[2].cantidad;
+        j.Tap("BotonVenderNegocios");
+        Assert.True(j.WaitUntil(() => j.Shown("BotonContinuar"), 10), j.Screen());
+        Assert.True(Q.bus[1].cantidad + Q.bus[2].cantidad < antes);
+        Assert.True(Q.dinero >= 0, $"after the sale the cash is {Q.dinero}");
+        j.Tap("BotonContinuar");
+        j.Wait(0.5);
+        Assert.False(j.Shown("UI Root/Bancarrota/BancarrotaPanel"));
+        Assert.Equal((Q.bus[1].cantidad).ToString(System.Globalization.CultureInfo.InvariantCulture), j.Saved("bus1cantidad"));
+    }
+
+    public static void GameOver(Journey j)
+    {
+        // Owing more than everything is worth: nothing to sell that would cover it.
+        InTheRed(j, deuda: 1_000_000_000_000, meses: 23);
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/Bancarrota/GameOverPanel"), 20), "no game over\n" + j.Screen());
+        j.Tap("UI Root/Bancarrota/GameOverPanel/Ventana/OK");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/Bancarrota/GameOverPanel"), 10), j.Screen());
+        j.Wait(1);
+        Assert.Equal(1000, Q.dinero);
+        Assert.Equal(0, Q.bus[1].cantidad);
+        Assert.Equal(0, Q.mesesEnRojo);
+    }
+}

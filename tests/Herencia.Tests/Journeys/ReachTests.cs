@@ -1,0 +1,88 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.Tests.Journeys;
+
+/// <summary>
+/// Plays every journey and fails naming each template the game registers and each game component it defines that no
+/// journey opened or put on screen. What is not built yet is listed below with the issue that builds it: strike a
+/// line when its piece lands and a journey reaches it.
+/// </summary>
+[Collection("Game")]
+public class ReachTests
+{
+    /// <summary>
+    /// Not reached yet, each with the issue that builds or wires it. A name ending in '.' stands for a whole folder.
+    /// </summary>
+    private static readonly Dictionary<string, string> NotYetBuilt = new()
+    {
+        // Empty shells and pieces being built.
+        // Built and tested through the game-screen fixtures, each with a test that opens it from the screen; their
+        // tap-by-tap journeys are still to write.
+        ["component Herencia.minigames.coches."] = "#15 the driving chase (a driving card accepted and a race driven by pointer in its tests)",
+        ["template CarreraCoches_PF"] = "#15 the driving chase",
+        ["template Copia_PF"] = "#18 the saved-game panel (export and import tested through the game screen)",
+        ["template Teclas_PF"] = "#18 the keyboard keys panel",
+        ["template Logros_PF"] = "#13 the achievements screen (opened from its chip in its tests)",
+        ["template Marcadores_PF"] = "#13 the leaderboard screen",
+        ["template PausaPremiada_PF"] = "#14 the rewarded break (gold earned through it in its tests)",
+        ["component Herencia.services."] = "#13 game services, achievements; #14 video ads, shop",
+        ["component Herencia.business.debug."] = "#17 developer tools",
+        ["component Herencia.business.TiempoDebug"] = "#17 developer tools",
+        ["template MiDebug_PF"] = "#17 developer tools",
+        ["component Herencia.sound.escena."] = "#17 sound scene components and transitions",
+        ["template HasRecuperado"] = "#14 a video gives a lost stake back",
+        ["component Herencia.minigames.HasRecuperado"] = "#14 a video gives a lost stake back",
+        // Only an event opens these; no journey forces its event yet.
+        ["template Asesinado_PF"] = "#11 event: murder",
+        ["component Herencia.life.Asesinado"] = "#11 event: murder",
+        ["template Carcel_PF"] = "#11 event: jail",
+        ["component Herencia.life.Carcel"] = "#11 event: jail",
+        ["component Herencia.life.EnEvento"] = "#11 event marker",
+        ["template Divorcio_PF"] = "#11 event: divorce",
+        ["component Herencia.life.DivorcioC"] = "#11 event: divorce",
+        ["template EligeHeredero"] = "#11 event: death and the heir",
+        ["component Herencia.life.EligeHeredero"] = "#11 event: death and the heir",
+        ["template LluviaMillones_PF"] = "#11 request: cash rain",
+        ["component Herencia.minigames.lluvia."] = "#11 request: cash rain",
+        ["template HasGanadoOro"] = "#11 a gold prize",
+        ["component Herencia.minigames.HasGanadoOro"] = "#11 a gold prize",
+        ["template InfoCentral"] = "#11 a centre notice",
+        ["template Info"] = "#11 a short notice",
+        ["template PromoCode_PF"] = "#14 promo codes: no journey opens the panel yet",
+        ["template RateUs"] = "#14 the rating prompt: no journey opens it yet",
+        // Built and tested, but no screen places them yet.
+        ["component Herencia.ui."] = "#11 switches and small behaviours no screen places yet",
+        ["component Herencia.life.fx."] = "#11 panel effects no screen places yet",
+        ["component Herencia.life.EnMenu"] = "#11 menu marker",
+        ["component Herencia.core."] = "#11 blackboard holders (Q_Asignados, Preferencias, S) never placed",
+        ["component Herencia.business.StaffPanelRellenaInfo"] = "#11 staff panel filler",
+        ["component Herencia.business.TotalDineroMenu"] = "#11 cash on a menu screen",
+        ["component Herencia.business.chart.BarChart"] = "#11 bar chart view",
+        ["component Herencia.scene."] = "the --gallery screen, not the game",
+    };
+
+    private static bool Known(string x) =>
+        NotYetBuilt.ContainsKey(x) || NotYetBuilt.Keys.Any(k => k.EndsWith('.') && x.StartsWith(k, StringComparison.Ordinal));
+
+    [Fact]
+    public void Every_template_and_component_is_reached_by_a_journey()
+    {
+        // Journeys already played in this run count; the others are played now, so the order of the tests does not matter.
+        Journeys.PlayTheRest();
+
+        List<string> templates;
+        using (var j = new Journey()) templates = j.World.Templates.Names.Select(n => "template " + n).ToList();
+        var components = typeof(HerenciaGame).Assembly.GetTypes()
+            .Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && t.IsPublic)
+            .Select(t => "component " + t.FullName);
+
+        var unreached = templates.Concat(components)
+            .Where(x => !Journey.Reached.ContainsKey(x) && !Known(x))
+            .OrderBy(x => x, StringComparer.Ordinal).ToList();
+        Assert.True(unreached.Count == 0, $"{unreached.Count} never reached by a journey:\n" + string.Join("\n", unreached));
+
+        // A single name on the list that a journey now reaches comes off it (a folder stays until all of it is reached).
+        var landed = NotYetBuilt.Keys.Where(k => !k.EndsWith('.') && Journey.Reached.ContainsKey(k)).ToList();
+        Assert.True(landed.Count == 0, "Reached now, take them off the not-yet-built list:\n" + string.Join("\n", landed));
+    }
+}
