@@ -26,16 +26,16 @@ public static class DebugPlantillas
         main.AddComponent<Dev_Inicio>();
 
         var grupo = UiKit.Grupo(root, "Dev", 30, 84, 44).GameObject;
-        grupo.Transform.LocalPosition = new System.Numerics.Vector3(30, 393, 0);
+        grupo.Transform.LocalPosition = new System.Numerics.Vector3(-312, -518, 0);
         grupo.Add(new Dev_BotonDeveloper());
         var dev = UiKit.Boton(grupo, "Boton Dev", "DEV", 84, 44, 0, 0, Estilo.Secundario, 20, depth: 1);
         dev.GameObject.Add(new Onclick_InstPanel { nombreDelPrebaf = PanelDebug });
 
-        var etiquetas = UiKit.Nodo(root, "Debug Labels", 134, 393);
+        var etiquetas = UiKit.Nodo(root, "Debug Labels", -200, -518);
         etiquetas.Add(new Panel { Depth = 30, Width = 110, Height = 50 });
-        var tiempo = UiKit.Texto(etiquetas, "Tiempo Debug", "", 15, 110, 22, 0, 11, UiKit.Blanco, TextAlignment.Left);
+        var tiempo = UiKit.Texto(etiquetas, "Tiempo Debug", "", 15, 110, 22, 0, 11, UiKit.Tinta, TextAlignment.Left);
         tiempo.GameObject.Add(new TiempoDebug { segundosLabel = tiempo });
-        var vip = UiKit.Texto(etiquetas, "Vip Debug", "", 15, 110, 22, 0, -11, UiKit.Blanco, TextAlignment.Left);
+        var vip = UiKit.Texto(etiquetas, "Vip Debug", "", 15, 110, 22, 0, -11, UiKit.Tinta, TextAlignment.Left);
         vip.GameObject.Add(new LabelDebug { miLabel = vip });
         var interruptor = UiKit.Nodo(root, "Debug Objetos");
         interruptor.Add(new DebugGOActivo_OnEnable { objetos = { etiquetas } });

@@ -124,9 +124,9 @@ public static class JuegoScene
         franja.Add(new Panel { Depth = 21, Width = 720, Height = 70 });
         VipPlantillas.ConstruyeBarrasVip(franja, -170, 0);
         VipPlantillas.ConstruyeBotonOro(franja, 250, 0);
-        PantallaLogrosPlantilla.ConstruyeBotonFortuna(franja, 50, 0);
-        // Between them, the free offers with their count badge.
-        var ofertas = OfertasPlantillas.ConstruyeBotonOfertas(franja, 135, 0);
+        PantallaLogrosPlantilla.ConstruyeBotonFortuna(franja, 83, 0);
+        // The free offers with their count badge, up in the free corner of the views strip beside "Bars show".
+        var ofertas = OfertasPlantillas.ConstruyeBotonOfertas(franja, -215, 70);
         ofertas.Transform.LocalScale = new System.Numerics.Vector3(0.8f, 0.8f, 1f);
     }
 

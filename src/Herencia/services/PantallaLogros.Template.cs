@@ -83,7 +83,9 @@ public static class PantallaLogrosPlantilla
         var boton = go.Add(new Button { TintTarget = fondo });
         UiKit.Imagen(go, "Icono", "trofeo", 46, 46, -54, 1, depth: 2);
         var nivel = UiKit.Texto(go, "Nivel Label", "", 18, 104, 44, 22, 1, UiKit.Marino, TextAlignment.Center, true, 2);
-        nivel.Wrap = true;
+        // One line that shrinks to fit: a long single word ("Desempleado") must not break in the middle.
+        nivel.Wrap = false;
+        nivel.ShrinkToFit = true;
         go.Add(new FortunaTotal { millonarioL = nivel });
         var panel = go.Add(new GPG_Panel());
         boton.Click += _ =>
