@@ -98,11 +98,18 @@ public static class AtomicFile
         return problem is null ? Result.Ok : Result.Corrupt;
     }
 
-    private static string? SetAside(string path)
+    /// <summary>A free name beside <paramref name="path"/> for a damaged file kept aside: <c>.corrupt-yyyyMMdd-HHmmss</c>.</summary>
+    internal static string CorruptName(string path)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.corrupt-{stamp}";
         for (var n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        return target;
+    }
+
+    private static string? SetAside(string path)
+    {
+        var target = CorruptName(path);
         try
         {
             File.Move(path, target);

@@ -423,10 +423,7 @@ public sealed class PrefsStore
 
     private static string? SetAside(string path)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target); n++)
-            target = $"{path}.corrupt-{stamp}-{n}";
+        var target = AtomicFile.CorruptName(path);
         try
         {
             File.Move(path, target);
@@ -443,10 +440,7 @@ public sealed class PrefsStore
 
     private static string? CopyAside(string path)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target); n++)
-            target = $"{path}.corrupt-{stamp}-{n}";
+        var target = AtomicFile.CorruptName(path);
         try
         {
             File.Copy(path, target);
