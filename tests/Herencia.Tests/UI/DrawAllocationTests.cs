@@ -12,6 +12,7 @@ public class DrawAllocationTests
     public void AStaticScreenDrawsWithoutAllocating()
     {
         var s = new UiTestScreen();
+        s.Host.DrawEveryFrame = true;
         var tex = s.Host.Renderer.CreateTexture(64, 64, new byte[64 * 64 * 4]);
         SpriteRegistry.Register("test-frame", new SpriteFrame(tex, Vector2.Zero, Vector2.One, new(64, 64), 12, 12, 12, 12));
 
