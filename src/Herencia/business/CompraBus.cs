@@ -108,7 +108,7 @@ public class CompraBus : Component
         var pos = comprarFXColocacionT?.Position ?? GameObject.Transform.Position;
         var fx = pool.Spawn("NuevoBusFx", ui.UiRoot.Get(World));
         if (fx is not null) fx.Transform.Position = pos;
-        yield return new WaitSeconds(1.5f);
+        yield return Wait.Seconds(1.5f);
         if (fx is not null && fx.ActiveSelf && pool.IsSpawned(fx)) pool.Despawn(fx);
     }
 }
