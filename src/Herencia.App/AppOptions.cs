@@ -13,4 +13,5 @@ public sealed record AppOptions
     public string? Script { get; init; }
     public bool Gallery { get; init; }
     public string? Font { get; init; }
+    public bool Dev { get; init; }
 }

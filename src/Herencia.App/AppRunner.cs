@@ -33,7 +33,7 @@ internal static class AppRunner
         }
 
         var world = new World(o.Seed ?? Environment.TickCount);
-        var options = new GameOptions { DataDir = dataDir, Lang = o.Lang, Gallery = o.Gallery };
+        var options = new GameOptions { DataDir = dataDir, Lang = o.Lang, Gallery = o.Gallery, Dev = o.Dev };
         try
         {
             return o.Headless ? RunHeadless(world, options, o, scriptText) : RunWindow(world, options, o, scriptText);
@@ -86,7 +86,11 @@ internal static class AppRunner
         {
             // The game's Exit button closes the window the same way the window's own close does (and so saves).
             Herencia.ui.Salida.Peticion = host.RequestQuit;
-            HerenciaGame.Boot(world, options);
+            // A player sees the loading screen; scripts and screenshots start on the game screen at once, so
+            // their taps and pictures do not depend on how long the veil takes.
+            bool automatizado = scriptText is not null || o.Screenshot is not null;
+            if (Environment.GetEnvironmentVariable("HERENCIA_TRANSICIONES") == "1") automatizado = false;
+            HerenciaGame.Boot(world, options with { PantallaDeCarga = !automatizado });
             int code = 0;
             if (scriptText is not null) code = Script(host).Run(scriptText);
             if (o.Screenshot is not null)

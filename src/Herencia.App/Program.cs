@@ -12,13 +12,14 @@ var frames = new Option<int>("--frames") { Description = "Frames to draw before 
 var script = new Option<string?>("--script") { Description = "Play a file of automation commands." };
 var gallery = new Option<bool>("--gallery") { Description = "Show every widget and sprite instead of the game." };
 var font = new Option<string?>("--font") { Description = "A TrueType font file to draw with." };
+var dev = new Option<bool>("--dev") { Description = "Developer mode: the DEV button and the debug menu on the game screen." };
 
 // Benchmarks take over the command line: "--bench [BenchmarkDotNet options]".
 if (args.Length > 0 && args[0] == "--bench") return Herencia.App.Bench.Benchmarks.Run(args[1..]);
 
 var root = new RootCommand("Herencia: an idle business and dynasty game.")
 {
-    dataDir, lang, seed, headless, seconds, screenshot, frames, script, gallery, font,
+    dataDir, lang, seed, headless, seconds, screenshot, frames, script, gallery, font, dev,
 };
 seconds.Validators.Add(r =>
 {
@@ -42,6 +43,7 @@ root.SetAction(r => r.GetValue(headless) && r.GetValue(screenshot) is not null
         Script = r.GetValue(script),
         Gallery = r.GetValue(gallery),
         Font = r.GetValue(font),
+        Dev = r.GetValue(dev),
     }));
 
 return root.Parse(args).Invoke();

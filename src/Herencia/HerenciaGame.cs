@@ -13,6 +13,10 @@ public sealed record GameOptions
     /// <summary>"en" or "es" from the command line, or null for the system language.</summary>
     public string? Lang { get; init; }
     public bool Gallery { get; init; }
+    /// <summary>Developer mode from the command line.</summary>
+    public bool Dev { get; init; }
+    /// <summary>Open the game behind the loading screen (the interactive window; automation starts at once).</summary>
+    public bool PantallaDeCarga { get; init; }
 }
 
 /// <summary>Builds the game into a world: scenes, templates, and the first scene.</summary>
@@ -23,11 +27,24 @@ public static class HerenciaGame
     {
         GameData.LoadTexts();
         Reset.IdiomaInicial = options.Lang;
+        business.debug.Dev_Inicio.DesdeLineaDeComandos = options.Dev;
         if (world.Renderer is { } renderer) GameArt.Upload(renderer);
         DemoScene.Register(world);
         GalleryScene.Register(world);
         JuegoScene.Register(world);
-        world.Scenes.Load(options.Gallery ? GalleryScene.Name : JuegoScene.Name);
+        string escena = options.Gallery ? GalleryScene.Name : JuegoScene.Name;
+        if (options.PantallaDeCarga)
+        {
+            world.MakeCurrent();
+            Engine.UI.UiSystem.Ensure(world); // the veil is drawn before any scene exists
+            sound.ZSM.Initialize();
+            if (sound.ZSM.loadingScreen is { } carga)
+            {
+                carga.LoadLevel(escena, progressBar: true, screenFader: true);
+                return;
+            }
+        }
+        world.Scenes.Load(escena);
     }
 
     /// <summary>The names automation scripts can reach.</summary>

@@ -13,6 +13,9 @@ public sealed class Templates
 
     internal Templates(World world) => _world = world;
 
+    /// <summary>Raised with every object a template built, after it is built and before any of its components wakes.</summary>
+    public event Action<GameObject>? Instantiated;
+
     /// <summary>Registers (or replaces) the builder of a template.</summary>
     public void Register(string name, Func<GameObject?, GameObject> builder) => _builders[name] = builder;
 
@@ -58,6 +61,7 @@ public sealed class Templates
         {
             var go = build(parent);
             if (go.Parent != parent) go.SetParent(parent);
+            Instantiated?.Invoke(go);
             return go;
         }
         catch (Exception e)

@@ -236,7 +236,11 @@ public static class CuentasPlantillas
         UiKit.Imagen(ventana, "TotalesFondo", "input", 580, 220, 0, -125, Tarjeta, depth: 2);
         var totales = UiKit.Texto(ventana, "Totales Label", "", 24, 560, 200, 0, -125, UiKit.Tinta, depth: 3);
         var ok = UiKit.BotonTraducido(ventana, "OK", "cuentas.gameover.nueva", 380, 96, 0, -310, Estilo.Primario, 32, 3);
-        ok.Click += _ => root.SetActive(false);
+        ok.Click += _ =>
+        {
+            sound.escena.ZSM_ScreenFader.DesdeNegro(); // back to the new game out of the dark
+            root.SetActive(false);
+        };
 
         g.gameOverGO = root;
         g.scoreL = score;

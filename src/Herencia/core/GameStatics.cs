@@ -8,5 +8,6 @@ public static class GameStatics
     {
         Q.ResetStatics();
         sound.ZSM.ResetStatics();
+        business.debug.Dev_Inicio.DesdeLineaDeComandos = false;
     }
 }

@@ -22,6 +22,7 @@ public static class PrimerUsoPlantilla
     {
         var go = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
         var configura = go.Add(new Configura());
+        go.Add(new sound.escena.ZSM_Menu()); // the menu tune while the player chooses
         UiKit.FondoNegro(go, depth: 0);
         var ventana = UiKit.Marco(go, "Ventana", 640, 820, 0, 0, depth: 1).GameObject;
         UiKit.Imagen(ventana, "Cabecera", "panel-header", 640, 110, 0, 355, depth: 2);
@@ -44,6 +45,7 @@ public static class PrimerUsoPlantilla
         Marca();
 
         var jugar = UiKit.BotonTraducido(ventana, "Jugar", "primerUso.jugar", 340, 100, 0, -310, Estilo.Oro, 36, 2);
+        jugar.GameObject.Add(new sound.escena.ZSM_Game_OnClick()); // and the game's music once the game begins
         jugar.Click += _ =>
         {
             go.World.Destroy(go);

@@ -5,6 +5,7 @@ using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.life.tutorial;
+using Herencia.sound.escena;
 using Herencia.ui;
 
 namespace Herencia.scene;
@@ -56,6 +57,10 @@ public static class JuegoScene
         CuentasPlantillas.ConstruyeBancarrota(root);
         TutorialPlantilla.ConstruyeTutorial(root);
         OfertasPlantillas.Coloca(main, root); // free offers and prizes
+
+        DebugPlantillas.Coloca(main, root); // developer mode only
+        main.AddComponent<ZSM_Game>(); // the game music, from the first frame
+        main.AddComponent<ZSM_PopulateButtonSound>(); // a click sound on every button, panels included
 
         // Last: its opening sequence loads the saved game into everything above, before any of it starts.
         main.AddComponent<Reset>();

@@ -39,6 +39,7 @@ public static class Plantillas
         MinijuegosPlantillas.Register(world);
         SlotMachinePlantilla.Register(world);
         LluviaPlantilla.Register(world);
+        DebugPlantillas.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)

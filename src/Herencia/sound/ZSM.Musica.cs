@@ -86,6 +86,9 @@ public sealed partial class ZSM
         var cfg = zsmScriptable!;
         bool sinFade = !cfg.musicFade || forzarNoFade;
         var otra = miAS == menuMusicAS ? gameMusicAS! : menuMusicAS!;
+        // Whether this source was already heard before this call: a song the cycle below starts at once must still
+        // fade in from silence, not jump to full volume.
+        bool yaSonaba = miAS.isPlaying;
         if (otra.isPlaying)
         {
             if (sinFade) otra.Stop();
@@ -115,7 +118,7 @@ public sealed partial class ZSM
         }
 
         if (sinFade) miAS.volume = musicVol;
-        else zsm!.StartSequence(FadeInMusic_IE(miAS));
+        else zsm!.StartSequence(FadeInMusic_IE(miAS, yaSonaba));
         zsm!.StartSequence(PlayRetardado(miAS, conservaPosicion: !sinFade));
     }
 
@@ -125,14 +128,38 @@ public sealed partial class ZSM
         int posicion = conservaPosicion ? miAS.timeSamples : 0;
         miAS.Stop();
         yield return null;
+        // The place may have changed during that frame (a panel asking for the menu tune as the game's starts):
+        // a song that no longer belongs here stays silent instead of playing under the other one.
+        if (!SuenaAqui(miAS)) yield break;
         if (posicion > 0) miAS.timeSamples = posicion;
         miAS.Play();
     }
 
+    private static bool SuenaAqui(ZSM_AudioSource src)
+    {
+        if (where == Where.Pause) return true;
+        if (src == gameMusicAS) return where == Where.Game;
+        if (src == menuMusicAS) return where is Where.Menu or Where.OtherMusic;
+        return true;
+    }
+
+    /// <summary>Where each song was left, so a fade back in resumes the same song, never another one's place.</summary>
+    public static Dictionary<IAudioClip, int> posicionPorCancion = new();
+
     private static void GuardaPosicion(ZSM_AudioSource src)
     {
-        if (src == menuMusicAS) menuMusicTimeSamples = src.timeSamples;
-        else gameMusicTimeSamples = src.timeSamples;
+        int pos = src.timeSamples;
+        if (src == menuMusicAS) menuMusicTimeSamples = pos;
+        else gameMusicTimeSamples = pos;
+        if (src.clip is { } c) posicionPorCancion[c] = pos;
+    }
+
+    // The place a song was left, within the song's own length (a shorter song must never be sought past its end).
+    private static int PosicionDe(ZSM_AudioSource src)
+    {
+        if (src.clip is not { } c || !posicionPorCancion.TryGetValue(c, out int pos)) return 0;
+        long total = (long)(c.Length * c.SampleRate);
+        return pos >= 0 && pos < total ? pos : 0;
     }
 
     private static IEnumerator FadeOutMusic_IE(ZSM_AudioSource src)
@@ -149,21 +176,22 @@ public sealed partial class ZSM
         src.Stop();
     }
 
-    private static IEnumerator FadeInMusic_IE(ZSM_AudioSource src)
+    private static IEnumerator FadeInMusic_IE(ZSM_AudioSource src, bool yaSonaba)
     {
         Where lugar;
         if (src == menuMusicAS)
         {
             lugar = Where.Menu;
-            src.timeSamples = menuMusicTimeSamples;
+            src.timeSamples = PosicionDe(src);
         }
         else if (src == gameMusicAS)
         {
             lugar = Where.Game;
-            src.timeSamples = gameMusicTimeSamples;
+            src.timeSamples = PosicionDe(src);
         }
         else yield break;
-        float desde = src.isPlaying ? src.volume : 0f;
+        float desde = yaSonaba && src.isPlaying ? src.volume : 0f;
+        src.volume = desde;
         yield return Glide(src, desde, musicVol, zsmScriptable!.musicFadeTime, static (s, v) => s.volume = v,
             () => where == lugar || where == Where.Pause);
     }

@@ -34,6 +34,8 @@ public sealed partial class ZSM : Component
     public static ZSM_Scriptable? zsmScriptable;
     public static GameObject? loadingScreenGO;
     public static GameObject? screenFaderGO;
+    public static escena.ZSM_LoadingScreen? loadingScreen;
+    public static escena.ZSM_ScreenFader? screenFader;
     public static GameObject? sourcePoolGO;
     public static ZSM_SourcePool? sourcePool;
     public static Where where;
@@ -80,6 +82,9 @@ public sealed partial class ZSM : Component
         zsmScriptable = null;
         loadingScreenGO = null;
         screenFaderGO = null;
+        loadingScreen = null;
+        screenFader = null;
+        posicionPorCancion = new Dictionary<IAudioClip, int>();
         sourcePoolGO = null;
         sourcePool = null;
         where = Where.NoMusicHere;
@@ -163,8 +168,10 @@ public sealed partial class ZSM : Component
 
         // The loading screen and fader components are added by their own code; the objects wait here, switched off.
         loadingScreenGO = new GameObject("LoadingScreen", zsmGO);
+        loadingScreen = loadingScreenGO.AddComponent<escena.ZSM_LoadingScreen>();
         loadingScreenGO.SetActive(false);
         screenFaderGO = new GameObject("ScreenFader", zsmGO);
+        screenFader = screenFaderGO.AddComponent<escena.ZSM_ScreenFader>();
         screenFaderGO.SetActive(false);
 
         if (cfg.createAudioListener)

@@ -130,6 +130,7 @@ public static class OpcionesPlantillas
         no.Click += _ => backConfirma.Cierra();
         si.Click += _ =>
         {
+            sound.escena.ZSM_ScreenFader.DesdeNegro();
             menu.NuevoJuego();
             capa.SetActive(false);
             opciones.Cierra();

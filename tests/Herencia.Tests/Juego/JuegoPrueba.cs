@@ -14,10 +14,12 @@ internal sealed class JuegoPrueba
 {
     public const double Frame = 1.0 / 60;
 
-    public JuegoPrueba(int seed = 7)
+    /// <param name="antesDeCargar">Runs on the fresh state just before the scene is built (start-up flags).</param>
+    public JuegoPrueba(int seed = 7, Action? antesDeCargar = null)
     {
         GameStatics.ResetAll();
         Prefs.Reset();
+        antesDeCargar?.Invoke();
         GameData.LoadTexts();
         World = new World(seed);
         var world = World;

@@ -1,0 +1,43 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+
+namespace Herencia.business.debug;
+
+/// <summary>A debug label with the VIP money still to spend, refreshed every <see cref="updateTime"/> seconds.</summary>
+public class LabelDebug : Component
+{
+    public Label? miLabel;
+    public float updateTime = 1f;
+
+    private long _mostrado = long.MinValue;
+
+    protected override void Awake()
+    {
+        miLabel ??= GetComponent<Label>();
+        if (miLabel is not null) miLabel.Text = "";
+    }
+
+    protected override void OnEnable() => StartSequence(Refresca());
+
+    private IEnumerator Refresca()
+    {
+        yield return null;
+        while (true)
+        {
+            if (!Q.debug)
+            {
+                if (miLabel is not null) miLabel.Text = "";
+                _mostrado = long.MinValue;
+                yield break;
+            }
+            if (miLabel is not null && Q.disponibleVipTotal != _mostrado)
+            {
+                _mostrado = Q.disponibleVipTotal;
+                miLabel.Text = "Vip:" + Q.disponibleVipTotal.ToString("$#,0", System.Globalization.CultureInfo.InvariantCulture);
+            }
+            yield return Wait.Seconds(updateTime);
+        }
+    }
+}

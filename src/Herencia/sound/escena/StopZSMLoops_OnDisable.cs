@@ -1,0 +1,15 @@
+using Herencia.Engine.Core;
+
+namespace Herencia.sound.escena;
+
+/// <summary>Stops the named loops when its object is hidden or destroyed (a minigame panel closed mid-spin).</summary>
+public sealed class StopZSMLoops_OnDisable : Component
+{
+    public string[] nombres = [];
+
+    protected override void OnDisable()
+    {
+        if (!ZSM.Existe) return;
+        foreach (var n in nombres) ZSM.Stop(n);
+    }
+}
