@@ -3,7 +3,7 @@ using System.Text;
 namespace Herencia.scene;
 
 /// <summary>
-/// The busiest game screen, as an automation script: ten lines at 50 units, ten request cards, the requests list
+/// The busiest game screen, as an automation script: ten lines at 50 units with the calendar running, ten request cards, the requests list
 /// open and the balance sheet over it. The frame benchmarks and the allocation test play it, so they measure the
 /// same picture. It starts from the first start (language, gender) and leaves the tutorial out.
 /// </summary>
@@ -24,6 +24,10 @@ public static class PantallaCargada
         s.AppendLine("set Q.appUsos 2");
         s.AppendLine("click UI Root/ChooseYourGender_PF/Ventana/Masculino/Boton");
         s.AppendLine("frames 30");
+        // The first unit bought as a player buys it starts the calendar.
+        s.AppendLine("set Q.dinero 1000000");
+        s.AppendLine("click UI Root/Negocios/Lista/Negocio 01/Comprar");
+        s.AppendLine("frames 2");
         for (int n = 1; n <= 10; n++)
         {
             s.AppendLine($"set Q.bus[{n}].cantidad 50");
