@@ -123,7 +123,12 @@ internal static class SideBySide
             var host = new HeadlessHost(world);
             HerenciaGame.Boot(world, new GameOptions { DataDir = TempDir(), Lang = "en" });
             BusyGame(host);
-            Q.debug = true; // nobody dies, so the same empire plays all hundred years
+            // Nobody dies, sales hold and the spouse never asks for a divorce, so the same empire plays all hundred
+            // years: left alone its sales drift down to bankruptcy in about eight, or a divorce panel waits for an
+            // answer, and a paused game would cost next to nothing.
+            Q.debug = true;
+            Q.debugSinBajadaVentas = true;
+            foreach (var d in world.FindComponents<Herencia.life.CreadorDeDivorcio>(includeInactive: true)) d.CancelInvoke();
             int ano = Q.ano;
             long t0 = Stopwatch.GetTimestamp();
             host.FastForward(100 * 36);

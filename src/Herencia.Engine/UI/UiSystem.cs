@@ -99,6 +99,24 @@ public sealed class UiSystem : WorldSystem, IClickLocator
         if (Focused is { } f && !f.IsActiveAndEnabled) SetFocus(null);
         BackPressed = input.WasPressed(Key.Back) || (Focused is null && input.WasPressed(Key.Backspace));
 
+        // Between touches, with no mouse over the screen, nothing can be hit or hovered: skip the walk of the tree
+        // (the bulk of a fast-forwarded headless frame). A press, a release, a drag, the wheel or a text field with
+        // the keyboard take the full path.
+        if (!input.Hovering && !input.PointerPressed && !input.PointerDown && !input.PointerReleased && input.Wheel == 0
+            && _pressed is null && Focused is null)
+        {
+            if (_hover is not null)
+            {
+                var old = _hover;
+                _hover = null;
+                if (!old.IsDestroyed) Send(old, Signal.HoverOff, p, default);
+            }
+            // Anchored widgets still follow their targets, as game code may read where they are.
+            var all = world.Roots;
+            for (int i = 0; i < all.Count; i++) ApplyAnchors(all[i], ScreenRect);
+            return;
+        }
+
         Rebuild(world);
 
         if (_pressed is not null && (_pressed.IsDestroyed || !_pressed.ActiveInHierarchy || !Interactive.ObjectAccepts(_pressed)))
@@ -299,6 +317,20 @@ public sealed class UiSystem : WorldSystem, IClickLocator
                 list[j + 1] = e;
             }
         }
+    }
+
+    // The anchor part of the tree walk alone, in the same order.
+    private static void ApplyAnchors(GameObject go, RectF screen)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+        var comps = go.Components;
+        // The object's panel first, as the full walk does.
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Panel { IsDestroyed: false, Enabled: true } panel) { panel.ApplyAnchor(screen); break; }
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Widget { IsDestroyed: false, Enabled: true, Anchor: not null } w and not Panel) w.ApplyAnchor(screen);
+        var kids = go.Children;
+        for (int i = 0; i < kids.Count; i++) ApplyAnchors(kids[i], screen);
     }
 
     private Group NewGroup(Panel? panel, int depth, bool hasClip, RectF clip)
