@@ -416,6 +416,7 @@ public sealed class UiSystem : WorldSystem, IClickLocator
             {
                 var e = list[i];
                 if (e.Alpha <= 0.001f) continue;
+                if (group.HasClip && ClippedOut(e.Widget, group.Clip)) continue;
                 try
                 {
                     e.Widget.OnDraw(_canvas, e.Alpha);
@@ -428,6 +429,22 @@ public sealed class UiSystem : WorldSystem, IClickLocator
             if (group.HasClip) _canvas.PopClip();
         }
         _canvas.End();
+    }
+
+    // A widget well outside its clip (a card scrolled out of a list) would draw nothing that shows: skip it. The
+    // margin of its own size keeps what may spill over its box (a text wider than its label, a shadow) drawn.
+    private static bool ClippedOut(Widget w, RectF clip)
+    {
+        var r = w.WorldRect;
+        if (r.Width <= 0 || r.Height <= 0) return false;
+        float mx = r.Width, my = r.Height;
+        if (w is Label label)
+        {
+            var printed = label.PrintedSize;
+            mx = MathF.Max(mx, printed.X);
+            my = MathF.Max(my, printed.Y);
+        }
+        return r.Right + mx < clip.Left || r.Left - mx > clip.Right || r.Top + my < clip.Bottom || r.Bottom - my > clip.Top;
     }
 
     // ---- automation ----
