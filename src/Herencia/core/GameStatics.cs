@@ -9,5 +9,7 @@ public static class GameStatics
         Q.ResetStatics();
         sound.ZSM.ResetStatics();
         business.debug.Dev_Inicio.DesdeLineaDeComandos = false;
+        ui.Exit_GuardaProgreso.SinGuardar = false;
+        services.Ajustes.Reset();
     }
 }

@@ -192,6 +192,7 @@ public class Reset : Component
         EstadoGuardado.GuardaLong("Q.fortunaAcuMaxPartida", Q.fortunaAcuMaxPartida);
         Prefs.SetInt("Q.fortunaLevel", (int)Q.fortunaLevel);
         Prefs.SetInt("Q.oro", Q.oro);
+        Prefs.SetInt("Q.monedas", Q.monedas);
         Prefs.SetInt("Q.mesesEnRojo", Q.mesesEnRojo);
         EstadoGuardado.GuardaBool("Q.estoyGameOver", Q.estoyGameOver);
         Prefs.SetInt("Q.herederos", Q.herederos);
@@ -271,6 +272,8 @@ public class Reset : Component
         Q.fortunaAcuMaxPartida = EstadoGuardado.LeeLong("Q.fortunaAcuMaxPartida", 0);
         Q.fortunaLevel = EstadoGuardado.LeeEnum("Q.fortunaLevel", FortunaLevel.none);
         Q.oro = Prefs.GetInt("Q.oro");
+        // Coins are written by the wallet at every change; they come back with the rest of the game.
+        Q.monedas = Prefs.GetInt("Q.monedas");
         Q.mesesEnRojo = Prefs.GetInt("Q.mesesEnRojo");
         Q.estoyGameOver = EstadoGuardado.LeeBool("Q.estoyGameOver");
         Q.herederos = Prefs.GetInt("Q.herederos");

@@ -145,9 +145,7 @@ public class OfertasOro : Component
             Rechaza("ORO_FALTA");
             return false;
         }
-        Q.oro -= cantidad;
-        Prefs.SetInt(Oro.Clave, Q.oro);
-        if (cantidad > 0) ZSM.Play("gastaMonedas");
+        if (cantidad > 0) services.Shop.GastaOro(cantidad);
         return true;
     }
 
@@ -155,8 +153,7 @@ public class OfertasOro : Component
     public static void DameOro(int cantidad)
     {
         if (cantidad <= 0) return;
-        Q.oro = Q.oro > int.MaxValue - cantidad ? int.MaxValue : Q.oro + cantidad;
-        Prefs.SetInt(Oro.Clave, Q.oro);
+        services.Shop.DameOro(cantidad);
     }
 
     private static void Rechaza(string key)

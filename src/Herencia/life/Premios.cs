@@ -23,14 +23,17 @@ public class Premios : Component
 
     /// <summary>The pending prize.</summary>
     public Premio premio = Premio.no;
-    /// <summary>Its amount, or for <see cref="Premio.especial"/> the number of the special prize.</summary>
-    public int cantidadONumero;
+    /// <summary>Its amount (64-bit: a lost stake can be large), or for <see cref="Premio.especial"/> the number of the special prize.</summary>
+    public long cantidadONumero;
+
+    /// <summary>True from the moment a video was asked for this prize until the video ends.</summary>
+    public bool esperandoVideo;
 
     /// <summary>
     /// Set by the video-ads component: shows a rewarded video for the prize and returns true when one started
     /// (it calls <see cref="Premiar()"/> once the video has been watched). Unset while the game has no videos.
     /// </summary>
-    public Func<Premio, int, bool>? videoRewarded;
+    public Func<Premio, long, bool>? videoRewarded;
 
     /// <summary>Set by the video-ads component: whether the "rewardedVideo" placement is ready.</summary>
     public Func<bool>? videoListo;
@@ -42,9 +45,11 @@ public class Premios : Component
     /// Asks for a rewarded video that pays the prize when watched. Returns false, with no prize left pending,
     /// when there is no video to show.
     /// </summary>
-    public static bool PideVideo(Premio premio, int cantidadONumero)
+    public static bool PideVideo(Premio premio, long cantidadONumero)
     {
         if (S.premios is not { } p) return false;
+        // A prize already waiting for its video keeps its place; the new request is refused, not swapped in.
+        if (p.esperandoVideo) return false;
         p.Premiar((int)premio, cantidadONumero);
         if (p.videoRewarded?.Invoke(premio, cantidadONumero) == true) return true;
         p.PremioReset();
@@ -59,7 +64,7 @@ public class Premios : Component
     }
 
     /// <summary>Only sets the pending prize (before a video).</summary>
-    public void Premiar(int premio, int cantidadONumero)
+    public void Premiar(int premio, long cantidadONumero)
     {
         this.premio = Enum.IsDefined(typeof(Premio), premio) ? (Premio)premio : Premio.no;
         if (this.premio == Premio.no && premio != 0) Log.Error($"ERROR: premio desconocido {premio}.");
@@ -70,7 +75,7 @@ public class Premios : Component
     public void Premiar()
     {
         var p = premio;
-        int n = cantidadONumero;
+        long n = cantidadONumero;
         // Cleared first: a prize is paid once even if paying it leads back here.
         PremioReset();
         S.rewardedVideo_IsReady = false;
@@ -107,6 +112,7 @@ public class Premios : Component
     {
         premio = Premio.no;
         cantidadONumero = 0;
+        esperandoVideo = false;
     }
 }
 
@@ -117,7 +123,7 @@ public class Premios : Component
 public class Premio_Boton : Component
 {
     public Premios.Premio premio = Premios.Premio.no;
-    public int cantidadONumero;
+    public long cantidadONumero;
     public bool necesitaVerVideo;
     /// <summary>Shown when the prize needs a video and none is available.</summary>
     public GameObject? sinVideoGO;
@@ -135,7 +141,8 @@ public class Premio_Boton : Component
             if (!Premios.PideVideo(premio, cantidadONumero))
             {
                 if (sinVideoGO is not null) sinVideoGO.SetActive(true);
-                else if (Q.ff is { } ff) ff.Info(ff.Traduce("ofertas.premio.sinVideo"));
+                // The video service says so itself; without one, the button does.
+                else if (S.publi is null && Q.ff is { } ff) ff.Info(ff.Traduce("ofertas.premio.sinVideo"));
                 ZSM.Play("nopuede");
             }
             return;

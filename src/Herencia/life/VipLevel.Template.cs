@@ -155,6 +155,9 @@ public static class VipPlantillas
 
     private const float AnchoFila = 620, AltoFila = 128;
 
+    /// <summary>Gold paid by one rewarded break from the gold offers panel.</summary>
+    public const int OroPorPausa = 5;
+
     private static GameObject ConstruyePanelOro(GameObject? parent)
     {
         var root = UiKit.Grupo(parent, OfertasOroPanel, depth: 40).GameObject;
@@ -197,7 +200,13 @@ public static class VipPlantillas
         ofertas.vecesQuedanDineroPorOroL = quedan;
         var estado = new EstadoOfertasOro { dobleL = doble, vipL = vip, vipParejaL = pareja };
 
-        UiKit.TextoTraducido(marco, "Pie", "ORO_PIE", 20, 600, 36, 0, -512, GrisTexto, depth: 2);
+        UiKit.TextoTraducido(marco, "Pie", "ORO_PIE", 18, 600, 28, 0, -474, GrisTexto, depth: 2);
+
+        // Gold a player can earn: a short rewarded break pays it.
+        var gratis = UiKit.Boton(marco, "Oro Gratis", "", 520, 52, 0, -514, Estilo.Oro, 24, depth: 3);
+        var gratisL = gratis.GameObject.Find("Label")!.GetComponent<Label>()!;
+        gratis.GameObject.Add(new LabelTraducidoFormato { miLabel = gratisL, clave = "oro.gratis", valor = OroPorPausa });
+        gratis.GameObject.Add(new Premio_Boton { premio = Premios.Premio.oro, cantidadONumero = OroPorPausa, necesitaVerVideo = true });
 
         root.Add(ofertas);
         root.Add(estado);

@@ -59,6 +59,11 @@ public static class JuegoScene
         OfertasPlantillas.Coloca(main, root); // free offers and prizes
 
         DebugPlantillas.Coloca(main, root); // developer mode only
+        main.AddComponent<services.Shop>();
+        main.AddComponent<services.Publi>(); // rewarded breaks for the prizes that need one
+        main.AddComponent<services.PubliVideoAds>();
+        main.AddComponent<services.RateUs>();
+        main.AddComponent<services.PrivacyPolicyCheck>();
         main.AddComponent<ZSM_Game>(); // the game music, from the first frame
         main.AddComponent<ZSM_PopulateButtonSound>(); // a click sound on every button, panels included
 

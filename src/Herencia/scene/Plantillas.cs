@@ -40,6 +40,10 @@ public static class Plantillas
         SlotMachinePlantilla.Register(world);
         LluviaPlantilla.Register(world);
         DebugPlantillas.Register(world);
+        services.publi.PausaPremiadaPlantilla.Register(world);
+        services.promo.PromoCodePlantilla.Register(world);
+        services.RateUsPlantilla.Register(world);
+        services.PrivacyPolicyPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)

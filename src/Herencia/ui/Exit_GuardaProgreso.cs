@@ -12,12 +12,15 @@ public class Exit_GuardaProgreso : Component
 
     protected override void OnDisable() => AppEvents.Quit -= OnApplicationQuit;
 
+    /// <summary>Set when the saved game was wiped on purpose: leaving must not write it back.</summary>
+    public static bool SinGuardar;
+
     public void OnApplicationQuit() => Guarda();
 
     /// <summary>The whole state, then the store onto the disk.</summary>
     internal static void Guarda()
     {
-        if (Q.reset is not { IsDestroyed: false } reset) return;
+        if (SinGuardar || Q.reset is not { IsDestroyed: false } reset) return;
         reset.GuardaEstado();
         Prefs.Save();
     }

@@ -82,18 +82,17 @@ public class MiBotonUI : Component
             ZSM.Play("faltanMonedas");
             return false;
         }
+        // Through the wallet: saved at once, and the spending is heard.
         switch (divisa)
         {
             case Divisa.monedas:
-                Q.monedas -= coste;
+                services.Shop.GastaMonedas(coste);
                 break;
             case Divisa.oro:
-                // Gold is kept the moment it changes.
-                Q.oro -= coste;
-                Prefs.SetInt("Q.oro", Q.oro);
+                services.Shop.GastaOro(coste);
                 break;
             default:
-                Q.dinero -= coste;
+                services.Shop.GastaDinero(coste);
                 break;
         }
         return true;

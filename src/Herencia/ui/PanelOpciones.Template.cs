@@ -96,7 +96,10 @@ public static class OpcionesPlantillas
         esp.GetComponent<Button>()!.Click += _ => configura.IdiomaEspanolPulsado();
 
         // New game, asked once more before everything goes.
-        var nuevo = UiKit.BotonTraducido(ventana, "NuevoJuego", "opciones.nuevoJuego", 360, 80, 0, -370, Estilo.Peligro, 30, depth: 3);
+        var nuevo = UiKit.BotonTraducido(ventana, "NuevoJuego", "opciones.nuevoJuego", 280, 80, -148, -370, Estilo.Peligro, 28, depth: 3);
+        // The promo-code box.
+        var promo = UiKit.BotonTraducido(ventana, "PromoCode", "promo.boton", 280, 80, 148, -370, Estilo.Secundario, 28, depth: 3);
+        promo.GameObject.Add(new Onclick_InstPanel { nombreDelPrebaf = services.promo.PromoCodePlantilla.Panel });
         var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 84, 0, -480, Estilo.Primario, depth: 3);
         var confirma = ConstruyeConfirmacion(root, menu, back);
         nuevo.Click += _ =>

@@ -19,6 +19,8 @@ internal sealed class JuegoPrueba
     {
         GameStatics.ResetAll();
         Prefs.Reset();
+        // A player who has accepted the privacy panel; tests of the panel itself delete the key.
+        Prefs.SetInt(Herencia.services.PrivacyPolicyCheck.Clave, 1);
         antesDeCargar?.Invoke();
         GameData.LoadTexts();
         World = new World(seed);

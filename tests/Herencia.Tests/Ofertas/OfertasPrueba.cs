@@ -16,6 +16,13 @@ internal sealed class OfertasPrueba
         Q.fecha?.ParaDeContarDias();
         Of = OfertasPlantillas.Coloca(World.FindRoot("Juego")!, World.FindRoot("UI Root")!);
         Premios = S.premios;
+        // No video to show unless a test says so.
+        Video = new ProveedorDePrueba();
+        if (S.publiVideoAds is { } ads)
+        {
+            ads.proveedor = Video;
+            Video.Inicializa(ads.AlTerminar);
+        }
         Juego.Host.Step(JuegoPrueba.Frame);
         // The panel rebuilds its offers on its own; the tests call it when they want it.
         if (!reloj) Of.CancelInvoke();
@@ -25,6 +32,7 @@ internal sealed class OfertasPrueba
     public JuegoPrueba Juego { get; }
     public Herencia.life.Ofertas Of { get; }
     public Premios Premios { get; }
+    public ProveedorDePrueba Video { get; }
     public World World => Juego.World;
 
     public void RunFor(double s) => Juego.RunFor(s);

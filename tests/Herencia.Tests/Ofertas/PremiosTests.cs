@@ -83,10 +83,10 @@ public class PremiosTests
         Assert.Equal(Premios.Premio.no, p.Premios.premio);
         Assert.True(p.Juego.Audio.WasPlayed("nopuede"));
 
-        (Premios.Premio, int)? pedido = null;
+        (Premios.Premio, long)? pedido = null;
         p.Premios.videoRewarded = (pr, n) => { pedido = (pr, n); return true; };
         boton.OnPress(true);
-        Assert.Equal((Premios.Premio.oro, 5), pedido);
+        Assert.Equal((Premios.Premio.oro, 5L), pedido);
         Assert.Null(p.World.FindComponent<HasGanadoOro>());
 
         p.Premios.Premiar();
