@@ -39,6 +39,9 @@ internal static class SideBySide
         return dir;
     }
 
+    // The privacy notice was accepted long ago in the game being measured.
+    private static void PrivacidadAceptada() => Prefs.SetInt(Herencia.services.PrivacyPolicyCheck.Clave, 1);
+
     private static World BusyGame(IScriptHost host)
     {
         var output = new StringWriter();
@@ -73,6 +76,7 @@ internal static class SideBySide
     {
         GameStatics.ResetAll();
         Prefs.Use(PrefsStore.Open(TempDir()));
+        PrivacidadAceptada();
         var world = new World(1);
         using var host = new WindowHost(world, null);
         Herencia.ui.Salida.Peticion = host.RequestQuit;
@@ -118,6 +122,7 @@ internal static class SideBySide
         {
             GameStatics.ResetAll();
             Prefs.Use(PrefsStore.Open(TempDir()));
+            PrivacidadAceptada();
             GameData.LoadTexts();
             var world = new World(1) { Audio = new SilentAudioOutput() };
             var host = new HeadlessHost(world);
