@@ -93,7 +93,11 @@ internal static class AppRunner
             HerenciaGame.Boot(world, options with { PantallaDeCarga = !automatizado });
             int code = 0;
             if (scriptText is not null) code = Script(host).Run(scriptText);
-            if (o.Screenshot is not null)
+            if (code != 0)
+            {
+                // A failed script ends the run, as it does headless: no more game time into the save.
+            }
+            else if (o.Screenshot is not null)
             {
                 host.Frames(o.Frames);
                 if (!host.Screenshot(o.Screenshot, out var error))

@@ -61,12 +61,12 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public void Play(double seconds)
     {
         double end = World.Clock.TimeAsDouble + seconds - 1e-9;
-        while (World.Clock.TimeAsDouble < end && !_window.ShouldClose) Frame();
+        while (World.Clock.TimeAsDouble < end && !Closing) Frame();
     }
 
     public void Frames(int count)
     {
-        for (int i = 0; i < count && !_window.ShouldClose; i++) Frame();
+        for (int i = 0; i < count && !Closing; i++) Frame();
     }
 
     public bool Screenshot(string path, out string? error)
@@ -85,6 +85,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     }
 
     public void RequestQuit() => _quit = true;
+
+    public bool Stopping => Closing;
 
     public void Dispose()
     {

@@ -48,6 +48,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         bold = null;
         if (faces is not { } found) return null;
+        // The native loader trusts the file: a damaged one would take the process down, so it is checked first.
+        if (Herencia.Engine.Text.FontFileCheck.Check(found.Regular) is { } problem)
+        {
+            Console.Error.WriteLine($"[raylib] font '{found.Regular}' is not a usable TrueType or OpenType font ({problem}); falling back to the system font");
+            return null;
+        }
         var regular = RaylibFont.TryLoad(found.Regular);
         if (regular is null)
         {
@@ -56,6 +62,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         if (found.Bold is { } boldPath)
         {
+            if (Herencia.Engine.Text.FontFileCheck.Check(boldPath) is { } boldProblem)
+            {
+                Console.Error.WriteLine($"[raylib] bold font '{boldPath}' is not usable ({boldProblem}); drawing bold with the regular face");
+                return regular;
+            }
             bold = RaylibFont.TryLoad(boldPath);
             if (bold is null) Console.Error.WriteLine($"[raylib] could not load bold font '{boldPath}'");
         }

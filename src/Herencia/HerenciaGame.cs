@@ -56,6 +56,8 @@ public static class HerenciaGame
         m.Register(typeof(Q));
         m.Register(typeof(S));
         m.Register(typeof(F));
+        m.Register(typeof(Herencia.Engine.Services.Clock));
+        m.Register(typeof(Reset));
         return m;
     }
 }

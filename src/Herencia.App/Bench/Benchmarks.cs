@@ -62,6 +62,14 @@ public class FrameBench
     [Benchmark(Description = "game screen frame, ten lines running")]
     public void Frame() => _host.Step(1.0 / 60.0);
 
+    /// <summary>What the debounced save costs when it runs (at most once every two seconds of play).</summary>
+    [Benchmark(Description = "whole saved game written to disk")]
+    public void Guardado()
+    {
+        Q.dinero++;
+        Q.reset.GuardaEstado();
+    }
+
     [Benchmark(Description = "production step of ten lines")]
     public void Produccion()
     {

@@ -100,9 +100,16 @@ public sealed class MemberPath
         WriteMember(target, type, last.Member, isStatic, text);
     }
 
-    /// <summary>Calls a method without arguments; returns its result.</summary>
+    /// <summary>
+    /// Calls a method; returns its result. Words after the expression, separated by spaces, are its arguments
+    /// (<c>Q.ff.InstPanel Mas 3</c>); parameters left out take their defaults.
+    /// </summary>
     public object? Call(string expr)
     {
+        var words = expr.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (words.Length == 0) throw new FormatException("empty expression");
+        expr = words[0];
+        var texts = words[1..];
         var steps = Parse(expr);
         if (steps.Count < 2) throw new FormatException($"'{expr}' names a type; add a method");
         var (target, type) = Root(steps[0], out _);
@@ -118,10 +125,29 @@ public sealed class MemberPath
         var name = steps[^1].Member;
         var flags = Any | (isStatic ? BindingFlags.Static : BindingFlags.Instance);
         MethodInfo? method = null;
+        object?[]? args = null;
         foreach (var m in type.GetMethods(flags | BindingFlags.FlattenHierarchy))
-            if (m.Name == name && m.GetParameters().All(p => p.HasDefaultValue)) { method = m; break; }
-        if (method is null) throw new MissingMemberException($"no method '{name}' without arguments on {type.Name}");
-        var args = method.GetParameters().Select(p => p.DefaultValue).ToArray();
+        {
+            if (m.Name != name) continue;
+            var ps = m.GetParameters();
+            if (ps.Length < texts.Length) continue;
+            bool fits = true;
+            for (int i = texts.Length; i < ps.Length; i++) fits &= ps[i].HasDefaultValue;
+            if (!fits) continue;
+            try
+            {
+                var a = new object?[ps.Length];
+                for (int i = 0; i < ps.Length; i++) a[i] = i < texts.Length ? Convert(texts[i], ps[i].ParameterType) : ps[i].DefaultValue;
+                (method, args) = (m, a);
+                break;
+            }
+            catch (Exception e) when (e is FormatException or InvalidCastException or ArgumentException or OverflowException)
+            {
+                // Another overload may take these words.
+            }
+        }
+        if (method is null || args is null)
+            throw new MissingMemberException($"no method '{name}' taking {texts.Length} argument(s) on {type.Name}");
         try { return method.Invoke(isStatic ? null : target, args); }
         catch (TargetInvocationException e) { throw e.InnerException ?? e; }
     }

@@ -11,7 +11,8 @@ namespace Herencia.Engine.Automation;
 /// Plays a list of commands against a running game, one per line ('#' starts a comment):
 /// <c>wait S</c>, <c>frames N</c>, <c>click PATH</c>, <c>press PATH S</c>, <c>key back</c>, <c>get EXPR</c>,
 /// <c>set EXPR VALUE</c>, <c>call EXPR</c>, <c>find NAME</c>, <c>tree [PATH]</c>, <c>prefs KEY</c>,
-/// <c>screenshot FILE</c>, <c>quit</c>. The first bad line prints <c>error: line N: …</c> and ends the run.
+/// <c>screenshot FILE</c>, <c>quit</c>. The first bad line prints <c>error: line N: …</c> and ends the run; a script
+/// also stops when the game itself quits.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -31,12 +32,17 @@ public sealed class ScriptRunner
     /// <summary>Reads a stored preference for <c>prefs KEY</c> (null: not stored).</summary>
     public Func<string, string?>? PrefsReader { get; set; }
 
-    /// <summary>Runs a whole script; 0 when every line ran, 1 after the first error.</summary>
+    /// <summary>
+    /// Runs a whole script; 0 when every line ran or the game quit on its own before the end, 1 after the first
+    /// error.
+    /// </summary>
     public int Run(string script)
     {
         var lines = script.Split('\n');
         for (int n = 0; n < lines.Length; n++)
         {
+            // The game quit (its Exit button, the window closed): what is left of the script has no game to play.
+            if (_host.Stopping) return 0;
             var line = lines[n];
             int hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];

@@ -70,7 +70,8 @@ public sealed class HeadlessHost : IScriptHost
     /// <summary>
     /// Plays <paramref name="seconds"/> of game time in the fewest frames the clock takes whole: steps of
     /// <see cref="LargestStep"/> and one shorter step for the rest (a frame of <see cref="FrameTime"/> while a new component waits for its Start). Timers catch up within a frame and the game's
-    /// per-frame work is written against the frame's time, so the calendar ends where a window's would.
+    /// per-frame work is written against the frame's time, so the calendar ends where a window's would. It stops at the
+    /// frame the game asks to quit.
     /// </summary>
     public void FastForward(double seconds)
     {
@@ -79,11 +80,12 @@ public sealed class HeadlessHost : IScriptHost
         if (clock.TimeScale <= 0)
         {
             // A frozen clock never gets there: run the real time instead.
-            RunFor(seconds, LargestStep);
+            long frames = (long)Math.Ceiling(seconds / LargestStep);
+            for (long f = 0; f < frames && !QuitRequested; f++) Step(LargestStep);
             return;
         }
         double end = clock.TimeAsDouble + seconds;
-        while (end - clock.TimeAsDouble > 1e-9)
+        while (end - clock.TimeAsDouble > 1e-9 && !QuitRequested)
         {
             // A component waiting for its Start gets it after a window's short frame, not a long one, so the timers
             // it starts there begin when they would in the window.
@@ -96,8 +98,10 @@ public sealed class HeadlessHost : IScriptHost
 
     public void Frames(int count)
     {
-        for (int i = 0; i < count; i++) Step(FrameTime);
+        for (int i = 0; i < count && !QuitRequested; i++) Step(FrameTime);
     }
+
+    public bool Stopping => QuitRequested;
 
     public bool Screenshot(string path, out string? error)
     {

@@ -15,4 +15,6 @@ public interface IScriptHost
     bool Screenshot(string path, out string? error);
     /// <summary>Asks the host to stop after the script.</summary>
     void RequestQuit();
+    /// <summary>True once the game, the window or the script asked to quit: a running script stops there.</summary>
+    bool Stopping { get; }
 }

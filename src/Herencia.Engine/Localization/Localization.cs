@@ -131,6 +131,12 @@ public static class Localization
             return index >= 0 && key != null && _table.TryGetValue(key, out var texts) && !string.IsNullOrEmpty(texts[index]);
     }
 
+    /// <summary>
+    /// Drops every <see cref="LanguageChanged"/> listener and keeps the table: a world left behind without being
+    /// destroyed (a finished test game) must not stay reachable through its labels' listeners.
+    /// </summary>
+    public static void ResetListeners() => LanguageChanged = null;
+
     /// <summary>Empties the table, selects English, forgets reported keys and drops every listener.</summary>
     public static void Reset()
     {

@@ -40,6 +40,15 @@ public static class Log
         get { lock (Gate) return _writer != null ? _path : null; }
     }
 
+    /// <summary>Whether debug messages are written; on when the environment sets HERENCIA_DEBUG to 1.</summary>
+    public static bool DebugEnabled { get; set; } = Environment.GetEnvironmentVariable("HERENCIA_DEBUG") == "1";
+
+    /// <summary>Logs detail for the developer, only while <see cref="DebugEnabled"/> is on.</summary>
+    public static void Debug(string message)
+    {
+        if (DebugEnabled) Write(LogLevel.Debug, message);
+    }
+
     /// <summary>Logs normal progress.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -92,7 +101,8 @@ public static class Log
     /// <summary>Logs <paramref name="message"/> at <paramref name="level"/>.</summary>
     public static void Write(LogLevel level, string? message)
     {
-        message ??= string.Empty;
+        // Messages carry saved text and file names: a newline or a NUL in one must not forge or cut a log line.
+        message = Escape(message ?? string.Empty);
         lock (Gate)
         {
             var tag = Tag(level);
@@ -128,10 +138,41 @@ public static class Log
         }
     }
 
+    /// <summary>
+    /// <paramref name="text"/> with every control character (and the Unicode line separators) written as an escape
+    /// (<c>\n</c>, <c>\r</c>, <c>\t</c>, <c>\0</c>, <c>\u001b</c>) and backslashes left as they are, so one message is
+    /// always one line. The text itself is returned when it needs nothing.
+    /// </summary>
+    public static string Escape(string text)
+    {
+        int i = 0;
+        while (i < text.Length && !NeedsEscape(text[i])) i++;
+        if (i == text.Length) return text;
+        var sb = new StringBuilder(text.Length + 16);
+        sb.Append(text, 0, i);
+        for (; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (!NeedsEscape(c)) { sb.Append(c); continue; }
+            switch (c)
+            {
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                case '\0': sb.Append("\\0"); break;
+                default: sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture)); break;
+            }
+        }
+        return sb.ToString();
+    }
+
+    private static bool NeedsEscape(char c) => c < ' ' || c is '\u007f' or '\u0085' or '\u2028' or '\u2029' || (c >= '\u0080' && c < '\u00a0');
+
     private static string Tag(LogLevel level) => level switch
     {
         LogLevel.Warning => "WARN",
         LogLevel.Error => "ERROR",
+        LogLevel.Debug => "DEBUG",
         _ => "INFO",
     };
 

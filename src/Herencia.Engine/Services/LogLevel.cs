@@ -9,4 +9,6 @@ public enum LogLevel
     Warning,
     /// <summary>Something failed.</summary>
     Error,
+    /// <summary>Detail for the developer, written only while <see cref="Log.DebugEnabled"/> is on.</summary>
+    Debug,
 }

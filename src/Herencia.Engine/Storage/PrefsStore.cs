@@ -19,9 +19,19 @@ public sealed class PrefsStore
     /// <summary>Version written in the file; files from newer versions load what this one understands.</summary>
     public const int FormatVersion = 1;
 
+    /// <summary>
+    /// A save holds a few hundred keys, some kilobytes; a file past this size is damage, set aside unread rather
+    /// than parsed into memory.
+    /// </summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
     private readonly object _gate = new();
     private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
     private bool _dirty;
+    private bool _failing;
+    private bool _changedSinceFailure;
+    private string? _lastFailure;
+    private bool _copyKept;
 
     /// <summary>An empty store that lives only in memory; <see cref="Save"/> does nothing.</summary>
     public PrefsStore()
@@ -40,6 +50,15 @@ public sealed class PrefsStore
     public bool IsDirty
     {
         get { lock (_gate) return _dirty; }
+    }
+
+    /// <summary>
+    /// True after a save that could not be written, until one is. The game tells the player; the store retries
+    /// only once something changed.
+    /// </summary>
+    public bool SaveFailing
+    {
+        get { lock (_gate) return _failing; }
     }
 
     /// <summary>Number of keys held.</summary>
@@ -118,7 +137,7 @@ public sealed class PrefsStore
         lock (_gate)
         {
             if (_values.Remove(key))
-                _dirty = true;
+                _dirty = _changedSinceFailure = true;
         }
     }
 
@@ -128,7 +147,7 @@ public sealed class PrefsStore
         lock (_gate)
         {
             if (_values.Count > 0)
-                _dirty = true;
+                _dirty = _changedSinceFailure = true;
             _values.Clear();
         }
     }
@@ -168,19 +187,46 @@ public sealed class PrefsStore
                     // The data must be on the disk before the rename makes it the save.
                     stream.Flush(flushToDisk: true);
                 }
+                if (Directory.Exists(FilePath))
+                    throw new IOException("a folder stands where the file should be");
                 if (File.Exists(FilePath))
                     File.Replace(tmp, FilePath, FilePath + ".bak", ignoreMetadataErrors: true);
                 else
                     File.Move(tmp, FilePath);
                 _dirty = false;
+                if (_failing)
+                    Log.Info($"Preferences saved to {FilePath} again");
+                _failing = false;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
             {
-                Log.Error($"Could not save preferences to {FilePath}: {e.Message}");
-                TryDelete(tmp);
+                // One line per failure: the leftover temporary file goes quietly, and a retry of the very same
+                // state (the several saves of one quit) that fails the same way is not told twice.
+                var left = TryDeleteQuietly(tmp) ? "" : $" ({tmp} left behind)";
+                var message = $"Could not save preferences to {FilePath}: {e.Message}{left}";
+                if (!_failing || _changedSinceFailure || message != _lastFailure)
+                    Log.Error(message);
+                _failing = true;
+                _changedSinceFailure = false;
+                _lastFailure = message;
                 return false;
             }
+        }
+    }
+
+    /// <summary>
+    /// Copies the save file aside as <c>prefs.json.corrupt-…</c>, as it is on disk, once per opening: the game calls
+    /// it when a value read from the file was damaged and is about to be replaced. The copy's path, or null (an
+    /// in-memory store, no file, a copy already kept, or the copy failed).
+    /// </summary>
+    public string? KeepCopy()
+    {
+        lock (_gate)
+        {
+            if (FilePath == null || _copyKept || !File.Exists(FilePath)) return null;
+            _copyKept = true;
+            return CopyAside(FilePath);
         }
     }
 
@@ -193,6 +239,7 @@ public sealed class PrefsStore
                 return;
             _values[key] = entry;
             _dirty = true;
+            _changedSinceFailure = true;
         }
     }
 
@@ -211,6 +258,12 @@ public sealed class PrefsStore
         var main = TryRead(path);
         if (main == ReadResult.Ok)
             return;
+        if (Directory.Exists(path))
+        {
+            // Nothing can be saved there either: say so now rather than at every later save.
+            Log.Error($"The saved game {path} is a folder, not a file; loading the backup, and saving will fail until the folder is moved");
+            main = ReadResult.Unreadable;
+        }
         if (main == ReadResult.Missing && !File.Exists(bak))
             return;
 
@@ -233,6 +286,13 @@ public sealed class PrefsStore
         {
             if (!File.Exists(path))
                 return ReadResult.Missing;
+            var length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+            {
+                var kept = SetAside(path);
+                Log.Error($"Preferences file {path} is damaged ({length} bytes, far more than a save holds); kept as {kept ?? "(could not move it)"}");
+                return ReadResult.Corrupt;
+            }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -244,16 +304,27 @@ public sealed class PrefsStore
 
         _values.Clear();
         string? problem;
+        List<string>? dropped = null;
         try
         {
-            problem = Parse(bytes);
+            problem = Parse(bytes, ref dropped);
         }
         catch (JsonException e)
         {
             problem = e.Message;
         }
         if (problem == null)
+        {
+            if (dropped != null)
+            {
+                // The rest loads; a copy of the whole file is kept so the next save overwrites nothing unkept.
+                var copy = CopyAside(path);
+                _copyKept = copy != null;
+                foreach (var line in dropped)
+                    Log.Error($"Preference {line}; dropped (the file is kept as {copy ?? "(could not copy it)"})");
+            }
             return ReadResult.Ok;
+        }
 
         _values.Clear();
         var aside = SetAside(path);
@@ -262,9 +333,13 @@ public sealed class PrefsStore
     }
 
     /// <summary>Fills the values from the file's bytes; returns what is wrong with the file, or null.</summary>
-    private string? Parse(byte[] bytes)
+    private string? Parse(byte[] bytes, ref List<string>? dropped)
     {
-        using var doc = JsonDocument.Parse(bytes);
+        // A byte-order mark is allowed in a UTF-8 file, though JSON readers refuse it.
+        ReadOnlyMemory<byte> json = bytes;
+        if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF)
+            json = json[3..];
+        using var doc = JsonDocument.Parse(json);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             return "not a JSON object";
@@ -275,16 +350,13 @@ public sealed class PrefsStore
         if (v > FormatVersion)
             Log.Warning($"Preferences written by a newer version ({v}); reading what this one understands");
 
-        var skipped = 0;
         foreach (var p in values.EnumerateObject())
         {
             if (TryReadEntry(p.Value, out var entry))
                 _values[p.Name] = entry;
             else
-                skipped++;
+                (dropped ??= new List<string>()).Add($"'{p.Name}' = {Shorten(p.Value.GetRawText())} is of an unknown form");
         }
-        if (skipped > 0)
-            Log.Warning($"Skipped {skipped} preference value(s) of an unknown form");
         return null;
     }
 
@@ -364,6 +436,39 @@ public sealed class PrefsStore
         {
             Log.Error($"Could not move damaged {path} aside: {e.Message}");
             return null;
+        }
+    }
+
+    private static string Shorten(string raw) => raw.Length <= 80 ? raw : raw[..77] + "...";
+
+    private static string? CopyAside(string path)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(target); n++)
+            target = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Copy(path, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not copy {path} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private static bool TryDeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

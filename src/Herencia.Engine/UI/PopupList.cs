@@ -43,6 +43,8 @@ public class PopupList : Interactive
     public float ItemHeight { get; set; } = 56f;
     /// <summary>Font size of the rows.</summary>
     public float FontSize { get; set; } = 28f;
+    /// <summary>Space between the list's edges and its items' text, in UI units.</summary>
+    public float ItemPadding { get; set; } = 24f;
     /// <summary>Sprite of the list's background (none: a plain rectangle).</summary>
     public string? BackgroundSprite { get; set; }
     /// <summary>Tint of the list's background.</summary>
@@ -98,7 +100,7 @@ public class PopupList : Interactive
             {
                 Text = Items[i],
                 FontSize = FontSize,
-                Width = width - 24,
+                Width = MathF.Max(0f, width - 2 * ItemPadding),
                 Height = ItemHeight,
                 Wrap = false,
                 ShrinkToFit = true,

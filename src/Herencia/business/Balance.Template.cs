@@ -71,12 +71,13 @@ public static class CuentasPlantillas
         b.prestamoL = Fila(ventana, "Prestamo", ref y, "cuentas.prestamo", RojoOscuro);
 
         // The balance, in a band of its own.
-        var banda = UiKit.Nodo(ventana, "BalanceBanda", 0, -445);
+        var banda = UiKit.Nodo(ventana, "BalanceBanda", 0, -425);
         UiKit.Imagen(banda, "Fondo", "panel-header", 610, 100, 0, 0, depth: 2);
         UiKit.TextoTraducido(banda, "Titulo", "cuentas.balance", 34, 260, 56, -150, 2, UiKit.Blanco, TextAlignment.Left, true, 3);
         b.balanceL = UiKit.Texto(banda, "Balance Label", "$ 0", 40, 320, 60, 125, 2, UiKit.Oro, TextAlignment.Right, true, 3);
 
-        var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 84, 0, -538, Estilo.Primario, depth: 3);
+        // Inside the window's lower edge (-565), under the balance band (down to -475).
+        var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 70, 0, -520, Estilo.Primario, depth: 3);
         cerrar.Click += _ => Cierra(b);
         ok.Click += _ => Cierra(b);
         b.ActualizaCampos();

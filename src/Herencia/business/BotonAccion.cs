@@ -7,6 +7,7 @@ using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 using Herencia.sound;
+using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.business;
 
@@ -58,7 +59,30 @@ public class BotonAccion : Component
     protected override void Start() => ActualizaAspectoBotonProblema(num);
 
     // A line that is sold or hidden stops its sequences; the button must not stay deaf after that.
-    protected override void OnDisable() => comprasEnCurso = 0;
+    protected override void OnEnable()
+    {
+        Loc.LanguageChanged += CambiaIdioma;
+        CambiaIdioma();
+    }
+
+    protected override void OnDisable()
+    {
+        Loc.LanguageChanged -= CambiaIdioma;
+        comprasEnCurso = 0;
+    }
+
+    // The problem's name on the button follows a change of language at once ("MARKETING" is never translated).
+    private void CambiaIdioma()
+    {
+        string? clave = accion switch
+        {
+            Accion.huelga => "STRIKE",
+            Accion.maquinas => "MACHINES",
+            Accion.materiales => "MATERIALS",
+            _ => null,
+        };
+        if (clave is not null && nombreAccionLabel is not null) nombreAccionLabel.Text = Traduce(clave);
+    }
 
     private Bus? Bus => num >= 1 && num <= 10 ? Q.bus[num] : null;
 

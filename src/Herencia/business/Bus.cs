@@ -165,6 +165,16 @@ public class Bus : Component
     /// <summary>What one cycle pays: the profit rounded up to the next whole dollar.</summary>
     public static long Pago(float beneficio) => (long)Math.Ceiling((double)beneficio);
 
+    /// <summary>What a month of cycles pays into the cash: the rounded-up cycle pay times the cycles of a month.</summary>
+    public long PagoXMes()
+    {
+        double v = Math.Round(Pago(beneficio) * CiclosXMes());
+        return v >= long.MaxValue ? long.MaxValue : v <= long.MinValue ? long.MinValue : (long)v;
+    }
+
+    /// <summary>Cycles that fill in a month (3 s) at the current cycle time.</summary>
+    public double CiclosXMes() => 3.0 / (duracion > 0f ? duracion : 1f);
+
     private void DibujaBarra()
     {
         switch (Q.batterySaver)
@@ -328,11 +338,12 @@ public class Bus : Component
         float d = duracion > 0f ? duracion : 1f;
         switch (vista)
         {
+            // The profit views show what reaches the cash, rounded as it is paid.
             case Mostrar.beneficioXMes:
-                Dolares(ref w, beneficioXMes);
+                Dolares(ref w, PagoXMes());
                 return true;
             case Mostrar.beneficioBarra:
-                Dolares(ref w, beneficio);
+                Dolares(ref w, Pago(beneficio));
                 return true;
             case Mostrar.trabajadores:
                 w.Append("[bbaaff]");
@@ -369,10 +380,10 @@ public class Bus : Component
         }
     }
 
-    private static void Dolares(ref SpanText w, float valor)
+    private static void Dolares(ref SpanText w, long valor)
     {
-        w.Append(valor >= 0f ? "[ffbb33]$[-]" : "-[ffbb33]$[-]");
-        w.Append(Math.Abs(valor), "#,0");
+        w.Append(valor >= 0 ? "[ffbb33]$[-]" : "-[ffbb33]$[-]");
+        w.Append(valor >= 0 ? valor : valor == long.MinValue ? long.MaxValue : -valor, "#,0");
     }
 
     /// <summary>The loss colour while a cycle loses money, keeping <see cref="Q.busEnRojo"/> equal to the lines in red.</summary>

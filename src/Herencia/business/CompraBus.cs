@@ -105,9 +105,8 @@ public class CompraBus : Component
     public IEnumerator NuevoBusFx()
     {
         var pool = World.Pools.Get("Pool2");
-        var pos = comprarFXColocacionT?.Position ?? GameObject.Transform.Position;
-        var fx = pool.Spawn("NuevoBusFx", ui.UiRoot.Get(World));
-        if (fx is not null) fx.Transform.Position = pos;
+        // Inside the line's row: it scrolls with the list, is cut at the list's edges and stays under every panel.
+        var fx = pool.Spawn("NuevoBusFx", comprarFXColocacionT?.GameObject ?? GameObject, System.Numerics.Vector3.Zero);
         yield return Wait.Seconds(1.5f);
         if (fx is not null && fx.ActiveSelf && pool.IsSpawned(fx)) pool.Despawn(fx);
     }

@@ -59,14 +59,15 @@ public static class ComprarVariosPlantilla
     private static GameObject NuevoBusFx(GameObject? parent)
     {
         var go = new GameObject("NuevoBusFx", parent);
-        go.Add(new Panel { Depth = 60, Width = 160, Height = 160 });
+        // Just above the business list (depth 5), below the top bar and every panel.
+        go.Add(new Panel { Depth = 6, Width = 160, Height = 160 });
         // The root sits where the purchase happened; its content floats up from there.
         var contenido = UiKit.Nodo(go, "Contenido");
         UiKit.Imagen(contenido, "Estrella", "star", 70, 70, 0, 0, UiKit.Oro, 0);
         var mas = UiKit.Texto(contenido, "Mas", "+1", 40, 120, 60, 0, 0, UiKit.Blanco, bold: true, depth: 1);
         mas.Effect = TextEffect.Outline;
         mas.EffectColor = new Color(0.1f, 0.15f, 0.3f, 0.9f);
-        contenido.Add(new Engine.UI.Tweens.TweenPosition { From = System.Numerics.Vector3.Zero, To = new System.Numerics.Vector3(0, 90, 0), Duration = 1.2f, Curve = Engine.UI.Tweens.Ease.EaseOut });
+        contenido.Add(new Engine.UI.Tweens.TweenPosition { From = System.Numerics.Vector3.Zero, To = new System.Numerics.Vector3(0, 34, 0), Duration = 1.2f, Curve = Engine.UI.Tweens.Ease.EaseOut });
         go.Add(new Engine.UI.Tweens.TweenAlpha { From = 1f, To = 0f, Duration = 0.5f, Delay = 0.9f });
         go.Add(new ReproduceAlMostrar());
         contenido.Add(new ReproduceAlMostrar());

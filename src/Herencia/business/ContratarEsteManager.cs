@@ -62,7 +62,7 @@ public class ContratarEsteManager : Component
         if (miManagerAvatarSP is not null) miManagerAvatarSP.SpriteName = miManagerAvatarSprite;
         if (miManagerSalarioNL is not null) miManagerSalarioNL.Text = "$ " + NumberFormat.Format(miManagerSalario, "#,0");
         if (miManagerAnosContratoNL is not null)
-            miManagerAnosContratoNL.Text = miManagerAnosContrato.ToString(CultureInfo.InvariantCulture) + " " + Traduce("years");
+            miManagerAnosContratoNL.Text = Textos.Cuenta(miManagerAnosContrato, "tiempo.ano", "years", "0");
         if (miManagerCalidadNL is not null) miManagerCalidadNL.Text = miManagerCalidad.ToString(CultureInfo.InvariantCulture) + "%";
         float estrellasLlenas = miManagerCalidad / 5f;
         for (int k = 0; k < estrellas.Length; k++)

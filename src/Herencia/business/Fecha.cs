@@ -17,6 +17,7 @@ public class Fecha : Component
     /// <summary>The day tick's method name, as the timer knows it.</summary>
     public const string Tick = nameof(SumaDia);
     public const float Periodo = 0.1f;
+    public const int DiasPorMes = 30;
     public const string PanelHistorial = "CreditHistory_PF";
     public const string PanelHeredero = "EligeHeredero";
 
@@ -35,6 +36,11 @@ public class Fecha : Component
     }
 
     protected override void Start() => PrimerInicio();
+
+    // The month's name follows a change of language at once.
+    protected override void OnEnable() => Engine.Localization.Localization.LanguageChanged += PonMes;
+
+    protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= PonMes;
 
     /// <summary>
     /// Shows the date. A game whose first unit was bought but whose days never started takes today's date and starts;
@@ -102,7 +108,8 @@ public class Fecha : Component
         Q.dia = 1;
         Q.mes++;
 
-        if (Q.prestamoMesesQuedan > 0)
+        // A loan taken days before the month's end owes nothing yet: the money it lent would be gone at once.
+        if (Q.prestamoMesesQuedan > 0 && Q.diasTotal - Q.prestamoDesdeDia >= DiasPorMes)
         {
             Q.dinero -= Q.prestamoPagarMes;
             Q.prestamoMesesQuedan--;
@@ -181,7 +188,10 @@ public class Fecha : Component
     }
 
     /// <summary>The month's name; a month outside 1 to 12 (a damaged save) shows nothing rather than failing.</summary>
-    public string NombreMes(int mes) => mes >= 1 && mes <= mesNombres.Length ? mesNombres[mes - 1] : "";
+    public string NombreMes(int mes) => mes >= 1 && mes <= mesNombres.Length ? Traduce(mesNombres[mes - 1]) : "";
+
+    // Month names are keys ("JANUARY"); Spanish shows "ENERO".
+    private static string Traduce(string clave) => Q.ff?.Traduce(clave) ?? Engine.Localization.Localization.Traduce(clave);
 
     private void PonMes()
     {

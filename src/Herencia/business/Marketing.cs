@@ -228,7 +228,7 @@ public class Marketing : Component
             else if (codigo is { Length: 8 } && codigo.StartsWith(PrefijoHombre, StringComparison.Ordinal)) { hombre = true; digitos = codigo[6..]; }
             if (digitos is null || !DosDigitos(digitos, out num))
             {
-                Log.Error($"ERROR: el código de retrato del manager '{codigo}' no es válido; se muestra la silueta.");
+                EstadoGuardado.Dano($"ERROR: el código de retrato del manager '{codigo}' no es válido; se muestra la silueta.");
                 return managerSiluetaDefault;
             }
         }
@@ -237,7 +237,7 @@ public class Marketing : Component
         int largo = lista?.Length ?? (hombre ? ArteRetratos.Hombres.Length : ArteRetratos.Mujeres.Length);
         if (num < 0 || num >= largo || (lista is not null && string.IsNullOrEmpty(lista[num])))
         {
-            Log.Error($"ERROR: el retrato {num} del código '{codigo}' no está en la lista (0 a {largo - 1}); se muestra la silueta.");
+            EstadoGuardado.Dano($"ERROR: el retrato {num} del código '{codigo}' no está en la lista (0 a {largo - 1}); se muestra la silueta.");
             return managerSiluetaDefault;
         }
         return lista is not null ? lista[num] : Quien.CodigoRetrato(hombre, num);
@@ -251,13 +251,10 @@ public class Marketing : Component
         return true;
     }
 
+    /// <summary>Writes the five saved keys of line <paramref name="i"/>'s manager (see <see cref="CamposGuardados"/>).</summary>
     public void GuardaDatos_DelMarketingManager(int i)
     {
-        Prefs.SetString(ClaveAvatar(i), CodigoAvatar(managerAvatarSP[i]));
-        Prefs.SetInt(ClaveCalidad(i), managerCalidad[i]);
-        Prefs.SetString(ClaveSalario(i), managerSalario[i].ToString(CultureInfo.InvariantCulture));
-        Prefs.SetInt(ClaveMeses(i), managerMesesRestantes[i]);
-        Prefs.SetFloat(ClaveEficacia(i), managerEficacia[i]);
+        foreach (var c in CamposGuardados.DelManager(i)) c.Guarda();
     }
 
     public void GuardaDatosDeMarketingManagers()
@@ -269,33 +266,37 @@ public class Marketing : Component
     public void LeeDatosDeMarketingManagers()
     {
         for (int i = 1; i <= 10; i++)
-        {
-            string codigo = Prefs.GetString(ClaveAvatar(i));
-            if (codigo.Length == 0)
-            {
-                managerAvatarSP[i] = managerSiluetaDefault;
-                GuardaDatos_DelMarketingManager(i);
-                codigo = SinManager;
-            }
-            managerAvatarSP[i] = AvatarDeCodigo(codigo);
+            foreach (var c in CamposGuardados.DelManager(i)) c.Lee();
+    }
 
-            managerCalidad[i] = Prefs.GetInt(ClaveCalidad(i));
-            managerSalario[i] = EstadoGuardado.LeeLong(ClaveSalario(i), 0);
-            managerMesesRestantes[i] = Prefs.GetInt(ClaveMeses(i));
-            managerEficacia[i] = EstadoGuardado.LeeFloat(ClaveEficacia(i), 0f);
-            if (managerMesesRestantes[i] <= 0 && managerSalario[i] != 0)
-            {
-                // A salary with no contract would be charged every month for nobody.
-                Log.Error($"ERROR: el manager de la línea {i} cobra {managerSalario[i]} sin contrato; se quita.");
-                QuitaManager(i);
-            }
-            else if (managerMesesRestantes[i] < 0)
-            {
-                // Negative months would pass for a contract (the line would show a manager who never leaves).
-                Log.Error($"ERROR: el manager de la línea {i} tiene {managerMesesRestantes[i]} meses de contrato; se quita.");
-                QuitaManager(i);
-            }
-            CambiaColor(i);
+    /// <summary>The saved portrait of line <paramref name="i"/>'s manager; none saved yet is saved as none.</summary>
+    internal void LeeAvatar(int i)
+    {
+        string codigo = Prefs.GetString(ClaveAvatar(i));
+        if (codigo.Length == 0)
+        {
+            managerAvatarSP[i] = managerSiluetaDefault;
+            GuardaDatos_DelMarketingManager(i);
+            codigo = SinManager;
         }
+        managerAvatarSP[i] = AvatarDeCodigo(codigo);
+    }
+
+    /// <summary>After a load: a manager without a sound contract is removed, and the line shows what it has.</summary>
+    internal void CompruebaContrato(int i)
+    {
+        if (managerMesesRestantes[i] <= 0 && managerSalario[i] != 0)
+        {
+            // A salary with no contract would be charged every month for nobody.
+            EstadoGuardado.Dano($"ERROR: el manager de la línea {i} cobra {managerSalario[i]} sin contrato; se quita.");
+            QuitaManager(i);
+        }
+        else if (managerMesesRestantes[i] < 0)
+        {
+            // Negative months would pass for a contract (the line would show a manager who never leaves).
+            EstadoGuardado.Dano($"ERROR: el manager de la línea {i} tiene {managerMesesRestantes[i]} meses de contrato; se quita.");
+            QuitaManager(i);
+        }
+        CambiaColor(i);
     }
 }

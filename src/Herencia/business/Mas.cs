@@ -83,12 +83,8 @@ public class Mas : Component
         if (bus.activoYNoEnPausa && bus.cantidad > 0)
         {
             ventasPorcentaje = bus.ventasMultiplicador * 100f;
-            barValue = ALong(bus.beneficio);
-            ventasIngresos = bus.gananciaXMes;
-            materiales = ALong(bus.materiales / d * 3f);
-            salarios = ALong(bus.salarios / d * 3f);
-            impuestos = ALong(bus.impuestos / d * 3f);
-            netIncome = ALong(bus.beneficioXMes);
+            barValue = Bus.Pago(bus.beneficio);
+            (ventasIngresos, salarios, materiales, impuestos, netIncome) = CuentasComoSePagan(bus);
         }
         else
         {
@@ -109,13 +105,31 @@ public class Mas : Component
         Pon(campos2L, TextoCuentas(ventasIngresos, salarios, materiales, impuestos, netIncome));
     }
 
+    /// <summary>
+    /// A month of the line as the cash sees it: the net is what the rounded-up cycle pay brings in a month, and the
+    /// taxes take what the rounding leaves, so revenue less the three expenses is the net shown. A strike pays no
+    /// salaries or materials, only the taxes.
+    /// </summary>
+    public static (long ventas, long salarios, long materiales, long impuestos, long neto) CuentasComoSePagan(Bus bus)
+    {
+        double c = bus.CiclosXMes();
+        long ventas = bus.gananciaXMes;
+        bool huelga = bus.problema == Problema.huelga;
+        long salarios = huelga ? 0 : ALong((float)Math.Round(bus.salarios * c));
+        long materiales = huelga ? 0 : ALong((float)Math.Round(bus.materiales * c));
+        long neto = bus.PagoXMes();
+        long impuestos = ventas - salarios - materiales - neto;
+        return (ventas, salarios, materiales, impuestos, neto);
+    }
+
     /// <summary>The accounts text: revenue, the three expenses and the net income of a month.</summary>
     public static string TextoCuentas(long ventas, long salarios, long materiales, long impuestos, long neto) =>
-        "[00AA00]REVENUE:\n[008800]Sales Income:   [006600]$" + NumberFormat.Format(ventas, "#,0")
-        + "\n\n[CC0000]EXPENSES:\n[AA0000]Salaries            [660000]$" + NumberFormat.Format(salarios, "#,0")
-        + "\n[AA0000]Materials:          [660000]$" + NumberFormat.Format(materiales, "#,0")
-        + "\n[AA0000]Taxes:               [660000]$" + NumberFormat.Format(impuestos, "#,0")
-        + "\n\n[000000]Net Income:       [000000]" + ConDolar(neto);
+        Traduce("mas.cuentasMes")
+            .Replace("{0}", NumberFormat.Format(ventas, "#,0"))
+            .Replace("{1}", NumberFormat.Format(salarios, "#,0"))
+            .Replace("{2}", NumberFormat.Format(materiales, "#,0"))
+            .Replace("{3}", NumberFormat.Format(impuestos, "#,0"))
+            .Replace("{4}", ConDolar(neto));
 
     private void ActualizaManager()
     {

@@ -27,7 +27,7 @@ public class MostrarVista : Component
         ("Expenses", "Gastos", Mostrar.gastos),
         ("Salaries", "Salarios", Mostrar.salarios),
         ("New Business", "Nuevo Negocio", Mostrar.precioNuevoBusActual),
-        ("Bar Duration", "Duracion Barra", Mostrar.duracion),
+        ("Bar Duration", "Duración Barra", Mostrar.duracion),
         ("Sales (%)", "Ventas (%)", Mostrar.ventasPorcentaje),
     ];
 
@@ -93,6 +93,8 @@ public class MostrarVista : Component
     public static Mostrar? Busca(string? nombre)
     {
         if (string.IsNullOrEmpty(nombre)) return null;
+        // Saved before the accent was put right.
+        if (nombre == "Duracion Barra") return Mostrar.duracion;
         foreach (var (ingles, espanol, vista) in Vistas)
             if (nombre == ingles || nombre == espanol) return vista;
         return null;

@@ -56,18 +56,13 @@ public class Staff : Component
     /// <summary>Writes the six levels to the saved state.</summary>
     public static void GuardaNiveles()
     {
-        foreach (var p in Enum.GetValues<Profesion>())
-            if (Q.staffDict.TryGetValue((int)p, out var s)) Prefs.SetInt(ClaveNivel(p), s.nivel);
+        foreach (var c in CamposGuardados.DelStaff()) c.Guarda();
     }
 
     /// <summary>Reads the six levels from the saved state; a missing or broken level (below 1) loads as 1.</summary>
     public static void CargaNiveles()
     {
-        foreach (var p in Enum.GetValues<Profesion>())
-        {
-            if (!Q.staffDict.TryGetValue((int)p, out var s)) continue;
-            s.nivel = Math.Max(NivelMin, Prefs.GetInt(ClaveNivel(p), 0));
-        }
+        foreach (var c in CamposGuardados.DelStaff()) c.Lee();
     }
 
     protected override void Awake()

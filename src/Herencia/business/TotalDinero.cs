@@ -113,6 +113,9 @@ public class TotalDinero : Component
         if (gameOverCountDownRelleno is not null)
             gameOverCountDownRelleno.FillAmount = mesesGameOver > 0 ? Math.Clamp(1f - 1f / mesesGameOver * Q.mesesEnRojo, 0f, 1f) : 0f;
         if (mesesCountDownL is not null) mesesCountDownL.Text = quedan.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // "1 MONTH LEFT", not "1 MONTHS LEFT".
+        if (gameOverAviso?.Find("Pie/Texto")?.GetComponent<ui.LabelTraducido>() is { } pie)
+            pie.LocKey = quedan == 1 ? "cuentas.aviso.uno" : "cuentas.aviso";
     }
 
     /// <summary>The cash as the display shows it: dark for a balance, red with a minus for a debt.</summary>

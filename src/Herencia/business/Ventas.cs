@@ -157,6 +157,15 @@ public class Ventas : Component
         }
     }
 
+    /// <summary>The bar as in a new game: full, with no move under way that would draw the old sales again.</summary>
+    public void ResetNuevoJuego()
+    {
+        // A transition still running sees the target change and ends without touching the bar.
+        hastaActual = 1f;
+        ventasMultiplicadorOLD = 1f;
+        if (barraVentas is not null) barraVentas.FillAmount = 1f;
+    }
+
     /// <summary>The bar's colour tells whether the line has a marketing manager.</summary>
     public void CambiaColor()
     {

@@ -19,7 +19,9 @@ public class F : Component
         int years = Q.diasTotal / 360;
         int months = Q.diasTotal % 360 / 30;
         int days = Q.diasTotal % 360 % 30;
-        return years + " years, " + months + " months, " + NumberFormat.Format(days, "00") + " days";
+        // In the player's language and by count: "1 year, 2 months, 05 days", "1 año, 2 meses, 05 días".
+        return Textos.Cuenta(years, "tiempo.ano", "tiempo.anos") + ", " + Textos.Cuenta(months, "tiempo.mes", "tiempo.meses") + ", "
+               + Textos.Cuenta(days, "tiempo.dia", "tiempo.dias", "00");
     }
 
     // A struct walk over the lines present: the totals are read every second by open panels, without garbage.
@@ -82,13 +84,64 @@ public class F : Component
     public virtual long ValorGrupoNegocios()
     {
         long total = 0;
-        foreach (var b in Lines())
-        {
-            if (b.cantidad <= 0) continue;
-            total += b.precioNuevoBusInicial;
-            for (int k = 2; k <= b.cantidad; k++) total += (long)(Incrementador(k - 1) * b.precioNuevoBusInicial);
-        }
+        foreach (var b in Lines()) total = SumaSatura(total, ValorLinea(b.cantidad, b.precioNuevoBusInicial));
         return total;
+    }
+
+    /// <summary>Units priced one by one before the sum switches to its closed form.</summary>
+    internal const int UnidadesExactas = 1000;
+
+    /// <summary>
+    /// What <paramref name="cantidad"/> units of a line cost, at <paramref name="precio"/> for the first. The first
+    /// thousand units are summed one by one, as each was priced; the rest in closed form over each band of the price
+    /// exponent, so a line of millions of units costs no more time than one of a thousand. Saturates at the top of
+    /// the money range instead of wrapping.
+    /// </summary>
+    public static long ValorLinea(int cantidad, long precio)
+    {
+        if (cantidad <= 0 || precio <= 0) return 0;
+        long total = precio;
+        int exactas = Math.Min(cantidad - 1, UnidadesExactas);
+        for (int k = 1; k <= exactas; k++) total = SumaSatura(total, (long)(Incrementador(k) * precio));
+        if (cantidad - 1 <= UnidadesExactas) return total;
+        // The bands above the exact part: (1000, 2000] at 1.006 and beyond at 1.008 (see Incrementador).
+        double resto = SumaPotencias(UnidadesExactas + 1, Math.Min(cantidad - 1, 2000), 1.006)
+            + SumaPotencias(2001, cantidad - 1, 1.008);
+        long unidades = cantidad - 1 - UnidadesExactas;
+        // Each unit's price is truncated to whole dollars: half a dollar a unit on average.
+        double cola = (resto + unidades) * precio - unidades * 0.5;
+        return cola >= long.MaxValue - (double)total ? long.MaxValue : total + (long)cola;
+    }
+
+    /// <summary>k^e summed over a..b (none when b &lt; a), by Euler–Maclaurin: exact to far below a dollar here.</summary>
+    private static double SumaPotencias(long a, long b, double e)
+    {
+        if (b < a) return 0;
+        double integral = (Math.Pow(b, e + 1) - Math.Pow(a, e + 1)) / (e + 1);
+        double extremos = (Math.Pow(a, e) + Math.Pow(b, e)) / 2;
+        double derivadas = e / 12 * (Math.Pow(b, e - 1) - Math.Pow(a, e - 1));
+        return integral + extremos + derivadas;
+    }
+
+    private static long SumaSatura(long a, long b) => a > long.MaxValue - b ? long.MaxValue : a + b;
+
+    /// <summary>
+    /// The most units a line can hold: more than all the money there can be would buy (the line's value past the top
+    /// of the money range), or so many that the line's workers could overflow, is not a count play can reach.
+    /// </summary>
+    public static int MaxUnidades(Bus b)
+    {
+        int porTrabajadores = int.MaxValue / 20 / Math.Max(1, b.trabajadoresXUnidad);
+        if (b.precioNuevoBusInicial <= 0) return porTrabajadores;
+        if (ValorLinea(porTrabajadores, b.precioNuevoBusInicial) < long.MaxValue) return porTrabajadores;
+        int bajo = 1, alto = porTrabajadores;
+        while (bajo < alto)
+        {
+            int medio = bajo + (alto - bajo + 1) / 2;
+            if (ValorLinea(medio, b.precioNuevoBusInicial) < long.MaxValue) bajo = medio;
+            else alto = medio - 1;
+        }
+        return bajo;
     }
 
     /// <summary>Price factor of the next unit: n^e + 1, the exponent stepping up at 100, 500, 1000 and 2000 units.</summary>

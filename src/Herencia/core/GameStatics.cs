@@ -11,5 +11,8 @@ public static class GameStatics
         business.debug.Dev_Inicio.DesdeLineaDeComandos = false;
         ui.Exit_GuardaProgreso.SinGuardar = false;
         services.Ajustes.Reset();
+        // Listeners of a previous game's components would keep its whole world (and its audio) alive.
+        Engine.Services.AppEvents.Reset();
+        Engine.Localization.Localization.ResetListeners();
     }
 }

@@ -62,6 +62,8 @@ public sealed class Q : Component
     public static long marketingSalariosTotal;
     public static long prestamoPagarMes;
     public static int prestamoMesesQuedan;
+    /// <summary><see cref="diasTotal"/> when the running loan was taken: its first instalment waits a whole month.</summary>
+    public static int prestamoDesdeDia;
     public static int mesesEnRojo;
     public static int busEnRojo;
     public static int vecesQuedanDineroPorOro;
@@ -201,6 +203,7 @@ public sealed class Q : Component
         marketingSalariosTotal = 0;
         prestamoPagarMes = 0;
         prestamoMesesQuedan = 0;
+        prestamoDesdeDia = 0;
         mesesEnRojo = 0;
         busEnRojo = 0;
         vecesQuedanDineroPorOro = 0;

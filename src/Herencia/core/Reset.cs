@@ -30,6 +30,8 @@ public class Reset : Component
     /// <summary>"es" or "en" asked for on the command line: used instead of the system language on a first start.</summary>
     public static string? IdiomaInicial { get; set; }
 
+    private static bool _staffAvisado;
+
     /// <summary>The current line's key prefix ("bus3") while saving or loading.</summary>
     public string busNString = "";
 
@@ -48,6 +50,8 @@ public class Reset : Component
     public void Apertura()
     {
         Q.appUsos = Prefs.GetInt(ClaveAppUsos);
+        // A first start left half-way (closed at the welcome, the choice or the tutorial) is a first start again.
+        if (Prefs.GetInt(ClavePrimerUsoPendiente) == 1) Q.appUsos = 0;
         if (Q.appUsos == 0)
         {
             Log.Info("Primer uso reiniciado. Q.AppUsos = 0");
@@ -55,12 +59,42 @@ public class Reset : Component
             ZSM.SoundVolume(1f, true);
             Idioma_SegunIdiomaDelSistemaOperativo();
             NuevoJuego();
+            Prefs.SetInt(ClavePrimerUsoPendiente, 1);
             Q.ff?.InstPanel(PanelBienvenida);
         }
         // A counter at its top would turn negative and look like a first start again.
         if (Q.appUsos < int.MaxValue) Q.appUsos++;
         Prefs.SetInt(ClaveAppUsos, Q.appUsos);
         LeeEstado();
+        RetomaPendientes();
+    }
+
+    // ---- what a start must finish: the first start's walk-through, a death whose heir is not chosen yet ----
+
+    /// <summary>1 from a first start until the player has gone through it (welcome, choice and tutorial).</summary>
+    public const string ClavePrimerUsoPendiente = "Q.primerUsoPendiente";
+
+    /// <summary>The inheritance tax, as decimal text, of a death whose heir panel was left open; missing otherwise.</summary>
+    public const string ClaveHerenciaPendiente = "Q.herenciaPendiente";
+
+    /// <summary>
+    /// The day count (<c>Q.diasTotal</c>) on which the running loan was taken; the first instalment falls due at the
+    /// first month's end a whole month later. Older saves lack it (0): their loans are charged as before.
+    /// </summary>
+    public const string ClavePrestamoDesdeDia = "Q.prestamoDesdeDia";
+
+    /// <summary>The first start has been gone through: later starts are ordinary ones.</summary>
+    public static void PrimerUsoHecho()
+    {
+        if (!Prefs.HasKey(ClavePrimerUsoPendiente)) return;
+        Prefs.DeleteKey(ClavePrimerUsoPendiente);
+        Prefs.Save();
+    }
+
+    // A death is settled only by choosing the heir: one left open comes back with the tax it was shown with.
+    private void RetomaPendientes()
+    {
+        if (Prefs.HasKey(ClaveHerenciaPendiente)) life.EligeHeredero.Retoma(EstadoGuardado.LeeLong(ClaveHerenciaPendiente, 0));
     }
 
     // ---- language ----
@@ -100,6 +134,7 @@ public class Reset : Component
         Prefs.SetInt("Q.puntuaEnFastest", 1);
 
         Q.herederos = 0;
+        Prefs.DeleteKey(ClaveHerenciaPendiente);
         Q.divorcios = 0;
         Q.disponibleVipTotal = 0;
         Q.disponibleVipActual = 0;
@@ -122,9 +157,11 @@ public class Reset : Component
 
         for (int i = 1; i <= 10; i++)
         {
+            Q.botonAccion[i]?.ResetNuevoJuego();
             if (Q.bus[i] is not { } bus) continue;
             bus.ResetPrimerUso();
             bus.PreparaNegocio();
+            Q.ventas[i]?.ResetNuevoJuego();
         }
 
         for (int k = 1; k <= 12; k++)
@@ -170,7 +207,9 @@ public class Reset : Component
         // The staff panel is Q.staff only while it is open; the wage bill is the same rule either way.
         if (Q.staff is null)
         {
-            Log.Info("qstaff nuull");
+            // Usual at start, when the staff panel is closed: a note for the developer, once.
+            if (!_staffAvisado) Log.Debug("qstaff nuull");
+            _staffAvisado = true;
             Staff.CalculaSalarios();
         }
         else Q.staff.CalculaStaffSalarios();
@@ -185,206 +224,25 @@ public class Reset : Component
 
     // ---- saving ----
 
-    /// <summary>Writes the whole game state and puts it on disk.</summary>
+    /// <summary>Writes the whole game state (every field of <see cref="CamposGuardados"/>) and puts it on disk.</summary>
     public void GuardaEstado()
     {
-        EstadoGuardado.GuardaLong("Q.dinero", Q.dinero);
-        EstadoGuardado.GuardaLong("Q.fortunaAcuMaxPartida", Q.fortunaAcuMaxPartida);
-        Prefs.SetInt("Q.fortunaLevel", (int)Q.fortunaLevel);
-        Prefs.SetInt("Q.oro", Q.oro);
-        Prefs.SetInt("Q.monedas", Q.monedas);
-        Prefs.SetInt("Q.mesesEnRojo", Q.mesesEnRojo);
-        EstadoGuardado.GuardaBool("Q.estoyGameOver", Q.estoyGameOver);
-        Prefs.SetInt("Q.herederos", Q.herederos);
-        Prefs.SetInt("Q.divorcios", Q.divorcios);
-        Prefs.SetInt("Q.diasTotal", Q.diasTotal);
-        Prefs.SetInt("Q.dia", Q.dia);
-        Prefs.SetInt("Q.mes", Q.mes);
-        Prefs.SetInt("Q.ano", Q.ano);
-        Prefs.SetFloat("Q.vip", Q.vip);
-        EstadoGuardado.GuardaLongConMarca(ClaveVipTotal, Q.disponibleVipTotal);
-        Prefs.SetFloat("Q.vipPareja", Q.vipPareja);
-        Prefs.SetInt("Q.diasPareja", Q.diasPareja);
-        Prefs.SetInt("Q.mostrar", (int)Q.mostrar);
-        Prefs.SetInt("Q.modoAuto", (int)Q.modoAuto);
-
-        for (int i = 1; i <= 10; i++)
-        {
-            if (Q.bus[i] is not { } bus) continue;
-            busNString = "bus" + i;
-            Prefs.SetInt(busNString + "cantidad", bus.cantidad);
-            Prefs.SetFloat(busNString + "llenado", bus.llenado);
-            Prefs.SetFloat(busNString + "ventasMultiplicador", bus.ventasMultiplicador);
-            Prefs.SetString(busNString + "problema", bus.problema.ToString());
-            Prefs.SetInt(busNString + "trabajadoresExtra", bus.trabajadoresExtra);
-            Prefs.SetFloat(busNString + "duracionNormal", bus.duracionNormal);
-            Prefs.SetInt("Q.bus[" + i + "].speedUpgrade", bus.speedUpgrade);
-            Prefs.SetInt("Q.bus[" + i + "].workersUpgrade", bus.workersUpgrade);
-        }
-
-        for (int k = 1; k <= 12; k++) Prefs.SetFloat("Q.dineroMesChart" + k, Q.dineroMesChart[k]);
-
-        Prefs.SetInt("Q.genero", (int)Q.genero);
-
-        if (Q.quien is { } quien)
-        {
-            Prefs.SetInt("maridoNum", quien.maridoNum);
-            Prefs.SetInt("mujerNum", quien.mujerNum);
-            Prefs.SetInt("hijaNum", quien.hijaNum);
-            Prefs.SetInt("hijoNum", quien.hijoNum);
-            Prefs.SetInt("maridoEdad", quien.maridoEdad);
-            Prefs.SetInt("mujerEdad", quien.mujerEdad);
-            Prefs.SetInt("hijaEdad", quien.hijaEdad);
-            Prefs.SetInt("hijoEdad", quien.hijoEdad);
-        }
-
-        // The instalment is money: text, like every other sum that can pass the 32-bit range.
-        EstadoGuardado.GuardaLongConMarca(ClavePrestamoPagarMes, Q.prestamoPagarMes);
-        Prefs.SetInt("Q.prestamoMesesQuedan", Q.prestamoMesesQuedan);
-
-        Staff.GuardaNiveles();
-
-        if (Loc.CurrentLanguage == Loc.Spanish) Q.idioma = 1;
-        else
-        {
-            Loc.CurrentLanguage = Loc.English;
-            Q.idioma = 2;
-        }
-        Prefs.SetInt("Q.idioma", Q.idioma);
-        Prefs.SetInt("Q.vecesQuedanDineroPorOro", Q.vecesQuedanDineroPorOro);
-        Prefs.SetInt("Q.vipAvisoVecesVisto", Q.vipAvisoVecesVisto);
-
-        Q.marketing?.GuardaDatosDeMarketingManagers();
-
+        CamposGuardados.GuardaTodo();
         Prefs.Save();
     }
 
     // ---- loading ----
 
-    /// <summary>Reads the whole saved state into Q, the lines, the family, the staff and the managers.</summary>
+    /// <summary>Reads the whole saved state (every field of <see cref="CamposGuardados"/>) into Q, the lines, the family, the staff and the managers.</summary>
     public void LeeEstado()
     {
-        Q.debug = EstadoGuardado.LeeBool("Q.debug");
-        Q.idioma = Prefs.GetInt("Q.idioma");
-        Idioma_Guardado();
-
-        Q.dinero = EstadoGuardado.LeeLong("Q.dinero", 0);
-        Q.fortunaAcuMaxPartida = EstadoGuardado.LeeLong("Q.fortunaAcuMaxPartida", 0);
-        Q.fortunaLevel = EstadoGuardado.LeeEnum("Q.fortunaLevel", FortunaLevel.none);
-        Q.oro = Prefs.GetInt("Q.oro");
-        // Coins are written by the wallet at every change; they come back with the rest of the game.
-        Q.monedas = Prefs.GetInt("Q.monedas");
-        Q.mesesEnRojo = Prefs.GetInt("Q.mesesEnRojo");
-        Q.estoyGameOver = EstadoGuardado.LeeBool("Q.estoyGameOver");
-        Q.herederos = Prefs.GetInt("Q.herederos");
-        Q.divorcios = Prefs.GetInt("Q.divorcios");
-        Q.diasTotal = Prefs.GetInt("Q.diasTotal");
-        Q.dia = Prefs.GetInt("Q.dia");
-        Q.mes = Prefs.GetInt("Q.mes");
-        if (Q.mes == 0) Q.mes = 1;
-        else if (Q.mes < 1 || Q.mes > 12)
-        {
-            // The month names the label; one outside 1 to 12 names nothing.
-            Log.Error($"ERROR: el mes guardado {Q.mes} no es de 1 a 12; se toma 1.");
-            Q.mes = 1;
-        }
-        Q.ano = Prefs.GetInt("Q.ano");
-        Q.anosDurados5 = EstadoGuardado.LeeBool("Q.anosDurados5");
-        Q.anosDurados25 = EstadoGuardado.LeeBool("Q.anosDurados25");
-        Q.anosDurados50 = EstadoGuardado.LeeBool("Q.anosDurados50");
-        Q.anosDurados100 = EstadoGuardado.LeeBool("Q.anosDurados100");
-        Q.anosDurados250 = EstadoGuardado.LeeBool("Q.anosDurados250");
-        Q.puntuaEnFastest = EstadoGuardado.LeeBool("Q.puntuaEnFastest");
-        Q.vip = EstadoGuardado.LeeFloat("Q.vip", 0f);
-
-        UpgradeVariable_IntALong(ClaveVipTotal);
-        Q.disponibleVipTotal = EstadoGuardado.LeeLong(ClaveVipTotal, 0);
-        Q.disponibleVipActual = Q.disponibleVipTotal;
-
-        Q.vipPareja = EstadoGuardado.LeeFloat("Q.vipPareja", 0f);
-        Q.diasPareja = Prefs.GetInt("Q.diasPareja");
-        Q.mostrar = EstadoGuardado.LeeEnum("Q.mostrar", Mostrar.beneficioXMes);
-        Q.genero = Prefs.GetInt("Q.genero") == 0 ? Genero.masculino : EstadoGuardado.LeeEnum("Q.genero", Genero.masculino);
-        Q.modoAuto = EstadoGuardado.LeeEnum("Q.modoAuto", ModoAuto.autoRechazar);
+        EstadoGuardado.Danos = 0;
+        CamposGuardados.LeeTodo();
+        // A damaged value takes its default and the next save overwrites it: keep the file as it was first.
+        if (EstadoGuardado.Danos > 0 && Prefs.Current.KeepCopy() is { } copia)
+            Log.Error($"ERROR: {EstadoGuardado.Danos} saved value(s) were damaged; the saved game is kept as {copia}");
         Q.petisVisibles = false;
-
-        for (int i = 1; i <= 10; i++)
-            if (Q.bus[i] is { } bus) LeeNegocio(i, bus);
-
-        for (int k = 1; k <= 12; k++) Q.dineroMesChart[k] = EstadoGuardado.LeeFloat("Q.dineroMesChart" + k, 0f);
-
-        if (Prefs.HasKey("maridoNum") && Q.quien is { } quien)
-        {
-            quien.maridoNum = Prefs.GetInt("maridoNum");
-            quien.mujerNum = Prefs.GetInt("mujerNum");
-            quien.hijaNum = Prefs.GetInt("hijaNum");
-            quien.hijoNum = Prefs.GetInt("hijoNum");
-            quien.maridoEdad = Prefs.GetInt("maridoEdad");
-            quien.mujerEdad = Prefs.GetInt("mujerEdad");
-            quien.hijaEdad = Prefs.GetInt("hijaEdad");
-            quien.hijoEdad = Prefs.GetInt("hijoEdad");
-        }
-
-        UpgradeVariable_IntALong(ClavePrestamoPagarMes);
-        Q.prestamoPagarMes = EstadoGuardado.LeeLong(ClavePrestamoPagarMes, 0);
-        Q.prestamoMesesQuedan = Prefs.GetInt("Q.prestamoMesesQuedan");
-        Staff.CargaNiveles();
-
-        Q.marketing?.LeeDatosDeMarketingManagers();
-
-        if (!Prefs.HasKey("Q.vecesQuedanDineroPorOro")) Prefs.SetInt("Q.vecesQuedanDineroPorOro", 5);
-        Q.vecesQuedanDineroPorOro = Prefs.GetInt("Q.vecesQuedanDineroPorOro");
-        Q.vipAvisoVecesVisto = Prefs.GetInt("Q.vipAvisoVecesVisto");
-        Q.batterySaver = EstadoGuardado.LeeEnum("Q.batterySaver", BatterySaverOpcion.Off);
-
         CalculaValoresIniciales();
-    }
-
-    /// <summary>One line's saved state.</summary>
-    private void LeeNegocio(int i, Bus bus)
-    {
-        busNString = "bus" + i;
-        int cantidad = Prefs.GetInt(busNString + "cantidad");
-        if (cantidad < 0)
-        {
-            Log.Error($"ERROR: la línea {i} tiene {cantidad} unidades guardadas; se toma 0.");
-            cantidad = 0;
-        }
-        bus.cantidad = cantidad;
-        bus.llenado = Math.Clamp(EstadoGuardado.LeeFloat(busNString + "llenado", 0f), 0f, 1f);
-        bus.ventasMultiplicador = EstadoGuardado.LeeFloat(busNString + "ventasMultiplicador", 0f);
-
-        string problema = Prefs.GetString(busNString + "problema");
-        switch (problema)
-        {
-            case "no": bus.problema = Problema.no; break;
-            case "huelga": bus.problema = Problema.huelga; break;
-            case "maquinas": bus.problema = Problema.maquinas; break;
-            case "materiales": bus.problema = Problema.materiales; break;
-            case "": break;
-            default: Log.Error($"ERROR: el problema guardado '{problema}' de la línea {i} no existe; no se cambia."); break;
-        }
-
-        if (Prefs.HasKey("Q.bus[" + i + "].speedUpgrade"))
-        {
-            bus.speedUpgrade = Prefs.GetInt("Q.bus[" + i + "].speedUpgrade");
-            bus.workersUpgrade = Prefs.GetInt("Q.bus[" + i + "].workersUpgrade");
-            bus.trabajadoresExtra = Prefs.GetInt(busNString + "trabajadoresExtra", bus.trabajadoresExtra);
-            float duracion = EstadoGuardado.LeeFloat(busNString + "duracionNormal", 0f);
-            if (duracion < 0f)
-            {
-                // A negative cycle would run the bar backwards for ever.
-                Log.Error($"ERROR: la duración guardada {duracion} de la línea {i} no es válida; se toma la inicial.");
-                duracion = 0f;
-            }
-            bus.duracionNormal = duracion == 0f ? bus.duracionInicial : duracion;
-            bus.duracion = bus.duracionNormal;
-        }
-        else
-        {
-            bus.ResetSpeedUpgrade();
-            bus.ResetWorkersUpgrade();
-        }
     }
 
     /// <summary>

@@ -120,8 +120,7 @@ public class Bancarrota : Component
     private string TextoVender()
     {
         string vender = Q.ff is { } ff ? ff.Traduce("SELL") : Herencia.Engine.Localization.Localization.Traduce("SELL");
-        string negocios = Q.ff is { } ff2 ? ff2.Traduce("BUSINESSES") : Herencia.Engine.Localization.Localization.Traduce("BUSINESSES");
-        return vender + " " + totalvendidos.ToString(CultureInfo.InvariantCulture) + " " + negocios;
+        return vender + " " + core.Textos.Cuenta(totalvendidos, "bancarrota.negocio", "BUSINESSES");
     }
 
     /// <summary>The sell button: sells the planned units and, after the count, pays their value.</summary>

@@ -29,7 +29,7 @@ public static class CatalogoPetis
         E("palo de golf", "golf club", Q_.marido, P_.CualquierEdad, 500, 5_000, "trofeo"),
         E("caballo de carreras", "racehorse", Q_.marido, P_.CualquierEdad, 50_000, 0, "caballo"),
         E("bicicleta", "bicycle", Q_.cualquieraDeLaFamilia, P_.CualquierEdad, 150, 3_000, "regalo"),
-        E("donación para su ONG", "donation to his charity", Q_.otro, P_.CualquierEdad, 1_000, 0, "corazon"),
+        E("donación para su ONG", "donation to their charity", Q_.otro, P_.CualquierEdad, 1_000, 0, "corazon"),
         E("préstamo sin intereses", "interest-free loan", Q_.otro, P_.CualquierEdad, 5_000, 0, "prestamo"),
         E("cena en un restaurante de lujo", "dinner at a luxury restaurant", Q_.cualquieraDeLaFamilia, P_.AdultosYAdolescentes, 200, 2_500, "regalo"),
     };

@@ -24,6 +24,7 @@ public class ChooseYourGender : Component
     public void CierraYMuestraTutorial()
     {
         if (Q.appUsos <= 1 && Q.tutorialGO is { IsDestroyed: false } tuto) tuto.SetActive(true);
+        else Reset.PrimerUsoHecho();
         World.Destroy(GameObject);
     }
 }

@@ -132,7 +132,7 @@ public class DivorcioC : Component
         string pareja = Tr(hombre ? "wife" : "husband");
         string pronombre = Tr(hombre ? "She" : "He");
         return Tr("Your") + " " + pareja + Tr(" wants the divorce.\n\n") + pronombre + Tr(" keeps:\n") +
-               cuantosBusTeQuita.ToString(CultureInfo.InvariantCulture) + Tr(" business\nand $") +
+               core.Textos.Cuenta(cuantosBusTeQuita, "divorcio.negocio", "divorcio.negocios") + Tr("\nand $") +
                NumberFormat.Format(dineroQueTeQuita, "#,0");
     }
 

@@ -31,6 +31,9 @@ public class EligeHeredero : Component
     /// <summary>True once an heir is chosen; the tax is taken once.</summary>
     public bool elegido;
 
+    /// <summary>Set by <see cref="Retoma"/>: a death of an earlier run, already counted and saved.</summary>
+    public bool retomado;
+
     protected override void Start()
     {
         // Two heir panels at once (a murder in the same moment as death of age) would hand the empire over twice and
@@ -59,22 +62,40 @@ public class EligeHeredero : Component
         DivorcioC.PonRetrato(hijo, q?.hijo);
         DivorcioC.PonRetrato(hija, q?.hija);
 
-        impuestoSucesion = Impuesto(Q.dinero);
+        if (!retomado) impuestoSucesion = Impuesto(Q.dinero);
         if (hasMuertoLabel is not null)
-            hasMuertoLabel.Text = "You have died at age " + (q is null ? 0 : EdadDelJugador(q)).ToString(CultureInfo.InvariantCulture) +
-                                  "\n\nInheritance tax (10%):[ff1111] -$ " + NumberFormat.Format(impuestoSucesion, "#,#");
+            hasMuertoLabel.Text = DivorcioC.Tr("herederos.hasMuerto")
+                .Replace("{0}", (q is null ? 0 : EdadDelJugador(q)).ToString(CultureInfo.InvariantCulture))
+                .Replace("{1}", NumberFormat.Format(impuestoSucesion, "#,#"));
 
-        Q.herederos++;
-        Prefs.SetInt(ClaveHerederos, Q.herederos);
-        Q.gpgLogros?.SendMessage("CantidadDeHerencias", Q.herederos);
+        if (!retomado)
+        {
+            Q.herederos++;
+            Prefs.SetInt(ClaveHerederos, Q.herederos);
+            Q.gpgLogros?.SendMessage("CantidadDeHerencias", Q.herederos);
+            // The death is on disk the moment it is shown: closing the window now must not undo it.
+            EstadoGuardado.GuardaLong(Reset.ClaveHerenciaPendiente, impuestoSucesion);
+            Prefs.Save();
+        }
         Q.diasPareja = 2;
 
         if (q is not null)
         {
-            string anos = " " + DivorcioC.Tr("years old");
-            if (hijoEdadLabel is not null) hijoEdadLabel.Text = q.hijoEdad.ToString(CultureInfo.InvariantCulture) + anos;
-            if (hijaEdadLabel is not null) hijaEdadLabel.Text = q.hijaEdad.ToString(CultureInfo.InvariantCulture) + anos;
+            if (hijoEdadLabel is not null) hijoEdadLabel.Text = Textos.Cuenta(q.hijoEdad, "edad.uno", "years old", "0");
+            if (hijaEdadLabel is not null) hijaEdadLabel.Text = Textos.Cuenta(q.hijaEdad, "edad.uno", "years old", "0");
         }
+    }
+
+    /// <summary>Opens the heir panel again for a death left unsettled when the game last closed.</summary>
+    public static GameObject? Retoma(long impuesto)
+    {
+        var go = Q.ff?.InstPanel(Panel);
+        if (go?.GetComponentInChildren<EligeHeredero>(true) is { } c)
+        {
+            c.retomado = true;
+            c.impuestoSucesion = impuesto;
+        }
+        return go;
     }
 
     /// <summary>The son inherits.</summary>
@@ -101,6 +122,7 @@ public class EligeHeredero : Component
         // A debt at the very bottom of the range stays there rather than wrapping round to a fortune.
         Q.dinero = Q.dinero >= long.MinValue + impuestoSucesion ? Q.dinero - impuestoSucesion : long.MinValue;
         Q.quien?.SucesionFamiliar();
+        Prefs.DeleteKey(Reset.ClaveHerenciaPendiente);
         Q.reset?.GuardaEstado();
         World.Destroy(GameObject);
     }

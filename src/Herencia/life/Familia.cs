@@ -90,20 +90,20 @@ public class Familia : Component
     {
         var q = Q.quien;
         if (q is null) return;
-        string anos = " " + Tr("years old");
-        PonEdad(maridoEdadLabel, q.maridoEdad, anos);
-        PonEdad(mujerEdadLabel, q.mujerEdad, anos);
-        PonEdad(hijoEdadLabel, q.hijoEdad, anos);
-        PonEdad(hijaEdadLabel, q.hijaEdad, anos);
+        PonEdad(maridoEdadLabel, q.maridoEdad);
+        PonEdad(mujerEdadLabel, q.mujerEdad);
+        PonEdad(hijoEdadLabel, q.hijoEdad);
+        PonEdad(hijaEdadLabel, q.hijaEdad);
     }
 
     /// <summary>Closes the panel.</summary>
     public void Cierra() => World.Destroy(GameObject);
 
-    private static void PonEdad(Label? label, int edad, string anos)
+    private static void PonEdad(Label? label, int edad)
     {
         if (label is null) return;
-        string texto = edad.ToString(CultureInfo.InvariantCulture) + anos;
+        // "1 year old", "2 years old"; "1 año", "2 años".
+        string texto = Textos.Cuenta(edad, "edad.uno", "years old", "0");
         // Unchanged text is not set again, so the label is not rebuilt every second.
         if (label.Text != texto) label.Text = texto;
     }

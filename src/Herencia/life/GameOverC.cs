@@ -52,13 +52,13 @@ public class GameOverC : Component
     {
         bool es = Q.idioma == 1;
         string fecha = Q.f is { } f ? f.FechaBonita() : "";
-        return (es ? "[000000]Dinastia Duración:  [006EAD]" : "[000000]Dinasty Duration:  [006EAD]")
+        return (es ? "[000000]Duración de la dinastía:  [006EAD]" : "[000000]Dynasty Duration:  [006EAD]")
             + fecha
             + (es ? "\n[000000]Herederos:  " : "\n[000000]Heirs:  ")
             + Q.herederos.ToString(CultureInfo.InvariantCulture)
             + (es ? "     [000000]Divorcios:  " : "     [000000]Divorces:  ")
             + Q.divorcios.ToString(CultureInfo.InvariantCulture)
-            + (es ? "\n\n[000000]Maxima Fortuna:  [ffbb33]$[006EAD]" : "\n\n[000000]Max.Fortune:  [ffbb33]$[006EAD]")
+            + (es ? "\n\n[000000]Fortuna máxima:  [ffbb33]$[006EAD]" : "\n\n[000000]Max. Fortune:  [ffbb33]$[006EAD]")
             + NumberFormat.Format(Q.fortunaAcuMaxPartida, "#,0");
     }
 

@@ -31,6 +31,40 @@ public class MostrarModo : Component
         }
     }
 
+    protected override void OnEnable()
+    {
+        Loc.LanguageChanged += CambiaIdioma;
+        // The language may have changed while the list was hidden.
+        CambiaIdioma();
+    }
+
+    protected override void OnDisable() => Loc.LanguageChanged -= CambiaIdioma;
+
+    // The pill and its list follow a change of language at once; the mode chosen stays.
+    private void CambiaIdioma()
+    {
+        if (tipoDeModoAutoPopupList is { } lista)
+        {
+            lista.Items.Clear();
+            lista.Items.Add(Loc.Traduce("Auto Refuse"));
+            lista.Items.Add(Loc.Traduce("Auto Accept"));
+        }
+        // The mode is the one the pill shows, in whichever language it was written.
+        string actual = tipoDeModoAutoLabel?.Text ?? "";
+        if (actual.Length == 0) return;
+        string clave = ModoDeTexto(actual) switch
+        {
+            ModoAuto.autoAceptar => "Auto Accept",
+            ModoAuto.autoDescartarDebug => "Auto DescartarDebug",
+            _ => "Auto Refuse",
+        };
+        string texto = Loc.Traduce(clave);
+        Prefs.SetString(Clave, texto);
+        if (tipoDeModoAutoLabel is not null) tipoDeModoAutoLabel.Text = texto;
+        // Setting the value raises the change, which stores it and rewrites the cards in the new language.
+        if (tipoDeModoAutoPopupList is not null) tipoDeModoAutoPopupList.Value = texto;
+    }
+
     /// <summary>Reads the chosen answer and rewrites the text of every live card.</summary>
     public void CambiaModoAuto()
     {

@@ -54,6 +54,7 @@ public static class OfertasPlantillas
         titulo.Effect = TextEffect.Shadow;
         titulo.EffectColor = new Color(0, 0, 0, 0.3f);
         var cerrar = UiKit.BotonIcono(cabecera, "Cerrar", "cross", 76, 280, 4, UiKit.Crema, depth: 4);
+        root.Add(new PulsaConBack { boton = cerrar.GameObject });
 
         UiKit.TextoTraducido(marco, "Ayuda", "ofertas.ayuda", 21, 600, 50, 0, 405, GrisTexto, depth: 2).Wrap = true;
 

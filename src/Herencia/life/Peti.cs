@@ -48,6 +48,9 @@ public class Peti : Component, IPoolable
     public Color colorPetiPareja = Color.FromRgb(0xffc7d9);
     public Color colorPetiNegocios = Color.FromRgb(0xbfe3ff);
 
+    /// <summary>Writes the card's question in the current language; run again when the language changes.</summary>
+    public Func<string>? pregunta;
+
     /// <summary>The portrait shown, also without a sprite: it tells a spouse's wish from a child's.</summary>
     public string? retrato;
 
@@ -67,6 +70,22 @@ public class Peti : Component, IPoolable
         quienSP = GameObject.Find("quien fondo/quien")?.GetComponent<Sprite>();
         iconoSP = GameObject.Find("Icono")?.GetComponent<Sprite>();
         barraSP = GameObject.Find("Barra/Fill")?.GetComponent<Sprite>();
+    }
+
+    protected override void OnEnable()
+    {
+        Loc.LanguageChanged += CambiaIdioma;
+        // The language may have changed while the list was hidden.
+        CambiaIdioma();
+    }
+
+    protected override void OnDisable() => Loc.LanguageChanged -= CambiaIdioma;
+
+    // A card already listed is read again in the language just chosen.
+    private void CambiaIdioma()
+    {
+        if (pregunta is not null && preguntaLabel is not null) preguntaLabel.Text = pregunta();
+        PonModoAuto();
     }
 
     /// <summary>True while the card is out of the pool and not yet answered.</summary>

@@ -82,6 +82,8 @@ public static class PeticionesPlantillas
         ConstruyeModoAuto(raiz, w / 2 - 190, yCab);
         var cerrar = UiKit.BotonIcono(raiz, "Cerrar", "cross", 60, w / 2 - 44, yCab, null, 3);
         cerrar.GameObject.Add(new PetisSeranVisibles { petisSeranVisibles = false });
+        // The back key closes the list as its cross does.
+        raiz.Add(new PulsaConBack { boton = cerrar.GameObject });
 
         // The cards scroll under the header.
         float altoVista = h - AltoCabecera - 8;

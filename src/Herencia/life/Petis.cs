@@ -113,9 +113,11 @@ public class Petis : Component
         carta.petiFondoSP.GradientTop = arriba;
     }
 
-    private static void PonPregunta(Peti carta, string texto)
+    // The card keeps how its question is written, to write it again when the language changes.
+    private static void PonPregunta(Peti carta, Func<string> texto)
     {
-        if (carta.preguntaLabel is not null) carta.preguntaLabel.Text = texto;
+        carta.pregunta = texto;
+        if (carta.preguntaLabel is not null) carta.preguntaLabel.Text = texto();
     }
 
     private static string Cifra(long v) => NumberFormat.Format(v, "#,0");
@@ -160,23 +162,23 @@ public class Petis : Component
         {
             case TipoDePeti.carreraDeCaballos:
                 PonIcono(carta, carreraDeCaballosSP);
-                PonPregunta(carta, Loc.Traduce("peti.caballos").Replace("{0}", cifra));
+                PonPregunta(carta, () => Loc.Traduce("peti.caballos").Replace("{0}", cifra));
                 break;
             case TipoDePeti.ruleta:
                 PonIcono(carta, ruletaSP);
-                PonPregunta(carta, Loc.Traduce("peti.ruleta").Replace("{0}", cifra));
+                PonPregunta(carta, () => Loc.Traduce("peti.ruleta").Replace("{0}", cifra));
                 break;
             case TipoDePeti.slotMachine:
                 PonIcono(carta, slotMachineSP);
-                PonPregunta(carta, Loc.Traduce("peti.slot").Replace("{0}", cifra));
+                PonPregunta(carta, () => Loc.Traduce("peti.slot").Replace("{0}", cifra));
                 break;
             case TipoDePeti.inversion:
                 PonIcono(carta, inversionSP);
-                PonPregunta(carta, Loc.Traduce("peti.inversion").Replace("{0}", cifra));
+                PonPregunta(carta, () => Loc.Traduce("peti.inversion").Replace("{0}", cifra));
                 break;
             case TipoDePeti.evadirImpuestos:
                 PonIcono(carta, evadirImpuestosSP);
-                PonPregunta(carta, Loc.Traduce("peti.evadir").Replace("{0}", cifra));
+                PonPregunta(carta, () => Loc.Traduce("peti.evadir").Replace("{0}", cifra));
                 break;
             case TipoDePeti.venderEmpresas:
                 PonIcono(carta, venderEmpresasSP);
@@ -185,20 +187,21 @@ public class Petis : Component
             case TipoDePeti.secuestro:
                 PonIcono(carta, secuestroSP);
                 PonRetrato(carta, Q.quien?.secuestrador ?? "secuestrador");
-                PonPregunta(carta, Loc.Traduce("peti.secuestro"));
+                PonPregunta(carta, () => Loc.Traduce("peti.secuestro"));
                 break;
             case TipoDePeti.robo:
                 PonIcono(carta, roboSP);
                 PonRetrato(carta, Q.quien?.ladron ?? "ladron");
-                PonPregunta(carta, Loc.Traduce("roboPregunta"));
+                PonPregunta(carta, () => Loc.Traduce("roboPregunta"));
                 break;
             case TipoDePeti.lluviaMillones:
                 PonIcono(carta, lluviaMillonesSP);
-                PonPregunta(carta, "[006688]" + Loc.Traduce("peti.lluvia") + " !!!");
+                PonPregunta(carta, () => "[006688]" + Loc.Traduce("peti.lluvia") + " !!!");
                 break;
             case TipoDePeti.carreraCoches:
                 PonIcono(carta, carreraCochesSP);
-                PonPregunta(carta, Loc.Traduce("peti.coches").Replace("{0}", reto.ToString("F2", CultureInfo.InvariantCulture)));
+                long distancia = reto;
+                PonPregunta(carta, () => Loc.Traduce("peti.coches").Replace("{0}", distancia.ToString("F2", CultureInfo.InvariantCulture)));
                 break;
         }
         Termina();
@@ -227,9 +230,11 @@ public class Petis : Component
         carta.venderEmpresasValor = 0;
         carta.venderEmpresasValorFinal = oferta;
         PonIcono(carta, "bus-icon-" + e.ToString(CultureInfo.InvariantCulture));
-        PonPregunta(carta, Loc.Traduce("peti.venta")
+        // Line names are keys in capitals ("BAKERY"), as the details panel looks them up.
+        string nombre = bus.nombreBus.ToUpperInvariant();
+        PonPregunta(carta, () => Loc.Traduce("peti.venta")
             .Replace("{0}", f.ToString(CultureInfo.InvariantCulture))
-            .Replace("{1}", Loc.Traduce(bus.nombreBus))
+            .Replace("{1}", Loc.Traduce(nombre))
             .Replace("{2}", Cifra(oferta)));
         return true;
     }
@@ -304,7 +309,8 @@ public class Petis : Component
 
         PonRetrato(carta, Q.quien?.SpriteSegunQuien(quienFinal));
         PonIcono(carta, IconoDe(e));
-        PonPregunta(carta, CreaPregunta());
+        var quien = quienFinal;
+        PonPregunta(carta, () => CreaPregunta(e, quien));
         carta.PonModoAuto();
         Termina();
         ultima = carta;
@@ -321,9 +327,11 @@ public class Petis : Component
     }
 
     /// <summary>"Your wife wants this ..." in the current language.</summary>
-    public string CreaPregunta()
+    public string CreaPregunta() => CreaPregunta(peti[i], quienFinal);
+
+    /// <summary>The question of wish <paramref name="e"/> asked by <paramref name="quienFinal"/>, in the current language.</summary>
+    public static string CreaPregunta(Elementos e, Elementos.Quien quienFinal)
     {
-        var e = peti[i];
         string quien = quienFinal switch
         {
             Elementos.Quien.mujer => Loc.Traduce("peti.mujer"),
@@ -334,11 +342,43 @@ public class Petis : Component
             _ => "",
         };
         if (Q.idioma == 2) return "[000000]Your [990000]" + quien + "[-] wants\nthis [006600]" + e.cosaEng;
-        string d = e.cosaEsp.EndsWith("as", StringComparison.Ordinal) ? "estas"
-            : e.cosaEsp.EndsWith('a') ? "esta"
-            : e.cosaEsp.EndsWith('s') ? "estos"
-            : "este";
-        return "[000000]Tu [990000]" + quien + "[-] quiere\n" + d + " [006600]" + e.cosaEsp;
+        return "[000000]Tu [990000]" + quien + "[-] quiere\n" + Demostrativo(e.cosaEsp) + " [006600]" + e.cosaEsp;
+    }
+
+    // Nouns whose gender their ending does not tell.
+    private static readonly HashSet<string> FemeninasEnO = new(StringComparer.Ordinal) { "moto", "foto", "mano", "radio", "modelo" };
+    private static readonly HashSet<string> MasculinosEnA = new(StringComparer.Ordinal)
+    {
+        "día", "mapa", "sofá", "problema", "programa", "sistema", "tema", "planeta", "idioma", "pijama", "clima",
+    };
+    private static readonly HashSet<string> SingularesEnS = new(StringComparer.Ordinal) { "autobús", "país", "mes", "anís", "compás", "interés", "jersey" };
+
+    /// <summary>
+    /// "este", "esta", "estos" or "estas" for a thing named in Spanish: it agrees with the noun that heads the name
+    /// ("esta casa en la playa", "esta donación para su ONG", "este préstamo sin intereses"), not with its last word.
+    /// </summary>
+    public static string Demostrativo(string cosa)
+    {
+        string palabra = cosa.Trim();
+        int espacio = palabra.IndexOf(' ');
+        if (espacio > 0) palabra = palabra[..espacio];
+        palabra = palabra.ToLowerInvariant();
+        bool plural = palabra.Length > 2 && palabra.EndsWith('s') && !SingularesEnS.Contains(palabra);
+        string singular = !plural ? palabra
+            : palabra.EndsWith("ones", StringComparison.Ordinal) || palabra.EndsWith("des", StringComparison.Ordinal) ? palabra[..^2]
+            : palabra[..^1];
+        bool femenino = FemeninasEnO.Contains(singular)
+            || (!MasculinosEnA.Contains(singular)
+                && (singular.EndsWith('a') || singular.EndsWith('á') || singular.EndsWith("ión", StringComparison.Ordinal)
+                    || singular.EndsWith("ion", StringComparison.Ordinal) || singular.EndsWith("dad", StringComparison.Ordinal)
+                    || singular.EndsWith("tud", StringComparison.Ordinal)));
+        return (femenino, plural) switch
+        {
+            (true, true) => "estas",
+            (true, false) => "esta",
+            (false, true) => "estos",
+            _ => "este",
+        };
     }
 
     /// <summary>Who asks for entry <see cref="i"/>: never the player's own role, and a child only of the right age.</summary>

@@ -85,7 +85,10 @@ public class Prestamo : Component
 
     /// <summary>The text of one offer, as the panel shows it.</summary>
     public static string TextoOferta(int meses, int interes, long cuota) =>
-        $"[000000]{meses} months ({interes}% interest)\n[cc0000]{Money.Format(cuota, space: false)}/month";
+        Traduce("prestamo.oferta")
+            .Replace("{0}", meses.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Replace("{1}", interes.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Replace("{2}", Money.Format(cuota, space: false));
 
     private static void PonOferta(Label? label, int i, long cuota)
     {
@@ -123,6 +126,7 @@ public class Prestamo : Component
         }
         Q.prestamoMesesQuedan = meses;
         Q.prestamoPagarMes = cuota;
+        Q.prestamoDesdeDia = Q.diasTotal;
         PrestarYCerrarVentana();
     }
 

@@ -257,8 +257,9 @@ public static class MinijuegosPlantillas
         var root = Resultado(parent, HasPerdido.Plantilla, "mini.hasPerdido", "cross", UiKit.Rojo, out var fondo, out var ventana, out var dinero);
         if (ventana.Find("Icono")?.GetComponent<Sprite>() is { } cruz) cruz.Color = UiKit.Rojo;
         dinero.Color = UiKit.Rojo;
-        var ok = UiKit.BotonTraducido(ventana, "BotonOk", "mini.ok", 220, 100, -140, -250, Estilo.Secundario, 34, 4);
-        var avoid = UiKit.BotonTraducido(ventana, "BotonAvoid", "mini.evitar", 300, 100, 110, -250, Estilo.Primario, 28, 4);
+        // Side by side with a clear gap inside the 580 window: OK from -265 to -65, the video button from -40 to 270.
+        var ok = UiKit.BotonTraducido(ventana, "BotonOk", "mini.ok", 200, 100, -165, -250, Estilo.Secundario, 34, 4);
+        var avoid = UiKit.BotonTraducido(ventana, "BotonAvoid", "mini.evitar", 310, 100, 115, -250, Estilo.Primario, 28, 4);
         var avoidL = avoid.GameObject.Find("Label")!;
         avoidL.GetComponent<Label>()!.Width = 200;
         avoidL.Transform.LocalPosition = new Vector3(30, 3, 0);

@@ -77,7 +77,7 @@ public class MenuMinigames : Component
 
     private static void PonCaption(Label? l, long v)
     {
-        if (l is not null) l.Text = "Bet\n$ " + NumberFormat.Format(v, "#,0");
+        if (l is not null) l.Text = Engine.Localization.Localization.Traduce("mini.apuesta").Replace("{0}", NumberFormat.Format(v, "#,0"));
     }
 
     public void Cantidad1_OnClick() => Elige(0, precioApuesta1);

@@ -83,7 +83,7 @@ public static class FilaNegocio
         var comprar = UiKit.BotonTraducido(fila, "Comprar", "COMPRAR", 128, 58, 278, -30, Estilo.Primario, 24, 3);
         // One line: a longer word shrinks to fit instead of breaking.
         comprar.GameObject.Find("Label")!.GetComponent<Label>()!.Wrap = false;
-        UiKit.Nodo(comprar.GameObject, "ComprarFXColocacion", 0, 40);
+        UiKit.Nodo(comprar.GameObject, "ComprarFXColocacion", 0, 10);
         comprar.GameObject.Add(new CompraBus());
 
         var bus = new Bus();

@@ -36,6 +36,7 @@ public static class JuegoScene
         main.AddComponent<Marketing>();
         var fecha = main.AddComponent<Fecha>();
         main.AddComponent<Exit_GuardaProgreso>();
+        main.AddComponent<GuardadoDiferido>(); // the saved game follows play within seconds
         main.AddComponent<AlPerderElFocoConBotonInicio>();
         main.AddComponent<CreadorDeProblemas>(); // problems on running lines
         main.AddComponent<CreadorDeDivorcio>(); // a neglected spouse may ask for the divorce

@@ -51,7 +51,35 @@ public static class Plantillas
             {
                 if (go.GetComponent<CierreConBack>() is null) go.Add(new ConmutadorDestroy_Back { destruyeObj = go });
             });
+
+        // Games whose stake is taken: the back key is their close button once it shows, and nothing before.
+        foreach (var (nombre, cerrar) in JuegosConCierre)
+            world.Templates.Decorate(nombre, go =>
+            {
+                if (go.GetComponent<CierreConBack>() is null) go.Add(new PulsaConBack { boton = cerrar(go) });
+            });
+        // Panels left only through their own buttons: while on top they keep the back key from the panels below.
+        foreach (var nombre in SinCierreConBack)
+            world.Templates.Decorate(nombre, go =>
+            {
+                if (go.GetComponent<CierreConBack>() is null) go.Add(new ConmutadorDestroy_Back_Evita());
+            });
     }
+
+    /// <summary>The games with a close button of their own, and where to find it.</summary>
+    public static readonly (string nombre, Func<GameObject, GameObject?> cerrar)[] JuegosConCierre =
+    {
+        (Ruleta.Plantilla, go => go.GetComponentInChildren<Ruleta>(true)?.cerrarGO),
+        (SlotMachine.Plantilla, go => go.GetComponentInChildren<SlotMachine>(true)?.cerrarGO),
+        (CarreraDeCaballos.Plantilla, go => go.GetComponentInChildren<CarreraDeCaballos>(true)?.cerrarGO),
+    };
+
+    /// <summary>Games played to their end and result panels answered by their buttons.</summary>
+    public static readonly string[] SinCierreConBack =
+    {
+        Inversion.Plantilla, LluviaMillones.Plantilla, HasGanado.Plantilla, HasGanadoOro.Plantilla, HasPerdido.Plantilla,
+        HasRecuperado.Plantilla,
+    };
 
     /// <summary>The panels the back key closes. Questions that need an answer (welcome, heirs, divorce) are not here.</summary>
     public static readonly string[] CerrablesConBack =

@@ -2,6 +2,7 @@ using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
+using Herencia.minigames;
 
 namespace Herencia.ui;
 
@@ -15,13 +16,20 @@ public class Exit_GuardaProgreso : Component
     /// <summary>Set when the saved game was wiped on purpose: leaving must not write it back.</summary>
     public static bool SinGuardar;
 
-    public void OnApplicationQuit() => Guarda();
+    public void OnApplicationQuit() => Guarda(saliendo: true);
 
-    /// <summary>The whole state, then the store onto the disk.</summary>
-    internal static void Guarda()
+    /// <summary>
+    /// The whole state, then the store onto the disk. A prize still waiting on a result panel is paid when the game
+    /// quits; on any other save it is stored as paid, since the process may never come back to claim it.
+    /// </summary>
+    internal static void Guarda(bool saliendo = false)
     {
         if (SinGuardar || Q.reset is not { IsDestroyed: false } reset) return;
+        if (saliendo) PremiosSinCobrar.CobraTodos(reset.World);
         reset.GuardaEstado();
+        var (dinero, oro) = saliendo ? (0L, 0L) : PremiosSinCobrar.Pendientes(reset.World);
+        if (dinero > 0) EstadoGuardado.GuardaLong("Q.dinero", PanelResultado.SumaSinDesbordar(Q.dinero, dinero));
+        if (oro > 0) Prefs.SetInt("Q.oro", HasGanadoOro.SumaOro(Q.oro, oro));
         Prefs.Save();
     }
 }

@@ -9,8 +9,19 @@ public sealed class LabelTraducido : Component
 {
     private Label? _label;
 
-    /// <summary>The localization key shown.</summary>
-    public string LocKey { get; set; } = "";
+    private string _key = "";
+
+    /// <summary>The localization key shown; a new key shows at once.</summary>
+    public string LocKey
+    {
+        get => _key;
+        set
+        {
+            if (_key == value) return;
+            _key = value;
+            Refresca();
+        }
+    }
 
     protected override void Awake()
     {

@@ -55,13 +55,15 @@ public class CalendarioTests
     }
 
     [Fact]
-    public void ElMesSeLlamaEnMayusculasEnCualquierIdioma()
+    public void ElMesSeLlamaEnMayusculasEnElIdiomaDelJugadorYCambiaConEl()
     {
         using var p = EnMarcha();
         Herencia.Engine.Localization.Localization.CurrentLanguage = "Espaol";
         (Q.dia, Q.mes) = (30, 8);
         Q.fecha.SumaDia();
-        Assert.Equal("SEPTEMBER", Q.fecha.mesLabel!.Text);
+        Assert.Equal("SEPTIEMBRE", Q.fecha.mesLabel!.Text);
+        Herencia.Engine.Localization.Localization.CurrentLanguage = "English";
+        Assert.Equal("SEPTEMBER", Q.fecha.mesLabel.Text);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class BancarrotaTests
         Assert.Equal(1, Q.bancarrota.totalvendidos);
         Assert.Equal((long)(F.Incrementador(2) * 1000), Q.bancarrota.dineroGanado);
         Assert.True(Panel(p, "BancarrotaPanel").ActiveSelf);
-        Assert.Equal("SELL 1 BUSINESSES", Q.bancarrota.venderBusL!.Text);
+        Assert.Equal("SELL 1 BUSINESS", Q.bancarrota.venderBusL!.Text);
         Assert.False(Q.estoyGameOver);
     }
 
@@ -96,7 +96,7 @@ public class BancarrotaTests
         Assert.Equal(0, Q.f.BusCantidadTotal());
         Assert.Equal(1, Q.diasTotal);
         Assert.False(Panel(p, "BancarrotaPanel").ActiveSelf);
-        Assert.Contains("Dinasty Duration:", Q.gameOver.totalesConseguidosL!.Text);
+        Assert.Contains("Dynasty Duration:", Q.gameOver.totalesConseguidosL!.Text);
     }
 
     [Fact]

@@ -13,6 +13,10 @@ public class ScriptRunnerTests
         public static int[] cantidades = new int[11];
         public static List<string> called = new();
         public static void Llamame() => called.Add("yes");
+        public static Action? salir;
+        public static int despues;
+        public static void Sal() => salir?.Invoke();
+        public static string Con(string que, int veces = 1, bool grita = false) => string.Concat(Enumerable.Repeat(grita ? que.ToUpperInvariant() : que, veces));
     }
 
     private static (ScriptRunner runner, StringWriter output, HeadlessHost host) Make()
@@ -56,6 +60,23 @@ public class ScriptRunnerTests
         Assert.True(host.QuitRequested);
     }
 
+    [Fact]
+    public void AScriptStopsWhenTheGameQuitsOnItsOwn()
+    {
+        var (runner, output, host) = Make();
+        Probe.salir = host.RequestQuit;
+        Probe.despues = 0;
+        int code = runner.Run("""
+            call P.Sal
+            set P.despues 5
+            wait 1000
+            """);
+        Assert.Equal(0, code);
+        Assert.Equal(0, Probe.despues);
+        Assert.Equal(0, host.World.Clock.TimeAsDouble);
+        Probe.salir = null;
+    }
+
     [Theory]
     [InlineData("jump 3", "error: line 2: unknown command 'jump'")]
     [InlineData("click Demo/Nothing", "error: line 2: no object at 'Demo/Nothing'")]
@@ -64,11 +85,24 @@ public class ScriptRunnerTests
     [InlineData("set P.cantidades[40] 1", "error: line 2: index 40 outside 0..10")]
     [InlineData("wait soon", "error: line 2: wait needs a number")]
     [InlineData("screenshot a.png", "error: line 2: screenshots need the window")]
+    [InlineData("call P.Con", "error: line 2: no method 'Con' taking 0 argument(s)")]
+    [InlineData("call P.Con a tres", "error: line 2: no method 'Con' taking 2 argument(s)")]
     public void ABadLineEndsTheRunWithItsNumber(string line, string expected)
     {
         var (runner, output, _) = Make();
         int code = runner.Run("frames 1\n" + line + "\nframes 1\n");
         Assert.Equal(1, code);
         Assert.StartsWith(expected, output.ToString());
+    }
+
+    [Theory]
+    [InlineData("call P.Con ja", "P.Con ja = ja")]
+    [InlineData("call P.Con ja 3", "P.Con ja 3 = jajaja")]
+    [InlineData("call P.Con ja 2 true", "P.Con ja 2 true = JAJA")]
+    public void A_call_takes_its_arguments_after_the_method_and_the_rest_keep_their_defaults(string line, string expected)
+    {
+        var (runner, output, _) = Make();
+        Assert.Equal(0, runner.Run(line + "\n"));
+        Assert.Contains(expected, output.ToString());
     }
 }

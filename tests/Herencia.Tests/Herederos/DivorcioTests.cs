@@ -72,7 +72,7 @@ public class DivorcioTests
         Assert.Equal(p.Juego.Linea(4).trabajadoresXUnidad * 82 + p.Juego.Linea(4).trabajadoresExtra, p.Juego.Linea(4).trabajadores);
         Assert.Equal(93, Q.busCantidadTotal);
         Assert.Equal((1, 1), (Q.divorcios, Prefs.GetInt("Q.divorcios")));
-        Assert.Equal("Your wife wants the divorce.\n\nShe keeps:\n19 business\nand $180,000",
+        Assert.Equal("Your wife wants the divorce.\n\nShe keeps:\n19 businesses\nand $180,000",
             panel.Find("Ventana/TeQuitaEsto")!.GetComponent<Label>()!.Text);
     }
 
@@ -84,7 +84,7 @@ public class DivorcioTests
         Q.dinero = -40_000;
         var panel = p.Abre(DivorcioC.Panel);
         Assert.Equal(-40_000, Q.dinero);
-        Assert.Equal("Your husband wants the divorce.\n\nHe keeps:\n0 business\nand $0",
+        Assert.Equal("Your husband wants the divorce.\n\nHe keeps:\n0 businesses\nand $0",
             panel.Find("Ventana/TeQuitaEsto")!.GetComponent<Label>()!.Text);
     }
 

@@ -1,6 +1,8 @@
 using Herencia.business;
 using Herencia.core;
 using Herencia.Engine.Input;
+using Herencia.minigames;
+using Herencia.minigames.ruleta;
 using Herencia.scene;
 using Herencia.ui;
 
@@ -48,5 +50,80 @@ public class BackTests
     {
         var p = new JuegoPrueba();
         foreach (var nombre in Plantillas.CerrablesConBack) Assert.True(p.World.Templates.Has(nombre), nombre);
+    }
+
+    private static void Back(JuegoPrueba p)
+    {
+        p.World.Input.PressKey(Key.Back);
+        p.Host.Step(JuegoPrueba.Frame);
+        p.Host.Step(JuegoPrueba.Frame);
+    }
+
+    private static bool PreguntaSiSalir(JuegoPrueba p) => p.World.FindAll(OpcionesPlantillas.PanelExit).Any(g => !g.IsDestroyed);
+
+    [Fact]
+    public void Back_closes_the_requests_list_and_the_offers_panel_instead_of_asking_to_leave()
+    {
+        var p = new JuegoPrueba();
+        p.Quieto();
+        TeclaBack.Reset();
+        foreach (var b in p.World.FindAll(Reset.PanelBienvenida)) p.World.Destroy(b);
+        p.RunFor(0.1);
+
+        Toque.En(p.Host, UiRoot.Get(p.World).Find("Abajo/Peticiones")!);
+        p.RunFor(0.1);
+        Assert.True(Q.socialPanelGO.ActiveSelf);
+        Back(p);
+        p.RunFor(0.1);
+        Assert.False(Q.socialPanelGO.ActiveSelf);
+        Assert.False(PreguntaSiSalir(p));
+
+        Q.ofertas.AbrePanel();
+        p.RunFor(0.1);
+        Assert.True(Q.ofertas.offersPanelGO!.ActiveSelf);
+        Back(p);
+        p.RunFor(0.1);
+        Assert.False(Q.ofertas.offersPanelGO.ActiveSelf);
+        Assert.False(PreguntaSiSalir(p));
+        Assert.NotEqual(Pantalla.pausa, Q.pantalla);
+
+        Back(p);
+        p.RunFor(0.1);
+        Assert.True(PreguntaSiSalir(p));
+    }
+
+    [Fact]
+    public void In_the_roulette_back_does_nothing_before_the_bet_and_then_leaves_it_and_never_the_menu_beneath()
+    {
+        var p = new JuegoPrueba();
+        p.Quieto();
+        TeclaBack.Reset();
+        var menu = Q.ff.InstPanel(MenuMinigames.Plantilla)!;
+        p.RunFor(0.1);
+        var go = Q.ff.InstPanel(Ruleta.Plantilla)!;
+        var ruleta = go.GetComponent<Ruleta>()!;
+        ruleta.cantidadApostada = 1_000;
+        p.RunFor(0.1);
+
+        // The stake is taken and the wheel has not turned: the game cannot be left, and nothing under it moves.
+        Back(p);
+        Back(p);
+        p.RunFor(0.1);
+        Assert.False(go.IsDestroyed);
+        Assert.False(menu.IsDestroyed);
+        Assert.False(PreguntaSiSalir(p));
+
+        ruleta.Reds();
+        p.RunFor(0.1);
+        Assert.True(ruleta.cerrarGO!.ActiveInHierarchy);
+        Back(p);
+        p.RunFor(1);
+        Assert.True(go.IsDestroyed);
+        Assert.False(menu.IsDestroyed);
+
+        Back(p);
+        p.RunFor(1);
+        Assert.True(menu.IsDestroyed);
+        Assert.False(PreguntaSiSalir(p));
     }
 }

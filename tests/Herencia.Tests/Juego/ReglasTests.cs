@@ -35,8 +35,9 @@ public class ReglasTests
     }
 
     [Theory]
-    [InlineData(400, "1 years, 1 months, 10 days")]
+    [InlineData(400, "1 year, 1 month, 10 days")]
     [InlineData(5, "0 years, 0 months, 05 days")]
+    [InlineData(751, "2 years, 1 month, 01 day")]
     public void FechaBonita_tells_the_length_of_the_game(int dias, string texto)
     {
         var p = new JuegoPrueba();

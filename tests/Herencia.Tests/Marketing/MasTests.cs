@@ -28,9 +28,16 @@ public class MasTests
         Assert.Equal("2", mas.trabajadoresExtraNL!.Text);
         Assert.Equal("$" + NumberFormat.Format((long)(0.8f * b.gananciaExtra / d * 3f), "#,0") + "/Month", mas.productividadExtraNL!.Text);
         Assert.Equal(NumberFormat.Format(d, "0.00") + "s", mas.barSpeedNL!.Text);
-        Assert.Equal(Mas.ConDolar((long)b.beneficio), mas.barValueNL!.Text);
-        Assert.Equal((b.gananciaXMes, (long)(b.salarios / d * 3f), (long)(b.materiales / d * 3f), (long)(b.impuestos / d * 3f), (long)b.beneficioXMes),
-            (mas.ventasIngresos, mas.salarios, mas.materiales, mas.impuestos, mas.netIncome));
+        // The figures are the ones paid: each bar pays its profit rounded up, a month pays that for each of its
+        // cycles, and the expenses add up to the revenue less that net.
+        long pago = (long)Math.Ceiling(b.beneficio);
+        Assert.Equal(Mas.ConDolar(pago), mas.barValueNL!.Text);
+        Assert.Equal((long)Math.Round(pago * 3.0 / d), mas.netIncome);
+        Assert.Equal(b.gananciaXMes, mas.ventasIngresos);
+        Assert.Equal((long)Math.Round(b.salarios * 3.0 / d), mas.salarios);
+        Assert.Equal((long)Math.Round(b.materiales * 3.0 / d), mas.materiales);
+        Assert.Equal(mas.ventasIngresos, mas.salarios + mas.materiales + mas.impuestos + mas.netIncome);
+        Assert.InRange(mas.impuestos, (long)(b.impuestos * 3f / d) - 2, (long)(b.impuestos * 3f / d) + 2);
         Assert.True(mas.ventasIngresos > 0 && mas.netIncome > 0);
         Assert.Equal(Mas.TextoCuentas(mas.ventasIngresos, mas.salarios, mas.materiales, mas.impuestos, mas.netIncome), mas.campos2L!.Text);
     }

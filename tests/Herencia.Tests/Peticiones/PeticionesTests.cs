@@ -420,6 +420,15 @@ public class QuienPideTests
     [InlineData("gafas", "estas")]
     [InlineData("zapatos", "estos")]
     [InlineData("yate", "este")]
+    // It agrees with the noun that heads the name, not with the name's last word.
+    [InlineData("donación para su ONG", "esta")]
+    [InlineData("préstamo sin intereses", "este")]
+    [InlineData("vuelta al mundo", "esta")]
+    [InlineData("fiesta de quince años", "esta")]
+    [InlineData("abrigo de pieles", "este")]
+    [InlineData("collar de diamantes", "este")]
+    [InlineData("moto", "esta")]
+    [InlineData("vacaciones en la nieve", "estas")]
     public void En_espanol_el_demostrativo_concuerda(string cosa, string d)
     {
         var t = new PetisPrueba();

@@ -37,6 +37,23 @@ public sealed class LogTests : IDisposable
         Assert.EndsWith("[ERROR] boom", lines[2]);
     }
 
+    [Theory]
+    [InlineData("a\nb", "a\\nb")]
+    [InlineData("x\r\n2026-01-01 00:00:00.000 [ERROR] forged", "x\\r\\n2026-01-01 00:00:00.000 [ERROR] forged")]
+    [InlineData("nul\0here", "nul\\0here")]
+    [InlineData("esc\u001b[31m", "esc\\u001b[31m")]
+    [InlineData("sep\u2028line", "sep\\u2028line")]
+    [InlineData("c:\\ruta\\ñ", "c:\\ruta\\ñ")]
+    public void SavedTextWithControlCharactersStaysOneLine(string message, string written)
+    {
+        Log.OpenFile(_dir.Path);
+        Log.Error("valor '" + message + "'");
+        Log.CloseFile();
+        var lines = File.ReadAllLines(_dir.File(Log.FileName));
+        Assert.EndsWith("[ERROR] valor '" + written + "'", Assert.Single(lines));
+        Assert.Equal("valor '" + written + "'", Assert.Single(_capture.Entries).Message);
+    }
+
     [Fact]
     public void FileIsAppendedAcrossOpens()
     {

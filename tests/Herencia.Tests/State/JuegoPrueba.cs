@@ -11,14 +11,15 @@ namespace Herencia.Tests.State;
 
 /// <summary>
 /// The whole game screen in a headless world, on a device with a chosen date and language. Keeping the preferences
-/// between two of these is a restart of the application.
+/// between two of these is a restart of the application. Unless told otherwise the player is taken to have gone
+/// through a first start (welcome, choice, tutorial), so the next start is an ordinary one.
 /// </summary>
 internal sealed class JuegoPrueba : IDisposable
 {
     public static readonly DateTime HoyPorDefecto = new(2026, 3, 10, 12, 0, 0);
 
     public JuegoPrueba(DateTime? hoy = null, string idiomaSistema = "English", bool conservarPrefs = false, int seed = 7,
-        string? idiomaInicial = null, bool sinFrames = false)
+        string? idiomaInicial = null, bool sinFrames = false, bool pasaPrimerUso = true)
     {
         GameStatics.ResetAll();
         if (!conservarPrefs) Prefs.Reset();
@@ -31,6 +32,7 @@ internal sealed class JuegoPrueba : IDisposable
         Host = new HeadlessHost(World);
         JuegoScene.Register(World);
         World.Scenes.Load(JuegoScene.Name);
+        if (pasaPrimerUso) Reset.PrimerUsoHecho();
         if (!sinFrames) Frames(3);
     }
 

@@ -232,7 +232,10 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(7, store.GetInt("ok"));
         Assert.False(store.HasKey("big"));
         Assert.Equal(1, store.Count);
-        Assert.Empty(_dir.Names("*.corrupt-*"));
+        // The rest loads; the file is kept whole beside it, and each dropped key is named.
+        Assert.Single(_dir.Names("*.corrupt-*"));
+        Assert.True(File.Exists(PrefsPath));
+        foreach (var key in new[] { "'big'", "'future'", "'odd'" }) Assert.Equal(1, _log.Count(LogLevel.Error, key));
     }
 
     [Fact]

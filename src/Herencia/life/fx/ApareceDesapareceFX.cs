@@ -41,6 +41,9 @@ public class ApareceDesapareceFX : Component
 
     private Button? _cerrar;
 
+    // Touch areas switched off while the panel closes, given back if it is shown again.
+    private readonly List<Interactive> _apagados = new();
+
     protected override void OnEnable()
     {
         _cerrar = cerrarGO?.GetComponent<Button>();
@@ -51,6 +54,8 @@ public class ApareceDesapareceFX : Component
         }
         StopSequence(nameof(Aparece));
         StopSequence(nameof(Desaparece));
+        foreach (var i in _apagados) i.ColliderEnabled = true;
+        _apagados.Clear();
         StartSequence(Aparece(), nameof(Aparece));
     }
 
@@ -66,6 +71,13 @@ public class ApareceDesapareceFX : Component
     public void CerrarOnClick()
     {
         if (IsSequenceRunning(nameof(Desaparece))) return;
+        // A panel on its way out takes no more taps: what lies below it answers at once.
+        foreach (var i in GameObject.GetComponentsInChildren<Interactive>(true))
+        {
+            if (!i.ColliderEnabled) continue;
+            i.ColliderEnabled = false;
+            _apagados.Add(i);
+        }
         StartSequence(Desaparece(), nameof(Desaparece));
     }
 

@@ -381,6 +381,7 @@ public class Tutorial : Component
         ZSM.Play("huelga");
         negociosIconoGO?.SendMessage("OnClick");
         Q.reset?.NuevoJuego();
+        Reset.PrimerUsoHecho();
         yield return FadeOut();
         GameObject.SetActive(false);
     }

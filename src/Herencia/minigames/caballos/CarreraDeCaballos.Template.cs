@@ -9,22 +9,28 @@ using Herencia.ui;
 namespace Herencia.minigames.caballos;
 
 /// <summary>
-/// The horse-racing panel: the prize board, six lanes of dirt between a start and a checkered finish line, six
+/// The horse-racing panel: the prize board, ten lanes of dirt between a start and a checkered finish line, ten
 /// horses in their owners' colours, the "your bet" arrow and the 1st/2nd/3rd rosettes.
 /// </summary>
 public static class CaballosPlantilla
 {
     public const string Nombre = CarreraDeCaballos.Plantilla;
-    public const int NumeroDeCaballos = 6;
+    /// <summary>
+    /// Ten horses: a bet then brings back 0.82 times the stake on average ((5 + 2 + 1.2) / 10), so the races take a
+    /// little more than they give, as a casino's should; with six it was 1.37 and betting was a money pump.
+    /// </summary>
+    public const int NumeroDeCaballos = 10;
 
     private const int Profundidad = 60;
     public const float AnchoPista = 660f;
-    public const float AltoCarril = 124f;
+    public const float AltoCarril = 76f;
+    /// <summary>Horse pictures were drawn for lanes of 124: this shrinks them to the lane.</summary>
+    private const float Escala = AltoCarril / 124f;
     /// <summary>Where the horses stand at the start (their centres).</summary>
     public const float SalidaX = -222f;
     /// <summary>The finish line.</summary>
     public const float MetaX = 240f;
-    private const float PistaY = -100f;
+    private const float PistaY = -120f;
 
     private static readonly Color Cesped = Color.FromRgb(0x3f8f3a);
     private static readonly Color Tierra1 = Color.FromRgb(0xc98b55);
@@ -40,6 +46,10 @@ public static class CaballosPlantilla
         (Color.FromRgb(0x6e5a50), Color.FromRgb(0x3dbe6b)),
         (Color.FromRgb(0xfff4e8), Color.FromRgb(0x8a56c9)),
         (Color.FromRgb(0xd09a70), Color.FromRgb(0xff7fb0)),
+        (Color.FromRgb(0x3a3030), Color.FromRgb(0x1fb5b0)),
+        (Color.FromRgb(0xf0d8a8), Color.FromRgb(0xff8a2b)),
+        (Color.FromRgb(0xa0785a), Color.FromRgb(0x5a6cf0)),
+        (Color.FromRgb(0xe8e8e8), Color.FromRgb(0x7a4a2a)),
     ];
 
     public static void Register(World world) => world.Templates.Register(Nombre, Construye);
@@ -61,8 +71,8 @@ public static class CaballosPlantilla
 
         var cerrar = UiKit.BotonIcono(ventana, "Cerrar", "cross", 76, 280, 522, UiKit.Crema, depth: 4);
 
-        UiKit.Imagen(ventana, "Tablero", "panel", 640, 180, 0, 392, Tablero, depth: 2);
-        var mensaje = UiKit.Texto(ventana, "mensajeL", "", 30, 600, 160, 0, 392, UiKit.Blanco, bold: true, depth: 3);
+        UiKit.Imagen(ventana, "Tablero", "panel", 640, 160, 0, 400, Tablero, depth: 2);
+        var mensaje = UiKit.Texto(ventana, "mensajeL", "", 30, 600, 144, 0, 400, UiKit.Blanco, bold: true, depth: 3);
         mensaje.Wrap = true;
         mensaje.MinFontSize = 18;
         mensaje.Effect = TextEffect.Shadow;
@@ -75,7 +85,7 @@ public static class CaballosPlantilla
         {
             float y = CarrilY(i);
             UiKit.Imagen(pista, $"Carril {i + 1}", "blanco", AnchoPista - 16, AltoCarril - 6, 0, y, i % 2 == 0 ? Tierra1 : Tierra2, depth: 3);
-            UiKit.Texto(pista, $"Dorsal {i + 1}", (i + 1).ToString(), 22, 30, 30, -AnchoPista / 2 + 24, y + AltoCarril / 2 - 22,
+            UiKit.Texto(pista, $"Dorsal {i + 1}", (i + 1).ToString(), 20, 30, 26, -AnchoPista / 2 + 24, y + AltoCarril / 2 - 18,
                 new Color(1, 1, 1, 0.7f), bold: true, depth: 4);
         }
         // The start line, and the finish line in black and white squares.
@@ -150,12 +160,13 @@ public static class CaballosPlantilla
     private static GameObject Figura(GameObject parent, string name, Color capa, Color seda, int numero, float y)
     {
         var go = UiKit.Nodo(parent, name, 0, y);
-        go.Add(new Widget { Width = 110, Height = 110, Depth = 6 });
-        UiKit.Imagen(go, "Sombra", "circle", 96, 18, 4, -48, new Color(0, 0, 0, 0.22f), depth: 6);
-        var cuerpo = UiKit.Imagen(go, "Cuerpo", "caballo", 106, 106, 0, 0, capa, depth: 7).GameObject;
+        const float k = Escala;
+        go.Add(new Widget { Width = 110 * k, Height = 110 * k, Depth = 6 });
+        UiKit.Imagen(go, "Sombra", "circle", 96 * k, 18 * k, 4 * k, -48 * k, new Color(0, 0, 0, 0.22f), depth: 6);
+        var cuerpo = UiKit.Imagen(go, "Cuerpo", "caballo", 106 * k, 106 * k, 0, 0, capa, depth: 7).GameObject;
         cuerpo.Transform.LocalScale = new Vector3(-1, 1, 1);
-        UiKit.Imagen(go, "Seda", "circle", 40, 40, -4, -22, seda, depth: 8);
-        var n = UiKit.Texto(go, "Numero", numero.ToString(), 24, 36, 36, -4, -21, UiKit.Blanco, bold: true, depth: 9);
+        UiKit.Imagen(go, "Seda", "circle", 40 * k, 40 * k, -4 * k, -22 * k, seda, depth: 8);
+        var n = UiKit.Texto(go, "Numero", numero.ToString(), 24 * k, 36 * k, 36 * k, -4 * k, -21 * k, UiKit.Blanco, bold: true, depth: 9);
         n.Effect = TextEffect.Shadow;
         n.EffectColor = new Color(0, 0, 0, 0.45f);
         return go;
@@ -164,9 +175,9 @@ public static class CaballosPlantilla
     private static Transform MarcaApuesta(GameObject pista)
     {
         var go = UiKit.Nodo(pista, "TuApuesta", -AnchoPista / 2 + 34, 0);
-        UiKit.Imagen(go, "Circulo", "circle", 52, 52, 0, 0, UiKit.Oro, depth: 10);
-        UiKit.Imagen(go, "Flecha", "arrow-right", 32, 32, 2, 0, UiKit.Blanco, depth: 11);
-        var l = UiKit.TextoTraducido(go, "Texto", "caballos.tuApuesta", 16, 80, 22, 0, -36, UiKit.Blanco, bold: true, depth: 11);
+        UiKit.Imagen(go, "Circulo", "circle", 44, 44, 0, 0, UiKit.Oro, depth: 10);
+        UiKit.Imagen(go, "Flecha", "arrow-right", 28, 28, 2, 0, UiKit.Blanco, depth: 11);
+        var l = UiKit.TextoTraducido(go, "Texto", "caballos.tuApuesta", 14, 80, 18, 0, -30, UiKit.Blanco, bold: true, depth: 11);
         l.Effect = TextEffect.Outline;
         l.EffectColor = new Color(0, 0, 0, 0.6f);
         return go.Transform;
@@ -175,9 +186,9 @@ public static class CaballosPlantilla
     private static Transform Roseta(GameObject pista, string name, string key, Color color)
     {
         var go = UiKit.Nodo(pista, name, AnchoPista / 2 - 40, 0);
-        UiKit.Imagen(go, "Estrella", "star", 78, 78, 0, 0, color, depth: 12);
-        UiKit.Imagen(go, "Circulo", "circle", 50, 50, 0, 0, color, depth: 13);
-        var l = UiKit.TextoTraducido(go, "Texto", key, 22, 50, 30, 0, 0, UiKit.MarinoOscuro, bold: true, depth: 14);
+        UiKit.Imagen(go, "Estrella", "star", 70, 70, 0, 0, color, depth: 12);
+        UiKit.Imagen(go, "Circulo", "circle", 44, 44, 0, 0, color, depth: 13);
+        var l = UiKit.TextoTraducido(go, "Texto", key, 20, 44, 28, 0, 0, UiKit.MarinoOscuro, bold: true, depth: 14);
         l.ShrinkToFit = true;
         return go.Transform;
     }

@@ -20,6 +20,8 @@ public static class LluviaPlantilla
     public const float AltoZona = 860f;
     /// <summary>Where the play area's centre sits in the window.</summary>
     public const float ZonaY = -95f;
+    /// <summary>The sky card's border, left outside the clipped area.</summary>
+    public const float BordeCielo = 6f;
     /// <summary>Where the basket sits in the play area.</summary>
     public const float CestaY = -AltoZona / 2 + 70f;
     /// <summary>How long a game lasts.</summary>
@@ -59,9 +61,11 @@ public static class LluviaPlantilla
         barra.FillAmount = 1f;
 
         // The sky the money falls through, clipped so bills come in from behind the top edge.
-        var zona = UiKit.Grupo(ventana, "Zona", Profundidad + 1, AnchoZona, AltoZona, clip: true).GameObject;
+        // The sky's framed card lies under the clipped area, which stops a few units inside its border: a bill
+        // is cut at the sky's edge, never drawn over the frame, the clock or the window.
+        UiKit.Imagen(ventana, "Cielo", "input", AnchoZona, AltoZona, 0, ZonaY, Cielo, depth: 2);
+        var zona = UiKit.Grupo(ventana, "Zona", Profundidad + 1, AnchoZona - 2 * BordeCielo, AltoZona - 2 * BordeCielo, clip: true).GameObject;
         zona.Transform.LocalPosition = new System.Numerics.Vector3(0, ZonaY, 0);
-        UiKit.Imagen(zona, "Cielo", "input", AnchoZona, AltoZona, 0, 0, Cielo, depth: 0);
         UiKit.Imagen(zona, "Brillo", "blanco", AnchoZona - 16, AltoZona / 2, 0, AltoZona / 4 - 8, CieloClaro.WithAlpha(0.45f), depth: 1);
         for (int i = 0; i < 7; i++)
             UiKit.Imagen(zona, "Estrella" + i, "star", 18, 18, -260 + 88 * i, 330 - 37 * (i % 3), UiKit.Blanco.WithAlpha(0.35f), depth: 1);

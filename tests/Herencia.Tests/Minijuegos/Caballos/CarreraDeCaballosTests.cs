@@ -32,7 +32,7 @@ public class CarreraDeCaballosTests
         var p = new CarreraPrueba();
         var c = p.Abre(1_000);
         Assert.Equal((5_000L, 2_000L, 1_200L), (c.premioPrimero, c.premioSegundo, c.premioTercero));
-        Assert.Equal("[ffff00]Adwards[ffff00]\n1st: [00ddff]$5,000[ffff00]    2nd: [00ddff]$2,000[ffff00]    3rd: [00ddff]$1,200[ffffff]\n\nTouch your chosen horse[-]",
+        Assert.Equal("[ffff00]Prizes[ffff00]\n1st: [00ddff]$5,000[ffff00]    2nd: [00ddff]$2,000[ffff00]    3rd: [00ddff]$1,200[ffffff]\n\nTouch your chosen horse[-]",
             c.mensajeL!.Text);
         Assert.Equal("Your stake: $ 1,000", c.apuestaL!.Text);
         Assert.False(c.cerrarGO!.ActiveSelf);
@@ -106,7 +106,7 @@ public class CarreraDeCaballosTests
         var c = p.Abre(1_000);
         var inicio = c.Caballos().Select(h => h.Transform.LocalPosition).ToList();
         // One stride each, then the horses are held still so the first stride can be measured.
-        Rand.Queue(15, 79, 40, 20, 60, 33, 0, 0, 0, 0, 0, 0);
+        Rand.Queue(15, 79, 40, 20, 60, 33, 25, 50, 70, 18, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
         p.Caballo(1).OnClick();
         p.RunFor(0.3);
         Assert.InRange(c.Caballos().First().Transform.LocalPosition.X, inicio[0].X + 4, inicio[0].X + 11);
@@ -117,7 +117,7 @@ public class CarreraDeCaballosTests
         Assert.Equal(60 / 80f * 2, ani[4].velocidad, 0.001f);
         Assert.True(ani[0].Enabled);
         p.RunFor(0.35);
-        int[] esperado = [15, 79, 40, 20, 60, 33];
+        int[] esperado = [15, 79, 40, 20, 60, 33, 25, 50, 70, 18];
         var caballos = c.Caballos().ToList();
         for (int i = 0; i < caballos.Count; i++)
         {
@@ -295,10 +295,30 @@ public class CarreraDeCaballosTests
         c.ResetDebug();
         p.Frames(2);
         Assert.False(c.apuestaYaHecha);
-        Assert.StartsWith("[ffff00]Adwards", c.mensajeL!.Text);
+        Assert.StartsWith("[ffff00]Prizes", c.mensajeL!.Text);
         Assert.All(c.Caballos(), h => Assert.False(h.correr));
         p.Caballo(1).OnClick();
         Assert.Equal(1, c.caballoElegido);
         Assert.All(c.Caballos(), h => Assert.Equal(h.miPosOrig.X, h.Transform.LocalPosition.X, 1f));
+    }
+
+    [Fact]
+    public void Over_many_seeded_races_a_bet_brings_back_less_than_its_stake()
+    {
+        // Five, two and 1.2 times the stake for three places among ten horses: 0.82 of the stake on average.
+        var p = new CarreraPrueba();
+        Rand.Seed(20261224);
+        const int carreras = 150;
+        const long apuesta = 1_000;
+        for (int n = 0; n < carreras; n++)
+        {
+            var c = p.Abre(apuesta);
+            p.Caballo(n % CaballosPlantilla.NumeroDeCaballos + 1).OnClick();
+            for (int f = 0; f < 200 && p.PanelAbierto; f++) p.Juego.Host.Step(0.2);
+            Assert.False(p.PanelAbierto);
+        }
+        Assert.Equal(carreras, p.Resultados.ganados.Count + p.Resultados.perdidos.Count);
+        double media = p.Resultados.ganados.Sum() / (double)(carreras * apuesta);
+        Assert.InRange(media, 0.6, 0.98);
     }
 }

@@ -63,14 +63,14 @@ internal sealed class CarreraPrueba
     public bool PanelAbierto => Juego.World.FindComponents<CarreraDeCaballos>(includeInactive: true).Any(c => !c.GameObject.IsDestroyed);
 
     /// <summary>
-    /// Queues every stride of the race: horse n (1 to 6) always strides <paramref name="pasos"/>[n - 1], the horses
-    /// drawing in lane order each stride.
+    /// Queues every stride of the race: horse n always strides <paramref name="pasos"/>[n - 1], the horses
+    /// drawing in lane order each stride; horses past the list stride the shortest, 15, and trail the field.
     /// </summary>
     public static void Pasos(params int[] pasos)
     {
         var cola = new List<double>();
         for (int ronda = 0; ronda < 60; ronda++)
-            foreach (var p in pasos) cola.Add(p);
+            for (int n = 0; n < CaballosPlantilla.NumeroDeCaballos; n++) cola.Add(n < pasos.Length ? pasos[n] : 15);
         Rand.Queue([.. cola]);
     }
 }

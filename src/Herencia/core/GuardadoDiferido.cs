@@ -1,0 +1,62 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+using Loc = Herencia.Engine.Localization.Localization;
+
+namespace Herencia.core;
+
+/// <summary>
+/// Writes the saved game shortly after anything changes (a purchase, a bar's pay, a day), at most once every
+/// <see cref="Intervalo"/> seconds, so a crash or a killed process loses seconds of play rather than the year since
+/// the last year's end. Each frame only compares a few numbers and the store's dirty flag. Tells the player once
+/// when the game cannot be saved.
+/// </summary>
+public sealed class GuardadoDiferido : Component
+{
+    /// <summary>Seconds a change waits, so a burst of taps is one save.</summary>
+    public const float Espera = 0.5f;
+
+    /// <summary>Least seconds between two saves: a change is on disk at most this long after it happened.</summary>
+    public const float Intervalo = 2f;
+
+    /// <summary>Seconds before trying again after a save that could not be written.</summary>
+    public const float TrasFallo = 30f;
+
+    public const string ClaveAviso = "guardado.noSePuede";
+
+    private long _dinero;
+    private int _dias;
+    private bool _pendiente;
+    private float _desde;
+    private float _ultimo = float.NegativeInfinity;
+    private bool _avisado;
+
+    protected override void Update()
+    {
+        var store = Prefs.Current;
+        if (!_avisado && store.SaveFailing) Avisa();
+        if (Q.reset is not { IsDestroyed: false } reset) return;
+
+        float ahora = Clock.RealTimeSinceStartup;
+        if (!_pendiente)
+        {
+            if (Q.dinero == _dinero && Q.diasTotal == _dias && !store.IsDirty) return;
+            _pendiente = true;
+            _desde = ahora;
+        }
+        float pausa = store.SaveFailing ? TrasFallo : Intervalo;
+        if (ahora - _desde < Espera || ahora - _ultimo < pausa) return;
+
+        _pendiente = false;
+        _ultimo = ahora;
+        _dinero = Q.dinero;
+        _dias = Q.diasTotal;
+        reset.GuardaEstado();
+    }
+
+    private void Avisa()
+    {
+        _avisado = true;
+        Q.ff?.InfoArriba(Loc.Traduce(ClaveAviso));
+    }
+}

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Herencia.core;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+using Herencia.Tests.Storage;
+
+namespace Herencia.Tests.State;
+
+/// <summary>
+/// The real game, headless, buying units as fast as a script can tap, killed (SIGKILL) at a random moment; the next
+/// start must load a sound game holding every purchase older than the save's debounce, and none that never happened.
+/// HERENCIA_KILLS sets how many kills (.ci/kill-loop runs hundreds).
+/// </summary>
+[Collection("Game")]
+public class MatarAlAzarTests
+{
+    private const int Lineas = 3;
+
+    // The kept fixture's units on lines 1 to 3, where every run starts.
+    private static readonly int[] Iniciales = [0, 12, 7, 4];
+
+    private static int Muertes() =>
+        int.TryParse(Environment.GetEnvironmentVariable("HERENCIA_KILLS"), CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 32;
+
+    [Fact]
+    public void CadaMuerteDejaUnJuegoSanoSinPerderCompras()
+    {
+        string app = Ejecutable();
+        int muertes = Muertes();
+        var semillas = new Random(2026);
+        var corridas = Enumerable.Range(0, muertes).Select(n => new Corrida(n, semillas.Next(150, 2500))).ToList();
+        // A few games at a time: each is one process.
+        Parallel.ForEach(corridas, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 4) }, c => c.Juega(app));
+
+        var fallos = new List<string>();
+        foreach (var c in corridas)
+        {
+            try { c.Comprueba(); }
+            catch (Exception e) { fallos.Add($"kill {c.N} after {c.MatarTras} ms: {e.Message}"); }
+            finally { c.Dispose(); }
+        }
+        Assert.Empty(fallos);
+        // Most kills land mid-play, after purchases: a run that never bought anything tests nothing.
+        Assert.True(corridas.Count(c => c.Compras.Count > 0) >= muertes * 3 / 4, "too few kills came after a purchase");
+    }
+
+    private static string Ejecutable()
+    {
+        var bin = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = bin.Name, config = bin.Parent!.Name;
+        var raiz = bin;
+        while (raiz is not null && !File.Exists(Path.Combine(raiz.FullName, "Herencia.sln"))) raiz = raiz.Parent;
+        Assert.NotNull(raiz);
+        var dll = Path.Combine(raiz!.FullName, "src", "Herencia.App", "bin", config, framework, "Herencia.App.dll");
+        Assert.True(File.Exists(dll), "build the app first: " + dll);
+        return dll;
+    }
+
+    private sealed class Corrida(int n, int matarTras) : IDisposable
+    {
+        private readonly TempDir _dir = new();
+
+        public int N { get; } = n;
+        public int MatarTras { get; } = matarTras;
+
+        /// <summary>(line, units after the purchase, game seconds when it was printed).</summary>
+        public List<(int Linea, int Cantidad, double Tiempo)> Compras { get; } = [];
+
+        public double UltimoTiempo { get; private set; } = double.NegativeInfinity;
+
+        public void Juega(string app)
+        {
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "State", "Fixtures", "prefs-before-table.json"), _dir.File(PrefsStore.FileName));
+            var script = new StringBuilder("set Q.dinero 900000000000000\nframes 1\n");
+            for (int k = 0; k < 2000; k++)
+            {
+                int l = 1 + k % Lineas;
+                script.Append(CultureInfo.InvariantCulture, $"click UI Root/Negocios/Lista/Negocio 0{l}/Comprar\nget Q.bus[{l}].cantidad\nget Clock.RealTimeSinceStartup\nwait 0.1\n");
+            }
+            File.WriteAllText(_dir.File("juego.txt"), script.ToString());
+
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { app, "--data-dir", _dir.Path, "--headless", "--seed", N.ToString(CultureInfo.InvariantCulture), "--script", _dir.File("juego.txt") })
+                psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi)!;
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            int linea = 0;
+            var lector = Task.Run(() =>
+            {
+                string? s;
+                while ((s = p.StandardOutput.ReadLine()) is not null) Lee(s, ref linea);
+            });
+            // The clock starts at the first line printed: the start-up is not the moment under test.
+            var reloj = Stopwatch.StartNew();
+            while (Volatile.Read(ref _lineas) == 0 && reloj.ElapsedMilliseconds < 30_000 && !p.HasExited) Thread.Sleep(5);
+            Thread.Sleep(MatarTras);
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+            lector.Wait(10_000);
+        }
+
+        private int _lineas;
+
+        private void Lee(string s, ref int linea)
+        {
+            Interlocked.Increment(ref _lineas);
+            var partes = s.Split(" = ");
+            if (partes.Length != 2) return;
+            if (partes[0] == "Clock.RealTimeSinceStartup")
+            {
+                double t = double.Parse(partes[1], CultureInfo.InvariantCulture);
+                UltimoTiempo = t;
+                if (linea > 0) Compras[^1] = (Compras[^1].Linea, Compras[^1].Cantidad, t);
+                linea = 0;
+            }
+            else if (partes[0].StartsWith("Q.bus[", StringComparison.Ordinal))
+            {
+                linea = partes[0][6] - '0';
+                Compras.Add((linea, int.Parse(partes[1], CultureInfo.InvariantCulture), double.PositiveInfinity));
+            }
+        }
+
+        /// <summary>The next start, in this process: sound file, no damage logged, purchases within their bounds.</summary>
+        public void Comprueba()
+        {
+            using var log = Log.Capture();
+            Prefs.Use(PrefsStore.Open(_dir.Path));
+            try
+            {
+                using var juego = new JuegoPrueba(conservarPrefs: true, sinFrames: true);
+                var errores = log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+                Assert.True(errores.Count == 0, string.Join(" | ", errores));
+                Assert.Empty(_dir.Names("*.corrupt-*"));
+                // A purchase printed at t is on disk once the game ran a debounce past it.
+                double seguro = UltimoTiempo - GuardadoDiferido.Intervalo - GuardadoDiferido.Espera - 0.1;
+                bool algunaGuardada = false;
+                for (int l = 1; l <= Lineas; l++)
+                {
+                    var delaLinea = Compras.Where(c => c.Linea == l).ToList();
+                    int minimo = delaLinea.Where(c => c.Tiempo <= seguro).Select(c => c.Cantidad).DefaultIfEmpty(Iniciales[l]).Max();
+                    int maximo = delaLinea.Select(c => c.Cantidad).DefaultIfEmpty(Iniciales[l]).Max() + 1;
+                    int cargadas = Q.bus[l].cantidad;
+                    Assert.True(cargadas >= minimo && cargadas <= maximo, $"line {l}: {cargadas} units loaded, {minimo} to {maximo} expected");
+                    if (cargadas > Iniciales[l]) algunaGuardada = true;
+                }
+                // A unit on disk came with the cash it was bought from: the save is one moment of the game.
+                if (algunaGuardada) Assert.True(Q.dinero > 100_000_000_000_000L, $"units saved without their cash ({Q.dinero})");
+            }
+            finally
+            {
+                Prefs.Reset();
+            }
+        }
+
+        public void Dispose() => _dir.Dispose();
+    }
+}
