@@ -74,7 +74,7 @@ internal static class AppRunner
         HerenciaGame.Boot(world, options);
         int code = 0;
         if (scriptText is not null) code = Script(host).Run(scriptText);
-        else host.RunFor(o.Seconds);
+        else host.FastForward(o.Seconds);
         AppEvents.RaiseQuit();
         return code;
     }

@@ -55,6 +55,9 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         Prefs.Save();
     }
 
+    /// <summary>The window (benchmarks lift its frame cap and draw their yardstick in it).</summary>
+    public RaylibWindow Window => _window;
+
     /// <summary>True when the window was closed or the game asked to quit.</summary>
     public bool Closing => _quit || _window.ShouldClose;
 

@@ -21,6 +21,7 @@ public sealed class RaylibInput : IInputSource
     public void Poll(InputState state)
     {
         state.Pointer = _window.Renderer.Letterbox.PixelToUi(Rl.GetMousePosition());
+        state.Hovering = Rl.IsCursorOnScreen();
         state.PointerDown = Rl.IsMouseButtonDown(MouseButton.Left);
         if (Rl.IsMouseButtonPressed(MouseButton.Left)) state.PointerPressed = true;
         if (Rl.IsMouseButtonReleased(MouseButton.Left)) state.PointerReleased = true;

@@ -5,7 +5,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Herencia.Engine.Raylib;
 
 /// <summary>
-/// The game's native window: resizable, 4× MSAA, vsync, 60 fps, Escape never closes it.
+/// The game's native window: resizable, vsync, 60 fps, Escape never closes it; 4× MSAA where the GPU does it (see
+/// <see cref="MultisampleByDefault"/>).
 /// Owns the <see cref="Renderer"/> and <see cref="Input"/>. Raylib allows one window per process.
 /// </summary>
 /// <example>
@@ -20,12 +21,15 @@ public sealed class RaylibWindow : IDisposable
     private bool _disposed;
 
     /// <summary>Opens the window. <paramref name="fontPath"/> overrides the system font search (as does HERENCIA_FONT).</summary>
-    public RaylibWindow(string title, int width = 540, int height = 960, string? fontPath = null)
+    public RaylibWindow(string title, int width = 540, int height = 960, string? fontPath = null, bool? multisample = null)
     {
         if (s_open) throw new InvalidOperationException("a Raylib window is already open");
         // Raylib's info chatter (GL version, every texture load) is noise; keep warnings and errors.
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Multisampled = multisample ?? MultisampleByDefault();
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (Multisampled) flags |= ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(flags);
         Rl.InitWindow(width, height, title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("could not open a window (no display or no OpenGL 3.3)");
         s_open = true;
@@ -35,6 +39,27 @@ public sealed class RaylibWindow : IDisposable
         Rl.SetTargetFPS(60);
         Renderer = new RaylibRenderer(fontPath);
         Input = new RaylibInput(this);
+    }
+
+    /// <summary>True when the window asked for 4× multisampling.</summary>
+    public bool Multisampled { get; }
+
+    /// <summary>
+    /// 4× MSAA unless HERENCIA_MSAA says otherwise ("0" or "1"), and never under a software OpenGL
+    /// (LIBGL_ALWAYS_SOFTWARE): there it doubles the frame, and the art is drawn with its own soft edges anyway.
+    /// </summary>
+    public static bool MultisampleByDefault()
+    {
+        var setting = Environment.GetEnvironmentVariable("HERENCIA_MSAA");
+        if (setting is "0" or "1") return setting == "1";
+        var software = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE");
+        return string.IsNullOrEmpty(software) || software == "0" || software.Equals("false", StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Frames per second the loop is held to (0: as fast as it goes, for benchmarks).</summary>
+    public int TargetFps
+    {
+        set => Rl.SetTargetFPS(value);
     }
 
     /// <summary>The renderer drawing into this window.</summary>

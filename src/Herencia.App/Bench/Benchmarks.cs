@@ -15,6 +15,8 @@ public static class Benchmarks
 {
     public static int Run(string[] args)
     {
+        // The side-by-side measurements have their own runner; the rest goes to BenchmarkDotNet.
+        if (args.Length > 0 && SideBySide.Handles(args[0])) return SideBySide.Run(args);
         var config = DefaultConfig.Instance.WithOptions(ConfigOptions.DisableOptimizationsValidator);
         BenchmarkSwitcher.FromAssembly(typeof(Benchmarks).Assembly).Run(args, config);
         return 0;

@@ -80,6 +80,8 @@ public sealed class Sequence
                     _wait = WaitKind.Frame; _frame = clock.FrameCount + 1; return;
                 case WaitSeconds s:
                     _wait = WaitKind.GameTime; _until = clock.TimeAsDouble + s.Seconds; _frame = clock.FrameCount; return;
+                case WaitSecondsReused v:
+                    _wait = WaitKind.GameTime; _until = clock.TimeAsDouble + v.Seconds; _frame = clock.FrameCount; return;
                 case WaitRealSeconds r:
                     _wait = WaitKind.RealTime; _until = clock.RealTimeAsDouble + r.Seconds; _frame = clock.FrameCount; return;
                 case WaitEndOfFrame:

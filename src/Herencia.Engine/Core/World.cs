@@ -17,6 +17,10 @@ public sealed class World
 
     private readonly List<GameObject> _roots = new();
     private readonly List<Component> _components = new();
+    // The same components, kept in the same order, split by the frame hooks their type overrides.
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _fixedUpdaters = new();
+    private readonly List<Component> _lateUpdaters = new();
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _pendingAwake = new();
     private readonly List<GameObject> _destroyObjects = new();
@@ -68,6 +72,9 @@ public sealed class World
     /// <summary>Root objects in order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
     internal List<GameObject> RootList => _roots;
+
+    /// <summary>True while some component waits for its Start (it runs at the next frame).</summary>
+    internal bool StartsPending => _startQueue.Count > 0;
 
     /// <summary>Live components, in the order they were added.</summary>
     public int ComponentCount => _components.Count;
@@ -168,6 +175,10 @@ public sealed class World
     internal void ComponentAdded(Component c)
     {
         _components.Add(c);
+        var phases = ComponentPhaseCache.Of(c.GetType());
+        if ((phases & ComponentPhases.Update) != 0) _updaters.Add(c);
+        if ((phases & ComponentPhases.FixedUpdate) != 0) _fixedUpdaters.Add(c);
+        if ((phases & ComponentPhases.LateUpdate) != 0) _lateUpdaters.Add(c);
         if (!c.GameObject.ActiveInHierarchy) return;
         if (_batchDepth > 0) { _pendingAwake.Add(c); return; }
         Wake(c);
@@ -263,6 +274,9 @@ public sealed class World
         if (_componentsRemoved)
         {
             _components.RemoveAll(static c => c.IsDestroyed);
+            _updaters.RemoveAll(static c => c.IsDestroyed);
+            _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+            _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
             _startQueue.RemoveAll(static c => c.IsDestroyed);
             _componentsRemoved = false;
         }
@@ -307,9 +321,9 @@ public sealed class World
         while (_fixedAccumulator + 1e-9 >= step)
         {
             _fixedAccumulator -= step;
-            for (int i = 0; i < _components.Count; i++)
+            for (int i = 0; i < _fixedUpdaters.Count; i++)
             {
-                var c = _components[i];
+                var c = _fixedUpdaters[i];
                 if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.CallFixedUpdate(), "FixedUpdate");
             }
             for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(this, (float)step);
@@ -330,33 +344,40 @@ public sealed class World
         foreach (var c in _startQueue) c.StartQueued = false;
         _startQueue.Clear();
 
-        int count = _components.Count; // components added during Update wait for their Start next frame
+        int count = _updaters.Count; // components added during Update wait for their Start next frame
         for (int i = 0; i < count; i++)
         {
-            var c = _components[i];
+            var c = _updaters[i];
             if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.CallUpdate(), "Update");
         }
 
         Sequences.Resume(endOfFrame: false);
 
-        count = _components.Count;
+        count = _lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _components[i];
+            var c = _lateUpdaters[i];
             if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.CallLateUpdate(), "LateUpdate");
         }
         for (int i = 0; i < _systems.Count; i++) _systems[i].LateUpdate(this);
 
-        if (renderer is not null)
-        {
-            Renderer = renderer;
-            for (int i = 0; i < _systems.Count; i++) _systems[i].Draw(this, renderer);
-        }
+        if (renderer is not null) Draw(renderer);
 
         Sequences.Resume(endOfFrame: true);
         FlushDestroyed();
         Audio?.Update((float)realDt);
         Scenes.AfterFrame();
+    }
+
+    /// <summary>
+    /// Draws the world as it stands into <paramref name="renderer"/> (the drawing step of a frame, on its own). A
+    /// host that does not show every frame calls it when a picture is asked for.
+    /// </summary>
+    public void Draw(IRenderer renderer)
+    {
+        MakeCurrent();
+        Renderer = renderer;
+        for (int i = 0; i < _systems.Count; i++) _systems[i].Draw(this, renderer);
     }
 
     /// <summary>Starts a sequence owned by no particular game component (a host-level helper).</summary>

@@ -42,6 +42,12 @@ public sealed class InputState
 
     /// <summary>Pointer position in UI units (y up, origin at the centre).</summary>
     public Vector2 Pointer { get; set; }
+    /// <summary>
+    /// True while a pointer rests over the screen without pressing (a mouse in the window). A touch screen, a headless
+    /// run and an automation script have none between touches: then, with nothing pressed, the UI does not walk its
+    /// tree to find what lies under the pointer, and no widget is hovered.
+    /// </summary>
+    public bool Hovering { get; set; }
     /// <summary>True while the button is held.</summary>
     public bool PointerDown { get; set; }
     /// <summary>True on the frame the button went down.</summary>

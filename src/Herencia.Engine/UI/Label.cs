@@ -47,9 +47,15 @@ public class Label : Widget
 {
     private static readonly HeadlessRenderer FallbackMetrics = new();
 
-    private readonly List<LabelGlyph> _glyphs = new();
+    // Room for the text buffer's first size, so a label first shown mid-game (a badge, the longest month name) lays out
+    // without growing its list in the frame.
+    private readonly List<LabelGlyph> _glyphs = new(16);
     private readonly List<Color> _colorStack = new();
-    private string _text = "";
+    // The text lives in a reused buffer so a number written in place (SetText) allocates nothing; the string form is
+    // made only when someone reads Text, and kept until the text changes.
+    private char[] _chars = new char[16];
+    private int _length;
+    private string? _text = "";
     private float _fontSize = 24f, _minFontSize = 8f, _lineSpacing;
     private bool _wrap = true, _shrink, _bold, _tags = true, _autoSize;
     private TextAlignment _align = TextAlignment.Left;
@@ -62,8 +68,36 @@ public class Label : Widget
     /// <summary>The text, colour tags included. Null is taken as empty.</summary>
     public string Text
     {
-        get => _text;
-        set { value ??= ""; if (!string.Equals(_text, value, StringComparison.Ordinal)) { _text = value; _dirty = true; } }
+        get => _text ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(_text, value)) return;
+            if (Store(value) || _text is null) _text = value;
+        }
+    }
+
+    /// <summary>
+    /// Sets the text from characters written elsewhere (a number formatted into a stack buffer). An unchanged text is
+    /// a no-op and a changed one allocates nothing once the buffer is as long as the longest text seen.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (Store(text)) _text = null;
+    }
+
+    /// <summary>The text as characters, without making a string.</summary>
+    public ReadOnlySpan<char> TextSpan => new(_chars, 0, _length);
+
+    // Copies a different text into the buffer and marks the layout dirty; false when the text is the same.
+    private bool Store(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(TextSpan)) return false;
+        if (text.Length > _chars.Length) _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _dirty = true;
+        return true;
     }
 
     /// <summary>Font size in UI units.</summary>
@@ -181,7 +215,7 @@ public class Label : Widget
         float maxW = _wrap && !_autoSize && Width > 0 ? Width : float.PositiveInfinity;
         int line = 0, lineStart = 0, wordStart = 0;
         float x = 0;
-        var text = _text;
+        ReadOnlySpan<char> text = TextSpan;
         for (int i = 0; i < text.Length; i++)
         {
             char ch = text[i];
@@ -233,13 +267,13 @@ public class Label : Widget
     }
 
     // Recognises a colour tag or a reset at text[i] == '['; false leaves the bracket as text.
-    private bool TryTag(string text, int i, out int close)
+    private bool TryTag(ReadOnlySpan<char> text, int i, out int close)
     {
         close = -1;
         int limit = Math.Min(text.Length, i + 10);
         for (int k = i + 1; k < limit; k++) if (text[k] == ']') { close = k; break; }
         if (close < 0) return false;
-        var body = text.AsSpan(i + 1, close - i - 1);
+        var body = text.Slice(i + 1, close - i - 1);
         if (body.Length == 1 && body[0] == '-')
         {
             if (_colorStack.Count > 0) _colorStack.RemoveAt(_colorStack.Count - 1);

@@ -99,6 +99,24 @@ public sealed class UiSystem : WorldSystem, IClickLocator
         if (Focused is { } f && !f.IsActiveAndEnabled) SetFocus(null);
         BackPressed = input.WasPressed(Key.Back) || (Focused is null && input.WasPressed(Key.Backspace));
 
+        // Between touches, with no mouse over the screen, nothing can be hit or hovered: skip the walk of the tree
+        // (the bulk of a fast-forwarded headless frame). A press, a release, a drag, the wheel or a text field with
+        // the keyboard take the full path.
+        if (!input.Hovering && !input.PointerPressed && !input.PointerDown && !input.PointerReleased && input.Wheel == 0
+            && _pressed is null && Focused is null)
+        {
+            if (_hover is not null)
+            {
+                var old = _hover;
+                _hover = null;
+                if (!old.IsDestroyed) Send(old, Signal.HoverOff, p, default);
+            }
+            // Anchored widgets still follow their targets, as game code may read where they are.
+            var all = world.Roots;
+            for (int i = 0; i < all.Count; i++) ApplyAnchors(all[i], ScreenRect);
+            return;
+        }
+
         Rebuild(world);
 
         if (_pressed is not null && (_pressed.IsDestroyed || !_pressed.ActiveInHierarchy || !Interactive.ObjectAccepts(_pressed)))
@@ -301,6 +319,20 @@ public sealed class UiSystem : WorldSystem, IClickLocator
         }
     }
 
+    // The anchor part of the tree walk alone, in the same order.
+    private static void ApplyAnchors(GameObject go, RectF screen)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+        var comps = go.Components;
+        // The object's panel first, as the full walk does.
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Panel { IsDestroyed: false, Enabled: true } panel) { panel.ApplyAnchor(screen); break; }
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Widget { IsDestroyed: false, Enabled: true, Anchor: not null } w and not Panel) w.ApplyAnchor(screen);
+        var kids = go.Children;
+        for (int i = 0; i < kids.Count; i++) ApplyAnchors(kids[i], screen);
+    }
+
     private Group NewGroup(Panel? panel, int depth, bool hasClip, RectF clip)
     {
         if (_groupCount == _groups.Count) _groups.Add(new Group());
@@ -384,6 +416,7 @@ public sealed class UiSystem : WorldSystem, IClickLocator
             {
                 var e = list[i];
                 if (e.Alpha <= 0.001f) continue;
+                if (group.HasClip && ClippedOut(e.Widget, group.Clip)) continue;
                 try
                 {
                     e.Widget.OnDraw(_canvas, e.Alpha);
@@ -396,6 +429,22 @@ public sealed class UiSystem : WorldSystem, IClickLocator
             if (group.HasClip) _canvas.PopClip();
         }
         _canvas.End();
+    }
+
+    // A widget well outside its clip (a card scrolled out of a list) would draw nothing that shows: skip it. The
+    // margin of its own size keeps what may spill over its box (a text wider than its label, a shadow) drawn.
+    private static bool ClippedOut(Widget w, RectF clip)
+    {
+        var r = w.WorldRect;
+        if (r.Width <= 0 || r.Height <= 0) return false;
+        float mx = r.Width, my = r.Height;
+        if (w is Label label)
+        {
+            var printed = label.PrintedSize;
+            mx = MathF.Max(mx, printed.X);
+            my = MathF.Max(my, printed.Y);
+        }
+        return r.Right + mx < clip.Left || r.Left - mx > clip.Right || r.Top + my < clip.Bottom || r.Bottom - my > clip.Top;
     }
 
     // ---- automation ----

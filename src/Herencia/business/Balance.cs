@@ -39,19 +39,25 @@ public class Balance : Component
     public void ActualizaCampos()
     {
         Calcula();
-        Pon(grupoNegociosValorL, "$" + NumberFormat.Format(Q.f is { } f ? f.ValorGrupoNegocios() : 0, "#,0"));
-        Pon(negociosL, NumberFormat.Format(Q.f is { } f2 ? f2.BusCantidadTotal() : F.BusCantidad(), "#,0"));
-        Pon(trabajadoresL, NumberFormat.Format(Q.f is { } f3 ? f3.TrabadoresTotal() : 0, "#,0"));
-        Pon(ventasPorcentajeL, NumberFormat.Format(ventasPorcentaje, "#,0") + "%");
-        Pon(netIncomeL, StringConDolar(netIncome));
-        Pon(ventasL, StringConDolar(ventas));
-        Pon(salariosL, StringConDolar(salarios));
-        Pon(materialesL, StringConDolar(materiales));
-        Pon(impuestosL, StringConDolar(impuestos));
-        Pon(prestamoL, StringConDolar(prestamo));
-        Pon(staffSalariosL, StringConDolar(staffSalarios));
-        Pon(marketingSalariosL, StringConDolar(marketingSalarios));
-        Pon(balanceL, StringConDolar(balance));
+        Pon(grupoNegociosValorL, "$", Q.f is { } f ? f.ValorGrupoNegocios() : 0);
+        Pon(negociosL, "", Q.f is { } f2 ? f2.BusCantidadTotal() : F.BusCantidad());
+        Pon(trabajadoresL, "", Q.f is { } f3 ? f3.TrabadoresTotal() : 0);
+        if (ventasPorcentajeL is not null)
+        {
+            var w = new SpanText(stackalloc char[32]);
+            w.Append(ventasPorcentaje, "#,0");
+            w.Append("%");
+            ventasPorcentajeL.SetText(w.Text);
+        }
+        PonDolares(netIncomeL, netIncome);
+        PonDolares(ventasL, ventas);
+        PonDolares(salariosL, salarios);
+        PonDolares(materialesL, materiales);
+        PonDolares(impuestosL, impuestos);
+        PonDolares(prestamoL, prestamo);
+        PonDolares(staffSalariosL, staffSalarios);
+        PonDolares(marketingSalariosL, marketingSalarios);
+        PonDolares(balanceL, balance);
         // A month that loses money shows its balance in red.
         if (balanceL is not null) balanceL.Color = balance >= 0 ? ui.UiKit.Oro : ui.UiKit.Rojo;
     }
@@ -94,16 +100,37 @@ public class Balance : Component
     }
 
     /// <summary>"$ 1,500" for a balance, "-$ 1,500" for a debt.</summary>
-    public static string StringConDolar(long v) => v >= 0
-        ? "$ " + NumberFormat.Format(v, "#,0")
-        : "-$ " + NumberFormat.Format(v == long.MinValue ? long.MaxValue : -v, "#,0");
+    public static string StringConDolar(long v)
+    {
+        var w = new SpanText(stackalloc char[40]);
+        EscribeConDolar(ref w, v);
+        return w.Text.ToString();
+    }
+
+    private static void EscribeConDolar(ref SpanText w, long v)
+    {
+        w.Append(v >= 0 ? "$ " : "-$ ");
+        w.Append(v >= 0 ? v : v == long.MinValue ? long.MaxValue : -v, "#,0");
+    }
 
     /// <summary>Closes the sheet.</summary>
     public void Cierra() => World.Destroy(GameObject);
 
-    private static void Pon(Label? label, string texto)
+    // Figures are written in place: an unchanged text leaves the label alone and a changed one makes no string.
+    private static void Pon(Label? label, string antes, long valor)
     {
-        // Unchanged texts are not set again, so the labels are not rebuilt every second.
-        if (label is not null && label.Text != texto) label.Text = texto;
+        if (label is null) return;
+        var w = new SpanText(stackalloc char[40]);
+        w.Append(antes);
+        w.Append(valor, "#,0");
+        label.SetText(w.Text);
+    }
+
+    private static void PonDolares(Label? label, long valor)
+    {
+        if (label is null) return;
+        var w = new SpanText(stackalloc char[40]);
+        EscribeConDolar(ref w, valor);
+        label.SetText(w.Text);
     }
 }

@@ -164,7 +164,7 @@ public class BotonAccion : Component
         Q.ofertas?.SendMessage("CompruebaOfertas_FreeProblemas");
         Usa_ProblemaResueltoFx();
         Usa_IconoFadeFx();
-        yield return new WaitSeconds(0.8f);
+        yield return Wait.Seconds(0.8f);
         yield return null;
         bus.problema = Problema.no;
         if (botonSP is not null) botonSP.Color = colorMarketing;
@@ -262,7 +262,13 @@ public class BotonAccion : Component
 
     private void PonPrecio()
     {
-        if (precioAccionLabel is not null) precioAccionLabel.Text = "$ " + NumberFormat.Format(precioAccion, "#,0");
+        if (precioAccionLabel is not null)
+        {
+            var w = new SpanText(stackalloc char[Money.MaxLength]);
+            w.Append("$ ");
+            w.Append(precioAccion, "#,0");
+            precioAccionLabel.SetText(w.Text);
+        }
     }
 
     private void MuestraIcono(GameObject? icono, bool problema)
@@ -293,7 +299,7 @@ public class BotonAccion : Component
         var pool = World.Pools.Get("Pool2");
         var fx = pool.Spawn(plantilla, ui.UiRoot.Get(World));
         if (fx is not null) fx.Transform.Position = accionFXColocacionT?.Position ?? GameObject.Transform.Position;
-        yield return new WaitSeconds(1.5f);
+        yield return Wait.Seconds(1.5f);
         if (fx is not null && fx.ActiveSelf && pool.IsSpawned(fx)) pool.Despawn(fx);
     }
 
@@ -305,7 +311,7 @@ public class BotonAccion : Component
             var t = TweenAlpha.Begin(iconoActivo, DuracionFadeIcono, 0f);
             t.From = 1f;
         }
-        yield return new WaitSeconds(DuracionFadeIcono);
+        yield return Wait.Seconds(DuracionFadeIcono);
         if (precioAccionLabel is not null) precioAccionLabel.Color = colorMarketingPrecio;
     }
 }

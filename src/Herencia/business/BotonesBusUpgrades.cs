@@ -72,7 +72,7 @@ public class BotonesBusUpgrades : Component
         while (true)
         {
             CheckBotonesColores();
-            yield return new WaitSeconds(1f);
+            yield return Wait.Seconds(1f);
         }
     }
 

@@ -316,50 +316,75 @@ public class Bus : Component
     /// <summary>The bar's text for the figure the player chose to see.</summary>
     public void ActualizaBarraLabel()
     {
-        var texto = TextoBarra(Q.mostrar);
-        if (texto is null)
+        var texto = new SpanText(stackalloc char[80]);
+        if (!EscribeTextoBarra(ref texto, Q.mostrar))
         {
             Log.Error("ERROR: etiqueta de vista sin definir");
             return;
         }
-        if (barraLabel is not null) barraLabel.Text = texto;
+        barraLabel?.SetText(texto.Text);
     }
 
     /// <summary>The bar text for a view, or null for a view that has none.</summary>
     public string? TextoBarra(Mostrar vista)
+    {
+        var texto = new SpanText(stackalloc char[80]);
+        return EscribeTextoBarra(ref texto, vista) ? texto.Text.ToString() : null;
+    }
+
+    // Writes the bar text into a buffer, so the figures that change every few frames make no strings.
+    private bool EscribeTextoBarra(ref SpanText w, Mostrar vista)
     {
         float d = duracion > 0f ? duracion : 1f;
         switch (vista)
         {
             // The profit views show what reaches the cash, rounded as it is paid.
             case Mostrar.beneficioXMes:
-                return Dolares(PagoXMes());
+                Dolares(ref w, PagoXMes());
+                return true;
             case Mostrar.beneficioBarra:
-                return Dolares(Pago(beneficio));
+                Dolares(ref w, Pago(beneficio));
+                return true;
             case Mostrar.trabajadores:
-                return "[bbaaff]" + NumberFormat.Format(trabajadores, "#,0");
+                w.Append("[bbaaff]");
+                w.Append(trabajadores, "#,0");
+                return true;
             case Mostrar.gananciaXMes:
-                return gananciaXMes >= 0
-                    ? "[ffff00]$[bbaaff]" + NumberFormat.Format(gananciaXMes, "#,0")
-                    : "[bbaaff]-[ffff00]$[bbaaff]" + NumberFormat.Format(Math.Abs(gananciaXMes), "#,0");
+                w.Append(gananciaXMes >= 0 ? "[ffff00]$[bbaaff]" : "[bbaaff]-[ffff00]$[bbaaff]");
+                w.Append(Math.Abs(gananciaXMes), "#,0");
+                return true;
             case Mostrar.gastos:
-                return "[ffff00]$[bbaaff]" + NumberFormat.Format(gastos / d * 3f, "#,0");
+                w.Append("[ffff00]$[bbaaff]");
+                w.Append(gastos / d * 3f, "#,0");
+                return true;
             case Mostrar.salarios:
-                return "[ffff00]$[11aaff]" + NumberFormat.Format(salarios / d * 3f, "#,0");
+                w.Append("[ffff00]$[11aaff]");
+                w.Append(salarios / d * 3f, "#,0");
+                return true;
             case Mostrar.precioNuevoBusActual:
-                return "[ffff00]$[00ff00]" + NumberFormat.Format(precioNuevoBusActual, "#,0");
+                w.Append("[ffff00]$[00ff00]");
+                w.Append(precioNuevoBusActual, "#,0");
+                return true;
             case Mostrar.duracion:
-                return "[ffaa00]" + NumberFormat.Format(duracion, "0.00") + "[dddd00] s";
+                w.Append("[ffaa00]");
+                w.Append(duracion, "0.00");
+                w.Append("[dddd00] s");
+                return true;
             case Mostrar.ventasPorcentaje:
-                return "[ffff00]" + NumberFormat.Format(ventasMultiplicador * 100f, "#0") + "%";
+                w.Append("[ffff00]");
+                w.Append(ventasMultiplicador * 100f, "#0");
+                w.Append("%");
+                return true;
             default:
-                return null;
+                return false;
         }
     }
 
-    private static string Dolares(long valor) => valor >= 0
-        ? "[ffbb33]$[-]" + NumberFormat.Format(valor, "#,0")
-        : "-[ffbb33]$[-]" + NumberFormat.Format(valor == long.MinValue ? long.MaxValue : -valor, "#,0");
+    private static void Dolares(ref SpanText w, long valor)
+    {
+        w.Append(valor >= 0 ? "[ffbb33]$[-]" : "-[ffbb33]$[-]");
+        w.Append(valor >= 0 ? valor : valor == long.MinValue ? long.MaxValue : -valor, "#,0");
+    }
 
     /// <summary>The loss colour while a cycle loses money, keeping <see cref="Q.busEnRojo"/> equal to the lines in red.</summary>
     public void ActualizaBarraColor()

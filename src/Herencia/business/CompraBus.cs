@@ -107,7 +107,7 @@ public class CompraBus : Component
         var pool = World.Pools.Get("Pool2");
         // Inside the line's row: it scrolls with the list, is cut at the list's edges and stays under every panel.
         var fx = pool.Spawn("NuevoBusFx", comprarFXColocacionT?.GameObject ?? GameObject, System.Numerics.Vector3.Zero);
-        yield return new WaitSeconds(1.5f);
+        yield return Wait.Seconds(1.5f);
         if (fx is not null && fx.ActiveSelf && pool.IsSpawned(fx)) pool.Despawn(fx);
     }
 }

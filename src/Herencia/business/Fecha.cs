@@ -2,6 +2,7 @@ using System.Globalization;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 
 namespace Herencia.business;
@@ -200,6 +201,9 @@ public class Fecha : Component
 
     private static void PonTexto(Label? label, int valor)
     {
-        if (label is not null) label.Text = valor.ToString(CultureInfo.InvariantCulture);
+        if (label is null) return;
+        var w = new SpanText(stackalloc char[12]);
+        w.Append(valor);
+        label.SetText(w.Text);
     }
 }

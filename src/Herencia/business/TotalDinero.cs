@@ -57,7 +57,12 @@ public class TotalDinero : Component
     {
         if (Q.dinero == dineroOLD && !_refrescaSiempre) return;
         _refrescaSiempre = false;
-        if (dineroL is not null) dineroL.Text = Texto(Q.dinero);
+        if (dineroL is not null)
+        {
+            var w = new SpanText(stackalloc char[48]);
+            Escribe(ref w, Q.dinero);
+            dineroL.SetText(w.Text);
+        }
         if (Q.dinero < 0)
         {
             if (!contandoMesesEnNegativo)
@@ -114,7 +119,16 @@ public class TotalDinero : Component
     }
 
     /// <summary>The cash as the display shows it: dark for a balance, red with a minus for a debt.</summary>
-    public static string Texto(long dinero) => dinero < 0
-        ? "[aa1111]-$[771111] " + NumberFormat.Format(dinero == long.MinValue ? long.MaxValue : -dinero, "#,0")
-        : "[222222]$[111111] " + NumberFormat.Format(dinero, "#,0");
+    public static string Texto(long dinero)
+    {
+        var w = new SpanText(stackalloc char[48]);
+        Escribe(ref w, dinero);
+        return w.Text.ToString();
+    }
+
+    private static void Escribe(ref SpanText w, long dinero)
+    {
+        w.Append(dinero < 0 ? "[aa1111]-$[771111] " : "[222222]$[111111] ");
+        w.Append(dinero >= 0 ? dinero : dinero == long.MinValue ? long.MaxValue : -dinero, "#,0");
+    }
 }

@@ -59,7 +59,13 @@ public class Ventas : Component
                 continue;
             }
             PasoVentas();
-            yield return MiTimer(Rand.Range(2f, 9f));
+            // The wait of MiTimer, written in the loop so a step makes no new sequence.
+            float tiempo = Rand.Range(2f, 9f);
+            while (tiempo > 0f)
+            {
+                if (Corre) tiempo -= World.Clock.DeltaTime;
+                yield return null;
+            }
         }
     }
 
@@ -102,37 +108,52 @@ public class Ventas : Component
         }
     }
 
-    /// <summary>Starts the bar's move from <paramref name="desde"/> to <paramref name="hasta"/>.</summary>
-    public void Usa_LlenadoTransicion(float desde, float hasta) => StartSequence(LlenadoTransicion(desde, hasta));
+    // The bar's move, stepped once a frame from Update: it runs a few times a minute on every line, and a sequence for
+    // each would be garbage on the busiest screen.
+    private bool _transicion;
+    private float _desde, _hasta, _p, _dibujado;
+
+    /// <summary>True while the bar is moving to <see cref="hastaActual"/>.</summary>
+    public bool EnTransicion => _transicion;
 
     /// <summary>
-    /// Moves the bar in 0.5 s; when it arrives the line's figures follow the new multiplier. A newer transition takes
-    /// over and leaves the recomputation to itself.
+    /// Moves the bar from <paramref name="desde"/> to <paramref name="hasta"/> in 0.5 s; when it arrives the line's
+    /// figures follow the new multiplier. A newer move takes over from an older one. The first step is taken at once.
     /// </summary>
-    public IEnumerator LlenadoTransicion(float desde, float hasta)
+    public void Usa_LlenadoTransicion(float desde, float hasta)
     {
         hastaActual = hasta;
-        float p = 0f;
-        float dibujado = desde;
-        while (true)
+        _desde = desde;
+        _hasta = hasta;
+        _p = 0f;
+        _dibujado = desde;
+        _transicion = true;
+        PasoTransicion();
+    }
+
+    protected override void Update()
+    {
+        if (_transicion) PasoTransicion();
+    }
+
+    // A hidden line's move stops where it is, as a sequence would.
+    protected override void OnDisable() => _transicion = false;
+
+    private void PasoTransicion()
+    {
+        if (_p >= 1f)
         {
-            if (p >= 1f || hastaActual != hasta)
-            {
-                if (hastaActual == hasta)
-                {
-                    if (barraVentas is not null) barraVentas.FillAmount = hasta;
-                    Bus?.Recalcula();
-                }
-                yield break;
-            }
-            p += World.Clock.DeltaTime * 2f;
-            float v = desde + (hasta - desde) * Math.Clamp(p, 0f, 1f);
-            if (MathF.Abs(v - dibujado) > 0.02f)
-            {
-                if (barraVentas is not null) barraVentas.FillAmount = v;
-                dibujado = v;
-            }
-            yield return null;
+            _transicion = false;
+            if (barraVentas is not null) barraVentas.FillAmount = _hasta;
+            Bus?.Recalcula();
+            return;
+        }
+        _p += World.Clock.DeltaTime * 2f;
+        float v = _desde + (_hasta - _desde) * Math.Clamp(_p, 0f, 1f);
+        if (MathF.Abs(v - _dibujado) > 0.02f)
+        {
+            if (barraVentas is not null) barraVentas.FillAmount = v;
+            _dibujado = v;
         }
     }
 

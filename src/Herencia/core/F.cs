@@ -24,10 +24,25 @@ public class F : Component
                + Textos.Cuenta(days, "tiempo.dia", "tiempo.dias", "00");
     }
 
-    private static IEnumerable<Bus> Lines()
+    // A struct walk over the lines present: the totals are read every second by open panels, without garbage.
+    private static Lineas Lines() => default;
+
+    private readonly struct Lineas
     {
-        for (int n = 1; n <= 10; n++)
-            if (Q.bus[n] is { } b) yield return b;
+        public Enumerador GetEnumerator() => new();
+    }
+
+    private struct Enumerador
+    {
+        private int _n;
+        public Bus Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            while (++_n <= 10)
+                if (Q.bus[_n] is { } b) { Current = b; return true; }
+            return false;
+        }
     }
 
     /// <summary>Units owned over the ten lines.</summary>
@@ -227,7 +242,7 @@ public class F : Component
         var pool = World.Pools.Get("Pool2");
         var fx = pool.Spawn(plantilla, ui.UiRoot.Get(World), System.Numerics.Vector3.Zero);
         ZSM.Play(sonido);
-        yield return new WaitSeconds(1.5f);
+        yield return Wait.Seconds(1.5f);
         if (fx is not null && fx.ActiveSelf && pool.IsSpawned(fx)) pool.Despawn(fx);
     }
 

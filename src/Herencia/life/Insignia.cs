@@ -8,7 +8,12 @@ internal static class Insignia
 {
     public static void Muestra(GameObject? go, Label? label, int cuenta, bool visible)
     {
-        if (label is not null) label.Text = Math.Max(0, cuenta).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (label is not null)
+        {
+            var w = new Herencia.Engine.Text.SpanText(stackalloc char[12]);
+            w.Append(Math.Max(0, cuenta));
+            label.SetText(w.Text);
+        }
         go?.SetActive(visible);
     }
 }

@@ -69,7 +69,10 @@ public class Ofertas : Component
 
     private static void PonPrecio(Label? l, long precio)
     {
-        if (l is not null) l.Text = Money.Format(precio, space: false);
+        if (l is null) return;
+        Span<char> texto = stackalloc char[Money.MaxLength];
+        Money.TryFormat(precio, texto, out int n, space: false);
+        l.SetText(texto[..n]);
     }
 
     private static void CuentaAbajo() => Q.ofertasCantidad = Math.Max(0, Q.ofertasCantidad - 1);
@@ -134,8 +137,7 @@ public class Ofertas : Component
                                               || AlgunaFila());
         Pon(freeOfferBotonONVideo, hay);
         Pon(vacioGO, !AlgunaFila());
-        if (hay && ahorroTotalCantidadLabel is not null)
-            ahorroTotalCantidadLabel.Text = Money.Format(ahorroFreeMarketing + ahorroFreeProblema, space: false);
+        if (hay) PonPrecio(ahorroTotalCantidadLabel, ahorroFreeMarketing + ahorroFreeProblema);
     }
 
     private bool AlgunaFila()

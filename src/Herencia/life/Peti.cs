@@ -154,7 +154,12 @@ public class Peti : Component, IPoolable
 
     private void MuestraSegundos()
     {
-        if (autorefuseLabel is not null) autorefuseLabel.Text = segundosQuedan.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (autorefuseLabel is not null)
+        {
+            var w = new SpanText(stackalloc char[12]);
+            w.Append(segundosQuedan);
+            autorefuseLabel.SetText(w.Text);
+        }
         if (barraSP is not null) barraSP.FillAmount = segundosInicial > 0 ? (float)segundosQuedan / segundosInicial : 0f;
     }
 

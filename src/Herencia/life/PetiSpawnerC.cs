@@ -41,10 +41,12 @@ public class PetiSpawnerC : Component
     /// <summary>The spawner loop: a card when one is due and can be paid, then a wait of 10 to 30 seconds.</summary>
     public IEnumerator PetiSpawner()
     {
+        var espera = new WaitSecondsReused();
         while (true)
         {
             IntentaPeti();
-            yield return new WaitSeconds(World.Random.Range(10f, 30f));
+            espera.Seconds = World.Random.Range(10f, 30f);
+            yield return espera;
         }
     }
 

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.sound;
 
@@ -169,7 +171,10 @@ public class VipLevel : Component
     {
         if (texto is null) return;
         int pct = (int)Math.Round(Math.Clamp(valor, 0f, 1f) * 100f);
-        texto.Text = pct.ToString(CultureInfo.InvariantCulture) + "%";
+        var w = new SpanText(stackalloc char[8]);
+        w.Append(pct);
+        w.Append("%");
+        texto.SetText(w.Text);
     }
 
     protected override void Update()
@@ -220,7 +225,7 @@ public class VipLevel : Component
     private IEnumerator ExcesivaOKSecuencia()
     {
         excesivaOKGO?.SetActive(true);
-        yield return new WaitSeconds(1f);
+        yield return Wait.Seconds(1f);
         excesivaOKGO?.SetActive(false);
     }
 }

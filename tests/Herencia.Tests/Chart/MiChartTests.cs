@@ -24,6 +24,7 @@ public class MiChartTests
         Assert.Equal(0.1f, line.RangeMax);
         Assert.Equal("$ 999,900", mi.etiquetaMax!.Text);
         Assert.Equal("-$ 199,980", mi.etiquetaMin!.Text);
+        s.Host.Draw();
         Assert.True(s.Host.Renderer.Triangles > 0);
     }
 

@@ -47,7 +47,7 @@ public class FrameOrderTests
     [Fact]
     public void OneFrameRunsThePhasesInTheirFixedOrder()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost { DrawEveryFrame = true };
         var go = new GameObject("a", host.World);
         var r = go.AddComponent<Recorder>();
         host.World.AddSystem(new DrawProbe(r.Calls));

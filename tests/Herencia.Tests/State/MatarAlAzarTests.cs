@@ -43,7 +43,7 @@ public class MatarAlAzarTests
         }
         Assert.Empty(fallos);
         // Most kills land mid-play, after purchases: a run that never bought anything tests nothing.
-        Assert.True(corridas.Count(c => c.Compras.Count > 0) >= muertes * 3 / 4, "too few kills came after a purchase");
+        Assert.True(corridas.Count(c => c.Compro) >= muertes * 3 / 4, "too few kills came after a purchase");
     }
 
     private static string Ejecutable()
@@ -65,19 +65,26 @@ public class MatarAlAzarTests
         public int N { get; } = n;
         public int MatarTras { get; } = matarTras;
 
-        /// <summary>(line, units after the purchase, game seconds when it was printed).</summary>
-        public List<(int Linea, int Cantidad, double Tiempo)> Compras { get; } = [];
+        /// <summary>(line, its units after a tap, game seconds when they were printed), every line after every tap.</summary>
+        public List<(int Linea, int Cantidad, double Tiempo)> Muestras { get; } = [];
+
+        /// <summary>Whether any line ever showed more units than the kept save started with.</summary>
+        public bool Compro => Muestras.Any(m => m.Cantidad > Iniciales[m.Linea]);
 
         public double UltimoTiempo { get; private set; } = double.NegativeInfinity;
 
         public void Juega(string app)
         {
             File.Copy(Path.Combine(AppContext.BaseDirectory, "State", "Fixtures", "prefs-before-table.json"), _dir.File(PrefsStore.FileName));
-            var script = new StringBuilder("set Q.dinero 900000000000000\nframes 1\n");
+            // The kept save is older than the privacy notice, which covers the screen until it is accepted.
+            var script = new StringBuilder("set Q.dinero 900000000000000\nframes 1\nclick UI Root/PrivacyPolicy/Ventana/Aceptar\n");
             for (int k = 0; k < 2000; k++)
             {
                 int l = 1 + k % Lineas;
-                script.Append(CultureInfo.InvariantCulture, $"click UI Root/Negocios/Lista/Negocio 0{l}/Comprar\nget Q.bus[{l}].cantidad\nget Clock.RealTimeSinceStartup\nwait 0.1\n");
+                script.Append(CultureInfo.InvariantCulture, $"click UI Root/Negocios/Lista/Negocio 0{l}/Comprar\n");
+                // Every line after every tap: the game itself may also change a line's units (a buyer, a sale) in a long run.
+                for (int m = 1; m <= Lineas; m++) script.Append(CultureInfo.InvariantCulture, $"get Q.bus[{m}].cantidad\n");
+                script.Append("get Clock.RealTimeSinceStartup\nwait 0.1\n");
             }
             File.WriteAllText(_dir.File("juego.txt"), script.ToString());
 
@@ -87,11 +94,11 @@ public class MatarAlAzarTests
             using var p = Process.Start(psi)!;
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
-            int linea = 0;
+            int pendientes = 0;
             var lector = Task.Run(() =>
             {
                 string? s;
-                while ((s = p.StandardOutput.ReadLine()) is not null) Lee(s, ref linea);
+                while ((s = p.StandardOutput.ReadLine()) is not null) Lee(s, ref pendientes);
             });
             // The clock starts at the first line printed: the start-up is not the moment under test.
             var reloj = Stopwatch.StartNew();
@@ -104,7 +111,7 @@ public class MatarAlAzarTests
 
         private int _lineas;
 
-        private void Lee(string s, ref int linea)
+        private void Lee(string s, ref int pendientes)
         {
             Interlocked.Increment(ref _lineas);
             var partes = s.Split(" = ");
@@ -113,13 +120,13 @@ public class MatarAlAzarTests
             {
                 double t = double.Parse(partes[1], CultureInfo.InvariantCulture);
                 UltimoTiempo = t;
-                if (linea > 0) Compras[^1] = (Compras[^1].Linea, Compras[^1].Cantidad, t);
-                linea = 0;
+                for (int k = Muestras.Count - pendientes; k < Muestras.Count; k++) Muestras[k] = (Muestras[k].Linea, Muestras[k].Cantidad, t);
+                pendientes = 0;
             }
             else if (partes[0].StartsWith("Q.bus[", StringComparison.Ordinal))
             {
-                linea = partes[0][6] - '0';
-                Compras.Add((linea, int.Parse(partes[1], CultureInfo.InvariantCulture), double.PositiveInfinity));
+                Muestras.Add((partes[0][6] - '0', int.Parse(partes[1], CultureInfo.InvariantCulture), double.PositiveInfinity));
+                pendientes++;
             }
         }
 
@@ -139,9 +146,14 @@ public class MatarAlAzarTests
                 bool algunaGuardada = false;
                 for (int l = 1; l <= Lineas; l++)
                 {
-                    var delaLinea = Compras.Where(c => c.Linea == l).ToList();
-                    int minimo = delaLinea.Where(c => c.Tiempo <= seguro).Select(c => c.Cantidad).DefaultIfEmpty(Iniciales[l]).Max();
-                    int maximo = delaLinea.Select(c => c.Cantidad).DefaultIfEmpty(Iniciales[l]).Max() + 1;
+                    // The file holds one moment at or after the last sample older than the debounce: its units are
+                    // among those sampled since (one more for a tap whose print the kill cut off).
+                    var delaLinea = Muestras.Where(c => c.Linea == l).ToList();
+                    int desde = delaLinea.FindLastIndex(c => c.Tiempo <= seguro);
+                    var posibles = delaLinea.Skip(Math.Max(0, desde)).Select(c => c.Cantidad).ToList();
+                    if (desde < 0) posibles.Add(Iniciales[l]);
+                    int minimo = posibles.Min();
+                    int maximo = posibles.Max() + 1;
                     int cargadas = Q.bus[l].cantidad;
                     Assert.True(cargadas >= minimo && cargadas <= maximo, $"line {l}: {cargadas} units loaded, {minimo} to {maximo} expected");
                     if (cargadas > Iniciales[l]) algunaGuardada = true;

@@ -12,6 +12,7 @@ public class DrawAllocationTests
     public void AStaticScreenDrawsWithoutAllocating()
     {
         var s = new UiTestScreen();
+        s.Host.DrawEveryFrame = true;
         var tex = s.Host.Renderer.CreateTexture(64, 64, new byte[64 * 64 * 4]);
         SpriteRegistry.Register("test-frame", new SpriteFrame(tex, Vector2.Zero, Vector2.One, new(64, 64), 12, 12, 12, 12));
 
@@ -41,6 +42,7 @@ public class DrawAllocationTests
         s.Box("Toggle", screen, new(-200, 300), new(60, 60)).Add(new Toggle { Group = 1 });
         s.Box("Slider", screen, new(200, 300), new(200, 30)).Add(new Slider { Value = 0.4f });
         s.World.Input.Pointer = new(0, -400); // hovering a button
+        s.World.Input.Hovering = true;
 
         for (int i = 0; i < 30; i++) s.Frame();
         Assert.True(s.Host.Renderer.Glyphs > 0);

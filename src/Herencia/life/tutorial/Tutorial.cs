@@ -281,11 +281,11 @@ public class Tutorial : Component
         if (Q.compraBus[1] is { IsDestroyed: false } compra) compra.StartSequence(compra.CompraBuses(1), nameof(CompraBus.CompraBuses));
         ZSM.Play("compra");
         yield return FadeOut();
-        yield return new WaitSeconds(1f);
+        yield return Wait.Seconds(1f);
         CirculoPosicion(Sitio(ventasIcono_Sitio));
         Texto("tuto_03");
         yield return FadeIn();
-        yield return new WaitSeconds(1f);
+        yield return Wait.Seconds(1f);
         if (Q.bus[1] is { } bus)
         {
             float antes = bus.ventasMultiplicador;
@@ -296,7 +296,7 @@ public class Tutorial : Component
                 ventas.Usa_LlenadoTransicion(antes, 0.2f);
             }
         }
-        yield return new WaitSeconds(1f);
+        yield return Wait.Seconds(1f);
         Toque_Pantalla();
     }
 
@@ -317,7 +317,7 @@ public class Tutorial : Component
         VipLevel.PonVipPareja(0.5f);
         VipLevel.PonVip(0.7f);
         yield return FadeOut();
-        yield return new WaitSeconds(1f);
+        yield return Wait.Seconds(1f);
         Texto("tuto_05");
         CirculoPosicion(Sitio(vipLevelSombraOverT));
         StartSequence(FadeIn(), nameof(FadeIn));
@@ -348,7 +348,7 @@ public class Tutorial : Component
         socialIconoGO?.SendMessage("OnClick");
         Q.petiSpawner?.CreaPeti_ParaTutorial();
         yield return FadeOut();
-        yield return new WaitSeconds(1f);
+        yield return Wait.Seconds(1f);
         Texto("tuto_08");
         Toque_PantallaTexto();
         yield return FadeIn();

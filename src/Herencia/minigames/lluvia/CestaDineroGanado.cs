@@ -37,7 +37,7 @@ public class CestaDineroGanado : Component
     private IEnumerator MuestraInfoTuto()
     {
         infoTuto?.SetActive(true);
-        yield return new WaitSeconds(TiempoTuto);
+        yield return Wait.Seconds(TiempoTuto);
         infoTuto?.SetActive(false);
     }
 

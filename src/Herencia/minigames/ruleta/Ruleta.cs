@@ -251,7 +251,7 @@ public class Ruleta : Component, IApuestaMiniJuego
     private IEnumerator MuestraResultado()
     {
         if (Q.f is null) yield break;
-        yield return new WaitSeconds(1f);
+        yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
         if (premio >= 1) Q.f.HasGanado(premio);
         else Q.f.HasPerdido(cantidadApostada);

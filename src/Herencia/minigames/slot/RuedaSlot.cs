@@ -125,7 +125,7 @@ public sealed class RuedaSlot : Component
         deteniendo = false;
         float k = Rand.Range(1.0f, 1.5f);
         miRB.AddTorqueVelocityChange(new Vector3(1, 0, 0) * slotMachineSC.fuerza);
-        yield return new WaitSeconds(0.1f);
+        yield return Wait.Seconds(0.1f);
         miRB.AddTorqueVelocityChange(new Vector3(-10, 0, 0) * slotMachineSC.fuerza * k);
     }
 
@@ -176,11 +176,11 @@ public sealed class RuedaSlot : Component
         miRB.velocity = Vector3.Zero;
         miRB.angularVelocity = Vector3.Zero;
         miRB.AddTorqueVelocityChange(w);
-        yield return new WaitSeconds(0.1f);
+        yield return Wait.Seconds(0.1f);
         miRB.velocity = Vector3.Zero;
         miRB.angularVelocity = Vector3.Zero;
         miRB.AddTorqueVelocityChange(-w);
-        yield return new WaitSeconds(0.1f);
+        yield return Wait.Seconds(0.1f);
         miRB.isKinematic = true;
         miRB.angularVelocity = Vector3.Zero;
         miRB.rotation = q;

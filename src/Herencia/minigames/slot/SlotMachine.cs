@@ -104,12 +104,12 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
         spinGO?.SetActive(false);
         cerrarGO?.SetActive(true);
         Gira(ruedaSlot1SC);
-        yield return new WaitSeconds(0.1f);
+        yield return Wait.Seconds(0.1f);
         Gira(ruedaSlot2SC);
-        yield return new WaitSeconds(0.1f);
+        yield return Wait.Seconds(0.1f);
         Gira(ruedaSlot3SC);
         ZSM.Play("slots musica");
-        yield return new WaitSeconds(1f);
+        yield return Wait.Seconds(1f);
         Detiene(ruedaSlot1SC);
         ZSM.Play("slots detiene");
         yield return new WaitSeconds(Rand.Range(0.8f, 1.3f));
@@ -180,7 +180,7 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
     /// <summary>After a second, opens the won or lost panel and closes the machine.</summary>
     public IEnumerator MuestraResultado()
     {
-        yield return new WaitSeconds(1f);
+        yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
         if (premio >= 1) Q.f?.HasGanado(premio);
         else Q.f?.HasPerdido(cantidadApostada);
