@@ -23,6 +23,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         var (ancho, alto) = (Prefs.GetInt(KeyWidth, 540), Prefs.GetInt(KeyHeight, 960));
         if (ancho < 200 || alto < 300 || ancho > 16384 || alto > 16384) (ancho, alto) = (540, 960);
         _window = new RaylibWindow(GameInfo.Title, ancho, alto, fontPath);
+        StartMarks.Mark("window and fonts");
         if (Prefs.HasKey(KeyX)) Raylib_cs.Raylib.SetWindowPosition(Prefs.GetInt(KeyX), Prefs.GetInt(KeyY));
         if (Prefs.GetInt(KeyFullscreen) == 1 && !_window.IsFullscreen) _window.ToggleFullscreen();
         World.Renderer = _window.Renderer;
@@ -30,6 +31,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         Clipboard.Escritor = t => Raylib_cs.Raylib.SetClipboardText(t);
         // No sound device is one logged warning and silence, never a failure.
         _audio = new RaylibAudioOutput();
+        StartMarks.Mark("audio device");
         World.Audio = _audio;
     }
 

@@ -37,6 +37,7 @@ public sealed class RaylibWindow : IDisposable
         // Escape means "back" in the game, never "quit".
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(60);
+        Herencia.Engine.Services.StartMarks.Mark("InitWindow");
         Renderer = new RaylibRenderer(fontPath);
         Input = new RaylibInput(this);
     }
