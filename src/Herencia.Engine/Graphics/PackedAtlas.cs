@@ -1,12 +1,12 @@
+using System.IO.Hashing;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Herencia.Engine.Graphics;
 
 /// <summary>
 /// A built <see cref="SpriteAtlas"/> as it is uploaded: its pages and every name's place, read back from a file
-/// written by <see cref="Write"/>. The file names the key it was built for and carries a SHA-256 of its contents,
+/// written by <see cref="Write"/>. The file names the key it was built for and carries a 128-bit XXH3 checksum of its contents,
 /// so a file of another build, a damaged one or a cut one is refused rather than trusted. The pages live in
 /// native memory, freed by <see cref="Dispose"/> as soon as they are on the GPU.
 /// </summary>
@@ -14,7 +14,7 @@ public sealed unsafe class PackedAtlas : IDisposable
 {
     private static ReadOnlySpan<byte> Magic => "HRNATLAS"u8;
     private const int FormatVersion = 1;
-    private const int HeaderBytes = 8 + 4 + 32 + 8 + 32;
+    private const int HeaderBytes = 8 + 4 + 32 + 8 + 16;
     /// <summary>Largest file read back; anything bigger is not one of ours.</summary>
     public const long MaxFileBytes = 256L * 1024 * 1024;
 
@@ -87,11 +87,11 @@ public sealed unsafe class PackedAtlas : IDisposable
 
         long payload = table.Length;
         foreach (var page in atlas.Pages) payload += page.Pixels.Length;
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(table.GetBuffer(), 0, (int)table.Length);
-        foreach (var page in atlas.Pages) sha.AppendData(page.Pixels);
-        Span<byte> hash = stackalloc byte[32];
-        sha.GetHashAndReset(hash);
+        var xxh = new XxHash128();
+        xxh.Append(table.GetBuffer().AsSpan(0, (int)table.Length));
+        foreach (var page in atlas.Pages) xxh.Append(page.Pixels);
+        Span<byte> hash = stackalloc byte[16];
+        xxh.GetCurrentHash(hash);
 
         Span<byte> header = stackalloc byte[HeaderBytes];
         Magic.CopyTo(header);
@@ -135,14 +135,12 @@ public sealed unsafe class PackedAtlas : IDisposable
                 if (n <= 0) { problem = "cut short"; return Free(data); }
                 read += n;
             }
-            Span<byte> hash = stackalloc byte[32];
-            using (var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
-            {
-                for (long at = 0; at < payload; at += 1 << 30)
-                    sha.AppendData(new ReadOnlySpan<byte>(data + at, (int)Math.Min(payload - at, 1 << 30)));
-                sha.GetHashAndReset(hash);
-            }
-            if (!hash.SequenceEqual(header.Slice(52, 32))) { problem = "damaged"; return Free(data); }
+            Span<byte> hash = stackalloc byte[16];
+            var xxh = new XxHash128();
+            for (long at = 0; at < payload; at += 1 << 30)
+                xxh.Append(new ReadOnlySpan<byte>(data + at, (int)Math.Min(payload - at, 1 << 30)));
+            xxh.GetCurrentHash(hash);
+            if (!hash.SequenceEqual(header.Slice(52, 16))) { problem = "damaged"; return Free(data); }
 
             var atlas = Parse(data, payload, out problem);
             if (atlas is null) Free(data);

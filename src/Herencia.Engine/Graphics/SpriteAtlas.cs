@@ -117,10 +117,9 @@ public sealed class SpriteAtlas
         var heights = new int[pageHeights.Count];
         for (int p = 0; p < heights.Length; p++)
         {
-            // Power-of-two heights keep older drivers happy and waste little.
-            int hgt = 16;
-            while (hgt < pageHeights[p]) hgt *= 2;
-            heights[p] = Math.Min(hgt, PageSize);
+            // Only the rows in use (rounded to 16): a power-of-two height left most of a page's memory empty, and
+            // every driver the game runs on (OpenGL 3.3) takes any size.
+            heights[p] = Math.Min((pageHeights[p] + 15) / 16 * 16, PageSize);
             buffers[p] = new byte[PageSize * heights[p] * 4];
         }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Security.Cryptography;
 using Herencia.Engine.Graphics;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.Services;
@@ -78,13 +77,14 @@ public static class GameArt
 
     /// <summary>
     /// What a cached atlas must have been drawn by: the builds of the art code and of the canvas that rasterises it
-    /// (a deterministic build gives the same identity to the same code), and the file's own layout.
+    /// (a deterministic build gives the same identity to the same code); the file's layout has its own version.
     /// </summary>
     public static byte[] Clave()
     {
-        var texto = "art v1|" + typeof(ArtKit).Assembly.ManifestModule.ModuleVersionId + "|" +
-                    typeof(Canvas).Assembly.ManifestModule.ModuleVersionId;
-        return SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(texto));
+        var clave = new byte[32];
+        typeof(ArtKit).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(clave);
+        typeof(Canvas).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(clave.AsSpan(16));
+        return clave;
     }
 
     /// <summary>Uploads the atlas pages to the renderer (once per renderer) and registers every sprite by name.</summary>
