@@ -59,7 +59,11 @@ public static class GameArt
         var atlas = ArtKit.Build();
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(ruta)!);
+            var carpeta = Path.GetDirectoryName(ruta)!;
+            Directory.CreateDirectory(carpeta);
+            // A start killed while writing leaves its temporary file behind; it is never read, so it goes.
+            foreach (var viejo in Directory.EnumerateFiles(carpeta, Path.GetFileName(ruta) + ".*.tmp"))
+                File.Delete(viejo);
             var temporal = ruta + "." + Environment.ProcessId + ".tmp";
             using (var f = new FileStream(temporal, FileMode.Create, FileAccess.Write, FileShare.None))
             {
