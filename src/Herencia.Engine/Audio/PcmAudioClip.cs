@@ -83,7 +83,13 @@ public sealed class PcmAudioClip : IAudioClip
     public void Prefetch()
     {
         if (IsReady || Interlocked.Exchange(ref _prefetching, 1) == 1) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static c => _ = c.RawSamples, this, preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(static c =>
+        {
+            // A render that fails fails again, and is reported, where the samples are needed; a worker must not
+            // take the process down with it.
+            try { _ = c.RawSamples; }
+            catch (Exception) { }
+        }, this, preferLocal: false);
     }
 
     internal float[] RawSamples => _samples ?? Materialise();

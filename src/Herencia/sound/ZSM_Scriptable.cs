@@ -139,7 +139,12 @@ public sealed class ZSM_Scriptable
             // is rendered by the frame that asks (a few milliseconds at most), never skipped.
             ThreadPool.UnsafeQueueUserWorkItem(static lista =>
             {
-                foreach (var c in lista) if (c is PcmAudioClip pcm) _ = pcm.Samples.Length;
+                foreach (var c in lista)
+                    if (c is PcmAudioClip pcm)
+                    {
+                        try { _ = pcm.Samples.Length; }
+                        catch (Exception) { } // fails again, and is reported, where it is played
+                    }
             }, cortos, preferLocal: false);
         }
         if (!tiempoInformado)
