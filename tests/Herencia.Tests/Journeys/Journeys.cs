@@ -33,6 +33,7 @@ public static class Journeys
         ["the saved game out and back in, and the keys"] = SavedGameAndKeys,
         ["a rewarded break pays the free offers"] = RewardedBreak,
         ["the rating prompt on the fifth use"] = RatingPrompt,
+        ["a driving race from a request card"] = DrivingRace,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -598,5 +599,45 @@ public static class Journeys
         j.Wait(1);
         Assert.False(j.Shown("UI Root/" + services.RateUs.Panel));
         Assert.Equal("1", j.Saved(services.RateUs.ClaveNoThanks));
+    }
+
+    private static life.Peti? Card(Journey j, life.TipoDePeti tipo) =>
+        j.World.FindComponents<life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.tipoDePeti == tipo);
+
+    public static void DrivingRace(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        // Requests come every 10 to 30 s, a driving one about one time in twelve; a full list makes room by refusals.
+        for (int vuelta = 0; vuelta < 30 && Card(j, life.TipoDePeti.carreraCoches) is null; vuelta++)
+        {
+            j.WaitUntil(() => Card(j, life.TipoDePeti.carreraCoches) is not null || Q.petisCantidad >= 8, 300);
+            if (Card(j, life.TipoDePeti.carreraCoches) is not null) break;
+            foreach (var c in Cartas(j).Take(4)) if (c.Find("Rechazar") is { ActiveInHierarchy: true } no) j.Tap(no);
+            j.Back();
+            j.Wait(1);
+        }
+        var carta = Card(j, life.TipoDePeti.carreraCoches);
+        Assert.True(carta is not null, "no driving request came\n" + j.Screen());
+        Cartas(j);
+        j.Wait(0.5);
+        var aceptar = carta!.GameObject.Find("Aceptar")!;
+        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the driving card never scrolled into view\n" + j.Screen());
+        long antes = Q.dinero;
+        j.Tap(aceptar);
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), j.Screen());
+        Assert.Equal(antes - carta.coste, Q.dinero);
+
+        // Drive with the finger held on the road until the race is over, then the result panel's button.
+        string[] resultados = ["HasGanado", "HasPerdido"];
+        for (int k = 0; k < 12 && !resultados.Any(r => j.Shown("UI Root/" + r)); k++)
+            if (j.CanTap("CarreraCoches_PF/Ventana/Toque")) j.Hold("CarreraCoches_PF/Ventana/Toque", 10);
+            else j.Wait(1);
+        Assert.True(j.WaitUntil(() => resultados.Any(r => j.Shown("UI Root/" + r)), 60), "the race never ended\n" + j.Screen());
+        j.Wait(1);
+        if (j.Shown("UI Root/HasGanado")) j.Tap("HasGanado/Ventana/BotonClaim");
+        else j.Tap("HasPerdido/Ventana/BotonOk");
+        Assert.True(j.WaitUntil(() => resultados.All(r => !j.Shown("UI Root/" + r)) && !j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), 10), j.Screen());
     }
 }
