@@ -34,6 +34,8 @@ public static class Journeys
         ["a rewarded break pays the free offers"] = RewardedBreak,
         ["the rating prompt on the fifth use"] = RatingPrompt,
         ["a driving race from a request card"] = DrivingRace,
+        ["a death at the year's end and the heir"] = DeathAndHeir,
+        ["a neglected spouse asks for the divorce"] = Divorce,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -639,5 +641,48 @@ public static class Journeys
         if (j.Shown("UI Root/HasGanado")) j.Tap("HasGanado/Ventana/BotonClaim");
         else j.Tap("HasPerdido/Ventana/BotonOk");
         Assert.True(j.WaitUntil(() => resultados.All(r => !j.Shown("UI Root/" + r)) && !j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), 10), j.Screen());
+    }
+
+    public static void DeathAndHeir(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        // A very old player with grown-up children, two days before the new year: the year's death roll all but certain.
+        j.Restart(() =>
+        {
+            foreach (var k in new[] { "maridoEdad", "mujerEdad" }) Prefs.SetInt(k, 599);
+            foreach (var k in new[] { "hijaEdad", "hijoEdad" }) Prefs.SetInt(k, 30);
+            Prefs.SetInt("Q.mes", 12);
+            Prefs.SetInt("Q.dia", 28);
+        });
+        int herederos = Q.herederos;
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), "no death at the year's end\n" + j.Screen());
+        Assert.Equal(1, Q.mes);
+        j.Wait(1);
+        j.Tap(life.EligeHeredero.Panel + "/Ventana/Hija/Boton");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), j.Screen());
+        Assert.Equal(Genero.femenino, Q.genero);
+        Assert.Equal(herederos + 1, Q.herederos);
+        Assert.True(Q.quien!.mujerEdad < 599, $"the heir is {Q.quien.mujerEdad}");
+        Assert.Equal(Q.herederos.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Saved("Q.herederos"));
+
+        // Closing the game now finds the heir in charge, not the dead player.
+        j.Restart();
+        Assert.False(j.Shown("UI Root/" + life.EligeHeredero.Panel));
+        Assert.Equal(herederos + 1, Q.herederos);
+    }
+
+    public static void Divorce(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        j.Restart(() => Prefs.SetFloat("Q.vipPareja", 0.1f));
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.DivorcioC.Panel), 300), "no divorce in five minutes\n" + j.Screen());
+        j.Wait(1);
+        j.Tap(life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.DivorcioC.Panel), 5), j.Screen());
+        Assert.True(Q.vipPareja >= life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
     }
 }
