@@ -36,6 +36,7 @@ public static class Journeys
         ["a driving race from a request card"] = DrivingRace,
         ["a death at the year's end and the heir"] = DeathAndHeir,
         ["a neglected spouse asks for the divorce"] = Divorce,
+        ["a cash rain from a request card"] = CashRain,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -606,28 +607,41 @@ public static class Journeys
     private static life.Peti? Card(Journey j, life.TipoDePeti tipo) =>
         j.World.FindComponents<life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.tipoDePeti == tipo);
 
-    public static void DrivingRace(Journey j)
+    /// <summary>Plays on until a request card of that kind is listed, making room by refusals when the list fills.</summary>
+    private static life.Peti WaitForCard(Journey j, life.TipoDePeti tipo)
     {
-        Rich(j, 100_000_000_000);
-        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
-        // Requests come every 10 to 30 s, a driving one about one time in twelve; a full list makes room by refusals.
-        for (int vuelta = 0; vuelta < 30 && Card(j, life.TipoDePeti.carreraCoches) is null; vuelta++)
+        // Requests come every 10 to 30 s, each kind a few times in a hundred.
+        for (int vuelta = 0; vuelta < 30 && Card(j, tipo) is null; vuelta++)
         {
-            j.WaitUntil(() => Card(j, life.TipoDePeti.carreraCoches) is not null || Q.petisCantidad >= 8, 300);
-            if (Card(j, life.TipoDePeti.carreraCoches) is not null) break;
+            j.WaitUntil(() => Card(j, tipo) is not null || Q.petisCantidad >= 8, 300);
+            if (Card(j, tipo) is not null) break;
             foreach (var c in Cartas(j).Take(4)) if (c.Find("Rechazar") is { ActiveInHierarchy: true } no) j.Tap(no);
             j.Back();
             j.Wait(1);
         }
-        var carta = Card(j, life.TipoDePeti.carreraCoches);
-        Assert.True(carta is not null, "no driving request came\n" + j.Screen());
+        var carta = Card(j, tipo);
+        Assert.True(carta is not null, $"no {tipo} request came\n" + j.Screen());
+        return carta!;
+    }
+
+    /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its accept button.</summary>
+    private static Herencia.Engine.Core.GameObject AcceptButton(Journey j, life.Peti carta)
+    {
         Cartas(j);
         j.Wait(0.5);
-        var aceptar = carta!.GameObject.Find("Aceptar")!;
-        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the driving card never scrolled into view\n" + j.Screen());
+        var aceptar = carta.GameObject.Find("Aceptar")!;
+        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the card never scrolled into view\n" + j.Screen());
+        return aceptar;
+    }
+
+    public static void DrivingRace(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        var carta = WaitForCard(j, life.TipoDePeti.carreraCoches);
+        var aceptar = AcceptButton(j, carta);
         long antes = Q.dinero;
-        j.Tap(aceptar);
-        j.Wait(0.5);
+        j.Tap(aceptar);        j.Wait(0.5);
         Assert.True(j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), j.Screen());
         Assert.Equal(antes - carta.coste, Q.dinero);
 
@@ -684,5 +698,35 @@ public static class Journeys
         j.Tap(life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.DivorcioC.Panel), 5), j.Screen());
         Assert.True(Q.vipPareja >= life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
+    }
+
+    public static void CashRain(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        var carta = WaitForCard(j, life.TipoDePeti.lluviaMillones);
+        j.Tap(AcceptButton(j, carta));
+        j.Wait(0.5);
+        string panel = "UI Root/" + minigames.lluvia.LluviaMillones.Plantilla;
+        Assert.True(j.Shown(panel), j.Screen());
+        // The basket follows the finger: sweep it from side to side under the falling bills until the clock runs out.
+        int barridos = 0;
+        for (int k = 0; k < 40 && j.Shown(panel); k++)
+            if (j.CanTap(minigames.lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"))
+            {
+                j.Drag(j.Find(minigames.lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"), k % 2 == 0 ? 250 : -250, 0);
+                barridos++;
+            }
+            else j.Wait(0.5);
+        Assert.True(barridos > 0, "the finger never reached the rain's surface");
+        Assert.True(j.WaitUntil(() => !j.Shown(panel), 60), "the cash rain never ended\n" + j.Screen());
+        if (j.Shown("UI Root/HasGanado"))
+        {
+            long antes = Q.dinero;
+            j.Wait(1);
+            j.Tap("HasGanado/Ventana/BotonClaim");
+            Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
+            Assert.True(Q.dinero > antes, $"claimed the catch, and the cash is {Q.dinero}");
+        }
     }
 }

@@ -26,8 +26,6 @@ public class ReachTests
         ["template Carcel_PF"] = "#11 event: jail",
         ["component Herencia.life.Carcel"] = "#11 event: jail",
         ["component Herencia.life.EnEvento"] = "#11 event marker",
-        ["template LluviaMillones_PF"] = "#11 request: cash rain",
-        ["component Herencia.minigames.lluvia."] = "#11 request: cash rain",
         ["template HasGanadoOro"] = "#11 a gold prize",
         ["component Herencia.minigames.HasGanadoOro"] = "#11 a gold prize",
         ["template InfoCentral"] = "#11 a centre notice",
