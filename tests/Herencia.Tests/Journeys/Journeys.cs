@@ -641,7 +641,7 @@ public static class Journeys
         var carta = WaitForCard(j, life.TipoDePeti.carreraCoches);
         var aceptar = AcceptButton(j, carta);
         long antes = Q.dinero;
-        j.Tap(aceptar);        j.Wait(0.5);
+        j.Tap(aceptar); j.Wait(0.5);
         Assert.True(j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), j.Screen());
         Assert.Equal(antes - carta.coste, Q.dinero);
 
