@@ -605,23 +605,60 @@ public static class Journeys
     }
 
     private static life.Peti? Card(Journey j, life.TipoDePeti tipo) =>
-        j.World.FindComponents<life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.tipoDePeti == tipo);
+        j.World.FindComponents<life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && p.tipoDePeti == tipo);
 
     /// <summary>Plays on until a request card of that kind is listed, making room by refusals when the list fills.</summary>
     private static life.Peti WaitForCard(Journey j, life.TipoDePeti tipo)
     {
-        // Requests come every 10 to 30 s, each kind a few times in a hundred.
-        for (int vuelta = 0; vuelta < 30 && Card(j, tipo) is null; vuelta++)
+        // Requests come every 10 to 30 s, each kind a few times in a hundred; a long game brings its own moments too.
+        for (int vuelta = 0; vuelta < 120 && Card(j, tipo) is null; vuelta++)
         {
-            j.WaitUntil(() => Card(j, tipo) is not null || Q.petisCantidad >= 8, 300);
+            j.WaitUntil(() => Card(j, tipo) is not null || Q.petisCantidad >= 8 || Interrupted(j), 60);
+            if (Interrupted(j))
+            {
+                GoOnFrom(j);
+                continue;
+            }
             if (Card(j, tipo) is not null) break;
-            foreach (var c in Cartas(j).Take(4)) if (c.Find("Rechazar") is { ActiveInHierarchy: true } no) j.Tap(no);
-            j.Back();
+            if (Q.petisCantidad < 8) continue;
+            foreach (var c in Cartas(j).Take(4)) if (c.Find("Rechazar") is { ActiveInHierarchy: true } no && j.CanTap(no.Path)) j.Tap(no);
+            if (Interrupted(j)) GoOnFrom(j);
+            if (j.Shown("UI Root/Peticiones")) j.Back();
             j.Wait(1);
         }
         var carta = Card(j, tipo);
         Assert.True(carta is not null, $"no {tipo} request came\n" + j.Screen());
         return carta!;
+    }
+
+    // What a long game puts in front of the player between requests, and the tap that goes on from each.
+    // A null button: the back key closes it.
+    private static readonly (string Panel, string? Button)[] Moments =
+    [
+        ("HasGanado", "HasGanado/Ventana/BotonClaim"),
+        ("HasGanadoOro", "HasGanadoOro/Ventana/BotonClaim"),
+        (life.EligeHeredero.Panel, life.EligeHeredero.Panel + "/Ventana/Hijo/Boton"),
+        (life.DivorcioC.Panel, life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia"),
+        (life.Carcel.Panel, life.Carcel.Panel + "/Ventana/OK"),
+        ("Familia_PF", null),
+    ];
+
+    private static bool Interrupted(Journey j) => Moments.Any(m => j.Shown("UI Root/" + m.Panel));
+
+    private static void GoOnFrom(Journey j)
+    {
+        for (int vuelta = 0; vuelta < 5 && Interrupted(j); vuelta++)
+            foreach (var (panel, boton) in Moments)
+            {
+                if (!j.Shown("UI Root/" + panel)) continue;
+                if (boton is null) j.Back();
+                else
+                {
+                    Assert.True(j.WaitUntil(() => j.CanTap(boton), 20), j.Screen());
+                    j.Tap(boton);
+                }
+                j.WaitUntil(() => !j.Shown("UI Root/" + panel), 10);
+            }
     }
 
     /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its accept button.</summary>
@@ -630,7 +667,7 @@ public static class Journeys
         Cartas(j);
         j.Wait(0.5);
         var aceptar = carta.GameObject.Find("Aceptar")!;
-        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the card never scrolled into view\n" + j.Screen());
+        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the card never scrolled into view: " + j.WhyNot(aceptar) + "\n" + j.Screen());
         return aceptar;
     }
 
