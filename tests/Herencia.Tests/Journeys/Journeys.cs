@@ -33,6 +33,10 @@ public static class Journeys
         ["the saved game out and back in, and the keys"] = SavedGameAndKeys,
         ["a rewarded break pays the free offers"] = RewardedBreak,
         ["the rating prompt on the fifth use"] = RatingPrompt,
+        ["a driving race from a request card"] = DrivingRace,
+        ["a death at the year's end and the heir"] = DeathAndHeir,
+        ["a neglected spouse asks for the divorce"] = Divorce,
+        ["a cash rain from a request card"] = CashRain,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -598,5 +602,168 @@ public static class Journeys
         j.Wait(1);
         Assert.False(j.Shown("UI Root/" + services.RateUs.Panel));
         Assert.Equal("1", j.Saved(services.RateUs.ClaveNoThanks));
+    }
+
+    private static life.Peti? Card(Journey j, life.TipoDePeti tipo) =>
+        j.World.FindComponents<life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && p.tipoDePeti == tipo);
+
+    /// <summary>Plays on until a request card of that kind is listed, making room by refusals when the list fills.</summary>
+    private static life.Peti WaitForCard(Journey j, life.TipoDePeti tipo)
+    {
+        // Requests come every 10 to 30 s, each kind a few times in a hundred; a long game brings its own moments too.
+        for (int vuelta = 0; vuelta < 120 && Card(j, tipo) is null; vuelta++)
+        {
+            j.WaitUntil(() => Card(j, tipo) is not null || Q.petisCantidad >= 8 || Interrupted(j), 60);
+            if (Interrupted(j))
+            {
+                GoOnFrom(j);
+                continue;
+            }
+            if (Card(j, tipo) is not null) break;
+            if (Q.petisCantidad < 8) continue;
+            foreach (var c in Cartas(j).Take(4)) if (c.Find("Rechazar") is { ActiveInHierarchy: true } no && j.CanTap(no.Path)) j.Tap(no);
+            if (Interrupted(j)) GoOnFrom(j);
+            if (j.Shown("UI Root/Peticiones")) j.Back();
+            j.Wait(1);
+        }
+        var carta = Card(j, tipo);
+        Assert.True(carta is not null, $"no {tipo} request came\n" + j.Screen());
+        return carta!;
+    }
+
+    // What a long game puts in front of the player between requests, and the tap that goes on from each.
+    // A null button: the back key closes it.
+    private static readonly (string Panel, string? Button)[] Moments =
+    [
+        ("HasGanado", "HasGanado/Ventana/BotonClaim"),
+        ("HasGanadoOro", "HasGanadoOro/Ventana/BotonClaim"),
+        (life.EligeHeredero.Panel, life.EligeHeredero.Panel + "/Ventana/Hijo/Boton"),
+        (life.DivorcioC.Panel, life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia"),
+        (life.Carcel.Panel, life.Carcel.Panel + "/Ventana/OK"),
+        ("Familia_PF", null),
+    ];
+
+    private static bool Interrupted(Journey j) => Moments.Any(m => j.Shown("UI Root/" + m.Panel));
+
+    private static void GoOnFrom(Journey j)
+    {
+        for (int vuelta = 0; vuelta < 5 && Interrupted(j); vuelta++)
+            foreach (var (panel, boton) in Moments)
+            {
+                if (!j.Shown("UI Root/" + panel)) continue;
+                if (boton is null) j.Back();
+                else
+                {
+                    Assert.True(j.WaitUntil(() => j.CanTap(boton), 20), j.Screen());
+                    j.Tap(boton);
+                }
+                j.WaitUntil(() => !j.Shown("UI Root/" + panel), 10);
+            }
+    }
+
+    /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its accept button.</summary>
+    private static Herencia.Engine.Core.GameObject AcceptButton(Journey j, life.Peti carta)
+    {
+        Cartas(j);
+        j.Wait(0.5);
+        var aceptar = carta.GameObject.Find("Aceptar")!;
+        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the card never scrolled into view: " + j.WhyNot(aceptar) + "\n" + j.Screen());
+        return aceptar;
+    }
+
+    public static void DrivingRace(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        var carta = WaitForCard(j, life.TipoDePeti.carreraCoches);
+        var aceptar = AcceptButton(j, carta);
+        long antes = Q.dinero;
+        j.Tap(aceptar); j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), j.Screen());
+        Assert.Equal(antes - carta.coste, Q.dinero);
+
+        // Drive with the finger held on the road until the race is over, then the result panel's button.
+        string[] resultados = ["HasGanado", "HasPerdido"];
+        for (int k = 0; k < 12 && !resultados.Any(r => j.Shown("UI Root/" + r)); k++)
+            if (j.CanTap("CarreraCoches_PF/Ventana/Toque")) j.Hold("CarreraCoches_PF/Ventana/Toque", 10);
+            else j.Wait(1);
+        Assert.True(j.WaitUntil(() => resultados.Any(r => j.Shown("UI Root/" + r)), 60), "the race never ended\n" + j.Screen());
+        j.Wait(1);
+        if (j.Shown("UI Root/HasGanado")) j.Tap("HasGanado/Ventana/BotonClaim");
+        else j.Tap("HasPerdido/Ventana/BotonOk");
+        Assert.True(j.WaitUntil(() => resultados.All(r => !j.Shown("UI Root/" + r)) && !j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), 10), j.Screen());
+    }
+
+    public static void DeathAndHeir(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        // A very old player with grown-up children, two days before the new year: the year's death roll all but certain.
+        j.Restart(() =>
+        {
+            foreach (var k in new[] { "maridoEdad", "mujerEdad" }) Prefs.SetInt(k, 599);
+            foreach (var k in new[] { "hijaEdad", "hijoEdad" }) Prefs.SetInt(k, 30);
+            Prefs.SetInt("Q.mes", 12);
+            Prefs.SetInt("Q.dia", 28);
+        });
+        int herederos = Q.herederos;
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), "no death at the year's end\n" + j.Screen());
+        Assert.Equal(1, Q.mes);
+        j.Wait(1);
+        j.Tap(life.EligeHeredero.Panel + "/Ventana/Hija/Boton");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), j.Screen());
+        Assert.Equal(Genero.femenino, Q.genero);
+        Assert.Equal(herederos + 1, Q.herederos);
+        Assert.True(Q.quien!.mujerEdad < 599, $"the heir is {Q.quien.mujerEdad}");
+        Assert.Equal(Q.herederos.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Saved("Q.herederos"));
+
+        // Closing the game now finds the heir in charge, not the dead player.
+        j.Restart();
+        Assert.False(j.Shown("UI Root/" + life.EligeHeredero.Panel));
+        Assert.Equal(herederos + 1, Q.herederos);
+    }
+
+    public static void Divorce(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        j.Restart(() => Prefs.SetFloat("Q.vipPareja", 0.1f));
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.DivorcioC.Panel), 300), "no divorce in five minutes\n" + j.Screen());
+        j.Wait(1);
+        j.Tap(life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.DivorcioC.Panel), 5), j.Screen());
+        Assert.True(Q.vipPareja >= life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
+    }
+
+    public static void CashRain(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        var carta = WaitForCard(j, life.TipoDePeti.lluviaMillones);
+        j.Tap(AcceptButton(j, carta));
+        j.Wait(0.5);
+        string panel = "UI Root/" + minigames.lluvia.LluviaMillones.Plantilla;
+        Assert.True(j.Shown(panel), j.Screen());
+        // The basket follows the finger: sweep it from side to side under the falling bills until the clock runs out.
+        int barridos = 0;
+        for (int k = 0; k < 40 && j.Shown(panel); k++)
+            if (j.CanTap(minigames.lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"))
+            {
+                j.Drag(j.Find(minigames.lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"), k % 2 == 0 ? 250 : -250, 0);
+                barridos++;
+            }
+            else j.Wait(0.5);
+        Assert.True(barridos > 0, "the finger never reached the rain's surface");
+        Assert.True(j.WaitUntil(() => !j.Shown(panel), 60), "the cash rain never ended\n" + j.Screen());
+        if (j.Shown("UI Root/HasGanado"))
+        {
+            long antes = Q.dinero;
+            j.Wait(1);
+            j.Tap("HasGanado/Ventana/BotonClaim");
+            Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
+            Assert.True(Q.dinero > antes, $"claimed the catch, and the cash is {Q.dinero}");
+        }
     }
 }
