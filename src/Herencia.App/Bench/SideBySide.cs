@@ -192,7 +192,11 @@ internal static class SideBySide
     private static int StartChild(string what, string? dataDir)
     {
         var proc = Process.GetCurrentProcess();
-        if (what == "empty") ReferenceScreen.EmptyWindowFirstFrame();
+        // Timed when the first frame is on the screen (closing a window, and a sound device, can take far longer
+        // than opening them, and is no part of the start); the peak memory is read at the end.
+        double ms = 0;
+        void Primero() => ms = (DateTime.Now - proc.StartTime).TotalMilliseconds;
+        if (what == "empty") ReferenceScreen.EmptyWindowFirstFrame(Primero);
         else
         {
             StartMarks.Mark("main");
@@ -205,9 +209,9 @@ internal static class SideBySide
             HerenciaGame.Boot(world, options);
             StartMarks.Mark("boot");
             host.Frame();
+            Primero();
             StartMarks.Mark("first frame");
         }
-        double ms = (DateTime.Now - proc.StartTime).TotalMilliseconds;
         proc.Refresh();
         double mib = proc.PeakWorkingSet64 / (1024.0 * 1024.0);
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.0} {mib:0.0}"));

@@ -84,17 +84,17 @@ public sealed class ZSM_Scriptable
 
     /// <summary>
     /// Makes the clip of every recipe that has none yet on <paramref name="salida"/>. A clip knows its length at
-    /// once and is rendered only when it is to be heard: with a sound device the short sounds are rendered on a
-    /// worker thread straight away (the button clicks first) and each song when it first plays; with none,
-    /// nothing is rendered, since nothing is heard. A recipe that cannot be read is logged and its clip stays missing.
+    /// once and is rendered only when it is first heard: a short sound by the frame that plays it (a click takes a
+    /// fraction of a millisecond, the longest effect a few), a song on a worker while it waits at its start (see
+    /// <see cref="MixerAudioOutput.HoldClipsLongerThan"/>); with no sound device nothing is rendered, since nothing
+    /// is heard. A recipe that cannot be read is logged and its clip stays missing.
     /// </summary>
     public void Sintetiza(IAudioOutput salida)
     {
         ArgumentNullException.ThrowIfNull(salida);
-        var cortos = new List<IAudioClip>();
         var reloj = Stopwatch.StartNew();
         int hechos = 0;
-        IAudioClip? Clip(SoundRecipe? r, IAudioClip? actual, string nombre, bool musica)
+        IAudioClip? Clip(SoundRecipe? r, IAudioClip? actual, string nombre)
         {
             if (r is null || actual is not null) return actual;
             int frames;
@@ -106,47 +106,39 @@ public sealed class ZSM_Scriptable
             }
             if (frames == 0) return null;
             var clip = salida.CreateClip(nombre, frames, Synthesizer.SampleRate, 1, () => Muestras(r, nombre));
-            if (!musica) cortos.Add(clip);
             hechos++;
             return clip;
         }
 
-        botonesGrandes = Clip(recetaBotonesGrandes, botonesGrandes, "Big Buttons", false);
-        botonesPequenos = Clip(recetaBotonesPequenos, botonesPequenos, "Small Buttons", false);
+        botonesGrandes = Clip(recetaBotonesGrandes, botonesGrandes, "Big Buttons");
+        botonesPequenos = Clip(recetaBotonesPequenos, botonesPequenos, "Small Buttons");
         for (int i = 0; i < menuMusicList.Count; i++)
         {
             var e = menuMusicList[i];
-            e.clip = Clip(e.receta, e.clip, NombreCancion(e.receta, "menu", i), true);
+            e.clip = Clip(e.receta, e.clip, NombreCancion(e.receta, "menu", i));
         }
         for (int i = 0; i < gameMusicList.Count; i++)
         {
             var e = gameMusicList[i];
-            e.clip = Clip(e.receta, e.clip, NombreCancion(e.receta, "game", i), true);
+            e.clip = Clip(e.receta, e.clip, NombreCancion(e.receta, "game", i));
         }
-        foreach (var e in oneShotList) e.clip = Clip(e.receta, e.clip, e.nombre, false);
+        foreach (var e in oneShotList) e.clip = Clip(e.receta, e.clip, e.nombre);
         foreach (var e in random3List)
         {
-            e.clip1 = Clip(e.receta1, e.clip1, e.nombre + " 1", false);
-            e.clip2 = Clip(e.receta2, e.clip2, e.nombre + " 2", false);
-            e.clip3 = Clip(e.receta3, e.clip3, e.nombre + " 3", false);
+            e.clip1 = Clip(e.receta1, e.clip1, e.nombre + " 1");
+            e.clip2 = Clip(e.receta2, e.clip2, e.nombre + " 2");
+            e.clip3 = Clip(e.receta3, e.clip3, e.nombre + " 3");
         }
-        foreach (var e in loopsList) e.clip = Clip(e.receta, e.clip, e.nombre, false);
+        foreach (var e in loopsList) e.clip = Clip(e.receta, e.clip, e.nombre);
         if (hechos == 0) return;
-
-        if (salida.HasDevice && cortos.Count > 0)
+        // The two clicks are the first sounds a player makes: ready on a worker before the first tap (which also
+        // readies the serialiser that keys the rendered sounds, a few milliseconds once).
+        if (salida.HasDevice)
         {
-            // One worker, in order: a click heard in the first second is ready; a sound asked for before its turn
-            // is rendered by the frame that asks (a few milliseconds at most), never skipped.
-            ThreadPool.UnsafeQueueUserWorkItem(static lista =>
-            {
-                foreach (var c in lista)
-                    if (c is PcmAudioClip pcm)
-                    {
-                        try { _ = pcm.Samples.Length; }
-                        catch (Exception) { } // fails again, and is reported, where it is played
-                    }
-            }, cortos, preferLocal: false);
+            (botonesGrandes as PcmAudioClip)?.Prefetch();
+            (botonesPequenos as PcmAudioClip)?.Prefetch();
         }
+
         if (!tiempoInformado)
         {
             tiempoInformado = true;
