@@ -84,7 +84,7 @@ public class Mas : Component
         {
             ventasPorcentaje = bus.ventasMultiplicador * 100f;
             barValue = Bus.Pago(bus.beneficio);
-            (ventasIngresos, salarios, materiales, impuestos, netIncome) = CuentasComoSePagan(bus);
+            (ventasIngresos, salarios, materiales, impuestos, netIncome) = bus.CuentasXMes();
         }
         else
         {
@@ -103,23 +103,6 @@ public class Mas : Component
         if (speedUpgradeRelojSP is not null) speedUpgradeRelojSP.FillAmount = Math.Clamp(bus.speedUpgrade / 10f, 0f, 1f);
         Pon(barValueNL, ConDolar(barValue));
         Pon(campos2L, TextoCuentas(ventasIngresos, salarios, materiales, impuestos, netIncome));
-    }
-
-    /// <summary>
-    /// A month of the line as the cash sees it: the net is what the rounded-up cycle pay brings in a month, and the
-    /// taxes take what the rounding leaves, so revenue less the three expenses is the net shown. A strike pays no
-    /// salaries or materials, only the taxes.
-    /// </summary>
-    public static (long ventas, long salarios, long materiales, long impuestos, long neto) CuentasComoSePagan(Bus bus)
-    {
-        double c = bus.CiclosXMes();
-        long ventas = bus.gananciaXMes;
-        bool huelga = bus.problema == Problema.huelga;
-        long salarios = huelga ? 0 : ALong((float)Math.Round(bus.salarios * c));
-        long materiales = huelga ? 0 : ALong((float)Math.Round(bus.materiales * c));
-        long neto = bus.PagoXMes();
-        long impuestos = ventas - salarios - materiales - neto;
-        return (ventas, salarios, materiales, impuestos, neto);
     }
 
     /// <summary>The accounts text: revenue, the three expenses and the net income of a month.</summary>

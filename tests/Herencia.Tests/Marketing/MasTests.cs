@@ -33,7 +33,7 @@ public class MasTests
         long pago = (long)Math.Ceiling(b.beneficio);
         Assert.Equal(Mas.ConDolar(pago), mas.barValueNL!.Text);
         Assert.Equal((long)Math.Round(pago * 3.0 / d), mas.netIncome);
-        Assert.Equal(b.gananciaXMes, mas.ventasIngresos);
+        Assert.Equal((long)Math.Round(b.gananciaActual * 3.0 / d), mas.ventasIngresos);
         Assert.Equal((long)Math.Round(b.salarios * 3.0 / d), mas.salarios);
         Assert.Equal((long)Math.Round(b.materiales * 3.0 / d), mas.materiales);
         Assert.Equal(mas.ventasIngresos, mas.salarios + mas.materiales + mas.impuestos + mas.netIncome);
