@@ -19,9 +19,16 @@ public class PanelLayoutTests
     /// <summary>The smallest text a panel may print, in UI units (about 12 pixels in the window's default size).</summary>
     private const float TextoMinimo = 16f;
 
-    // Pieces that are not panels of their own: toasts and effects fly over the game screen, the card lives in a list.
+    /// <summary>How far a fixed text (a title, a caption) may shrink to fit: below this it no longer matches its peers.</summary>
+    private const float EncogidoMaximo = 0.75f;
+
+    /// <summary>The least gap between two buttons, in UI units.</summary>
+    private const float Separacion = 4f;
+
+    // Pieces that are not panels of their own: toasts and effects fly over the game screen, the card lives in a list;
+    // the developer's menu is a dense grid of switches no player sees.
     private static readonly HashSet<string> NoSonPaneles =
-        ["Info", "InfoArriba", "InfoCentral", "SumaDineroFx", "RestaDineroFx", "NuevoBusFx", "MarketingFx", "ProblemaResueltoFx"];
+        ["MiDebug_PF", "Info", "InfoArriba", "InfoCentral", "SumaDineroFx", "RestaDineroFx", "NuevoBusFx", "MarketingFx", "ProblemaResueltoFx"];
 
     [Theory]
     [InlineData("English")]
@@ -64,19 +71,24 @@ public class PanelLayoutTests
                 var (a, ra) = botones[i];
                 var (c, rc) = botones[k];
                 if (Bajo(a, c) || Bajo(c, a)) continue;
-                var x = ra.Intersect(rc);
-                if (x.Width > 1f && x.Height > 1f) fallos.AppendLine($"{nombre}: buttons '{a.Path}' and '{c.Path}' overlap");
+                // Buttons that touch read as one: they keep a finger's gap apart.
+                var x = Crece(ra, Separacion / 2f).Intersect(Crece(rc, Separacion / 2f));
+                if (x.Width > 0.5f && x.Height > 0.5f) fallos.AppendLine($"{nombre}: buttons '{a.Path}' and '{c.Path}' touch or overlap");
             }
 
         foreach (var l in panel.GetComponentsInChildren<Label>(false))
         {
-            if (l.TextSpan.Trim().IsEmpty || Alpha(l) < 0.05f || l.AutoSize) continue;
+            // A list's rows scroll under its clip; what shows of them is the list's business.
+            if (l.TextSpan.Trim().IsEmpty || Alpha(l) < 0.05f || l.AutoSize || Bajo<ScrollView>(l.GameObject)) continue;
             if (l.PrintedFontSize < TextoMinimo)
                 fallos.AppendLine($"{nombre}: '{l.PrintedText}' ({l.GameObject.Path}) printed at {l.PrintedFontSize:0} of {l.FontSize:0}");
+            else if (l.GameObject.GetComponent<LabelTraducido>() is not null && l.PrintedFontSize < l.FontSize * EncogidoMaximo)
+                fallos.AppendLine($"{nombre}: '{l.PrintedText}' ({l.GameObject.Path}) shrunk to {l.PrintedFontSize:0} of {l.FontSize:0}");
             var size = l.PrintedSize;
             if ((l.Width > 0 && size.X > l.Width + 1f) || (l.Height > 0 && size.Y > l.Height * 1.25f + 1f))
                 fallos.AppendLine($"{nombre}: '{l.PrintedText}' ({l.GameObject.Path}) needs {size.X:0} × {size.Y:0} in a box of {l.Width:0} × {l.Height:0}");
-            if (!Dentro(l.WorldRect, ventana, 2f))
+            // The result panels' ribbon crosses the window's top edge on purpose.
+            if (!Dentro(l.WorldRect, ventana, 2f) && l.GameObject.Parent?.Name != "Cinta")
                 fallos.AppendLine($"{nombre}: '{l.PrintedText}' ({l.GameObject.Path}) {l.WorldRect} lies outside the window {ventana}");
         }
     }
@@ -95,11 +107,19 @@ public class PanelLayoutTests
         return mejor;
     }
 
+    private static bool Bajo<T>(GameObject go) where T : class
+    {
+        for (var p = go.Parent; p is not null; p = p.Parent) if (p.GetComponent<T>() is not null) return true;
+        return false;
+    }
+
     private static bool Bajo(GameObject hijo, GameObject padre)
     {
         for (var go = hijo.Parent; go is not null; go = go.Parent) if (go == padre) return true;
         return false;
     }
+
+    private static RectF Crece(RectF r, float d) => new(r.X - d, r.Y - d, r.Width + 2 * d, r.Height + 2 * d);
 
     private static bool Dentro(RectF r, RectF v, float holgura) =>
         r.Left >= v.Left - holgura && r.Right <= v.Right + holgura && r.Bottom >= v.Bottom - holgura && r.Top <= v.Top + holgura;
