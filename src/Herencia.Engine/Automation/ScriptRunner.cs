@@ -9,7 +9,7 @@ namespace Herencia.Engine.Automation;
 
 /// <summary>
 /// Plays a list of commands against a running game, one per line ('#' starts a comment):
-/// <c>wait S</c>, <c>frames N</c>, <c>click PATH</c>, <c>press PATH S</c>, <c>key back</c>, <c>get EXPR</c>,
+/// <c>wait S</c>, <c>frames N</c>, <c>click PATH</c>, <c>press PATH S</c>, <c>key back</c>, <c>type TEXT</c>, <c>get EXPR</c>,
 /// <c>set EXPR VALUE</c>, <c>call EXPR</c>, <c>find NAME</c>, <c>tree [PATH]</c>, <c>prefs KEY</c>,
 /// <c>screenshot FILE</c>, <c>quit</c>. The first bad line prints <c>error: line N: …</c> and ends the run; a script
 /// also stops when the game itself quits.
@@ -93,6 +93,9 @@ public sealed class ScriptRunner
             case "click":
                 Press(Target(rest), 0);
                 return true;
+            case "type":
+                Type(rest);
+                return true;
             case "press":
                 {
                     int sp = rest.LastIndexOf(' ');
@@ -102,11 +105,11 @@ public sealed class ScriptRunner
                 }
             case "key":
                 {
-                    // "key back", "key 1", "key shift+2", "key tab", "key m", "key space", "key a".
+                    // "key back", "key 1", "key shift+2", "key tab", "key m", "key space", "key a", "key backspace".
                     bool shift = rest.StartsWith("shift+", StringComparison.OrdinalIgnoreCase);
                     var nombre = shift ? rest[6..] : rest;
                     var key = TeclaDe(nombre);
-                    if (key == Key.None) throw new FormatException($"unknown key '{rest}' (known: back, 0-9, a, m, space, tab, enter, with shift+)");
+                    if (key == Key.None) throw new FormatException($"unknown key '{rest}' (known: back, 0-9, a, m, space, tab, enter, backspace, with shift+)");
                     world.Input.Injected = true;
                     world.Input.ShiftDown = shift;
                     world.Input.PressKey(key);
@@ -164,6 +167,23 @@ public sealed class ScriptRunner
     }
 
     /// <summary>The back key, exactly as the <c>key back</c> command.</summary>
+    /// <summary>Types <paramref name="text"/> into whatever has the keyboard (tap a text field first), in one frame.</summary>
+    public void Type(string text)
+    {
+        var world = _host.World;
+        world.Input.Injected = true;
+        try
+        {
+            for (int i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+                world.Input.TypeChar(char.ConvertToUtf32(text, i));
+            _host.Frames(1);
+        }
+        finally
+        {
+            world.Input.Injected = false;
+        }
+    }
+
     public void Back()
     {
         var world = _host.World;
@@ -254,6 +274,7 @@ public sealed class ScriptRunner
     {
         "back" or "escape" => Key.Back,
         "enter" => Key.Enter,
+        "backspace" => Key.Backspace,
         "tab" => Key.Tab,
         "space" => Key.Space,
         "a" => Key.A,

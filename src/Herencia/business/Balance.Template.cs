@@ -127,7 +127,8 @@ public static class CuentasPlantillas
             ItemHeight = 60,
             FontSize = 27,
         });
-        lista.Changed += _ => ZSM.Play("boton3");
+        // The click belongs to the player's pick (the list is open then), not to the value set at start or by a language switch.
+        lista.Changed += l => { if (l.IsOpen) ZSM.Play("boton3"); };
         go.Add(new MostrarVista { tipoDeVistaLabel = label, tipoDeVistaPopupList = lista });
         return go;
     }

@@ -141,12 +141,24 @@ public class F : Component
     {
         int porTrabajadores = int.MaxValue / 20 / Math.Max(1, b.trabajadoresXUnidad);
         if (b.precioNuevoBusInicial <= 0) return porTrabajadores;
-        if (ValorLinea(porTrabajadores, b.precioNuevoBusInicial) < long.MaxValue) return porTrabajadores;
+        // A pure function of the line's data, searched once per price and workers (each load asks for every line).
+        var clave = (b.precioNuevoBusInicial, porTrabajadores);
+        if (LimitesDeUnidades.TryGetValue(clave, out int sabido)) return sabido;
+        int limite = BuscaMaxUnidades(b.precioNuevoBusInicial, porTrabajadores);
+        LimitesDeUnidades[clave] = limite;
+        return limite;
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(long Precio, int PorTrabajadores), int> LimitesDeUnidades = new();
+
+    private static int BuscaMaxUnidades(long precio, int porTrabajadores)
+    {
+        if (ValorLinea(porTrabajadores, precio) < long.MaxValue) return porTrabajadores;
         int bajo = 1, alto = porTrabajadores;
         while (bajo < alto)
         {
             int medio = bajo + (alto - bajo + 1) / 2;
-            if (ValorLinea(medio, b.precioNuevoBusInicial) < long.MaxValue) bajo = medio;
+            if (ValorLinea(medio, precio) < long.MaxValue) bajo = medio;
             else alto = medio - 1;
         }
         return bajo;

@@ -36,8 +36,12 @@ public static class GameData
         _textsLoaded = true;
     }
 
-    /// <summary>Every localization file merged into one table, as JSON.</summary>
-    public static string MergedTexts()
+    private static string? _merged;
+
+    /// <summary>Every localization file merged into one table, as JSON (merged once: the files are part of the assembly).</summary>
+    public static string MergedTexts() => _merged ??= Merge();
+
+    private static string Merge()
     {
         var merged = new System.Text.Json.Nodes.JsonObject();
         var files = Names.Where(n => n.StartsWith("localization", StringComparison.Ordinal) && n.EndsWith(".json", StringComparison.Ordinal))

@@ -19,8 +19,12 @@ public static class MinijuegosPlantillas
 
     /// <summary>The menu sits above the game screen and under the games it opens.</summary>
     public const int ProfundidadMenu = 50;
-    /// <summary>Results come over the game that reports them.</summary>
-    public const int ProfundidadResultado = 70;
+    /// <summary>
+    /// Results come over whatever reported them: a game, and also the options' boxes a prize can come from (a promo
+    /// code, the debug menu), whose backdrops would otherwise hide the prize's claim button. Under the tutorial and the
+    /// rewarded break.
+    /// </summary>
+    public const int ProfundidadResultado = 89;
 
     private static readonly Color Tarjeta = Color.FromRgb(0xeef2f8);
     private static readonly Color TextoSuave = Color.FromRgb(0x6b7486);

@@ -58,6 +58,9 @@ public sealed class Journey : IDisposable
     public List<string> Recorded { get; } = [];
 
     public string DataDir { get; }
+
+    /// <summary>Settings that stand for another build's settings file beside the game (null: the shipped one); kept across restarts.</summary>
+    public services.Ajustes? Settings { get; set; }
     public string? Lang { get; }
     public int Seed { get; }
     public DateTime Today { get; set; }
@@ -70,6 +73,7 @@ public sealed class Journey : IDisposable
     private (World, HeadlessHost, HeadlessAudioOutput) Start()
     {
         GameStatics.ResetAll();
+        if (Settings is not null) services.Ajustes.Actuales = Settings;
         Device.Use(new TestGame.FixedDevice(Today, SystemLanguage));
         Log.OpenFile(DataDir);
         Prefs.Use(PrefsStore.Open(DataDir));
@@ -123,6 +127,22 @@ public sealed class Journey : IDisposable
         var ui = World.GetSystem<UiSystem>();
         if (ui is null || !ui.TryGetClickPoint(target, out var point)) return null;
         return ui.HitTest(point, long.MaxValue);
+    }
+
+    /// <summary>Types on the keyboard into the text field that has it (tap the field first).</summary>
+    public void Type(string text)
+    {
+        Recorded.Add("type " + text);
+        _runner.Type(text);
+        Look();
+    }
+
+    /// <summary>A key of the keyboard, by the automation's name ("backspace", "enter", "tab", "1", ...).</summary>
+    public void Key(string name)
+    {
+        Recorded.Add("key " + name);
+        _runner.Run("key " + name);
+        Look();
     }
 
     /// <summary>The back key.</summary>

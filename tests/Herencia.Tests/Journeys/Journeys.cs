@@ -28,6 +28,11 @@ public static class Journeys
         ["the slot machine from the casino menu"] = j => Minigame(j, "SlotMachine", "SlotMachine_PF/Ventana/Girar"),
         ["the horse race from the casino menu"] = j => Minigame(j, "CarreraDeCaballos", "CarreraDeCaballos_PF/Ventana/Pista/Caballo 1"),
         ["the stock market from the casino menu"] = j => Minigame(j, "Inversion", "Inversion_PF/Ventana/Vender", firstWait: 3, avoid: true),
+        ["achievements and leaderboards from the fortune chip"] = AchievementsAndLeaderboards,
+        ["a promo code, then developer mode"] = PromoCodeAndDeveloper,
+        ["the saved game out and back in, and the keys"] = SavedGameAndKeys,
+        ["a rewarded break pays the free offers"] = RewardedBreak,
+        ["the rating prompt on the fifth use"] = RatingPrompt,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -425,5 +430,173 @@ public static class Journeys
         Assert.Equal(1000, Q.dinero);
         Assert.Equal(0, Q.bus[1].cantidad);
         Assert.Equal(0, Q.mesesEnRojo);
+    }
+
+    public static void AchievementsAndLeaderboards(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap("UI Root/Vip/Boton Fortuna");
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/Logros_PF"), j.Screen());
+        // The first purchase is an achievement: after it the screen says so.
+        string antes = j.Text("UI Root/Logros_PF");
+        j.Back();
+        j.Wait(1);
+        Assert.False(j.Shown("UI Root/Logros_PF"));
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(1);
+        j.Tap("UI Root/Vip/Boton Fortuna");
+        j.Wait(0.5);
+        Assert.NotEqual(antes, j.Text("UI Root/Logros_PF"));
+
+        j.Tap("Logros_PF/Ventana/Marcadores");
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/Marcadores_PF"), j.Screen());
+        Assert.False(j.Shown("UI Root/Logros_PF"));
+        j.Tap("Marcadores_PF/Ventana/Logros");
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/Logros_PF"));
+        Assert.False(j.Shown("UI Root/Marcadores_PF"));
+        j.Back();
+        j.Wait(1);
+        Assert.False(j.Shown("UI Root/Logros_PF"));
+        Assert.False(j.Shown("UI Root/Exit"));
+    }
+
+    private static void OpenFromOptions(Journey j, string button, string panel)
+    {
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        j.Tap("Opciones_PF/Ventana/" + button);
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/" + panel), j.Screen());
+    }
+
+    private static void CloseOptions(Journey j)
+    {
+        while (j.Shown("UI Root/Opciones_PF"))
+        {
+            j.Back();
+            j.Wait(1);
+        }
+    }
+
+    private static void EnterCode(Journey j, string code)
+    {
+        j.Tap("PromoCode_PF/Ventana/Campo");
+        // What the last try left in the box goes first.
+        for (int n = j.Text("PromoCode_PF/Ventana/Campo").Length; n > 0; n--) j.Key("backspace");
+        j.Type(code);
+        j.Tap("PromoCode_PF/Ventana/Enviar");
+        j.Wait(0.5);
+    }
+
+    public static void PromoCodeAndDeveloper(Journey j)
+    {
+        j.PassFirstStart();
+        OpenFromOptions(j, "PromoCode", "PromoCode_PF");
+        // A made-up code is refused in words; the launch code pays once.
+        EnterCode(j, "NOTACODE");
+        string refusal = j.Text("PromoCode_PF/Ventana/Resultado");
+        Assert.False(string.IsNullOrWhiteSpace(refusal));
+        EnterCode(j, "HERENCIA");
+        Assert.NotEqual(refusal, j.Text("PromoCode_PF/Ventana/Resultado"));
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasGanado"), 5), j.Screen());
+        j.Wait(1);
+        j.Tap("HasGanado/Ventana/BotonClaim");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
+        Assert.Equal(3000, Q.dinero);
+        EnterCode(j, "HERENCIA");
+        j.Wait(2);
+        Assert.False(j.Shown("UI Root/HasGanado"));
+        Assert.Equal(3000, Q.dinero);
+
+        // The developer's code: from the next start the game shows its DEV button, which opens the debug menu.
+        Assert.False(j.Shown("UI Root/Dev/Boton Dev"));
+        EnterCode(j, "PUERTATRASERA7731");
+        j.Back();
+        j.Wait(1);
+        CloseOptions(j);
+        j.Restart();
+        Assert.True(j.Shown("UI Root/Dev/Boton Dev"), j.Screen());
+        j.Tap("UI Root/Dev/Boton Dev");
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/MiDebug_PF"), j.Screen());
+        j.Back();
+        j.Wait(1);
+        Assert.False(j.Shown("UI Root/MiDebug_PF"));
+    }
+
+    public static void SavedGameAndKeys(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        Assert.Equal(900, Q.dinero);
+        OpenFromOptions(j, "Copia", "Copia_PF");
+        j.Tap("Copia_PF/Ventana/Exportar");
+        j.Wait(0.5);
+        Assert.True(File.Exists(Path.Combine(j.DataDir, core.copia.CopiaPartida.ArchivoExportado)));
+        Assert.Contains(j.DataDir, j.Text("Copia_PF/Ventana/Resultado"));
+        j.Back();
+        j.Wait(1);
+        CloseOptions(j);
+
+        // Play on, then bring the exported game back: it asks first, and yes puts the cash and the unit back.
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        Assert.Equal(2, Q.bus[1].cantidad);
+        OpenFromOptions(j, "Copia", "Copia_PF");
+        j.Tap("Copia_PF/Ventana/Importar");
+        j.Wait(0.5);
+        Assert.True(j.Shown("Copia_PF/Confirmacion"), j.Screen());
+        j.Tap("Copia_PF/Confirmacion/Ventana/Si");
+        Assert.True(j.WaitUntil(() => Q.bus[1].cantidad == 1 && Q.dinero == 900, 10), $"{Q.bus[1].cantidad} units, {Q.dinero} cash after the import");
+        Assert.Equal("1", j.Saved("bus1cantidad"));
+        while (j.Shown("UI Root/Copia_PF") || j.Shown("UI Root/Opciones_PF"))
+        {
+            j.Back();
+            j.Wait(1);
+        }
+
+        OpenFromOptions(j, "Teclas", "Teclas_PF");
+        Assert.Contains("Esc", j.Text("UI Root/Teclas_PF"));
+        j.Back();
+        j.Wait(1);
+        Assert.False(j.Shown("UI Root/Teclas_PF"));
+    }
+
+    public static void RewardedBreak(Journey j)
+    {
+        Rich(j, 10_000_000);
+        for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        Assert.True(j.WaitUntil(() => Q.ofertasCantidad > 0, 40), "no free offer came");
+        j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        j.Tap("FreeOfertaBoton");
+        j.Wait(0.5);
+        // The game's own break stands where a video would: a tip, a countdown, then the offers are given.
+        Assert.True(j.Shown("UI Root/" + services.publi.PausaPremiada.Panel), j.Screen());
+        Assert.True(Q.ofertasCantidad > 0);
+        j.Wait(services.Ajustes.Actuales.pausaSegundos + 1);
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + services.publi.PausaPremiada.Panel), 5), j.Screen());
+        Assert.Equal(0, Q.ofertasCantidad);
+        Assert.False(j.Shown("UI Root/Vip/Boton Ofertas/Aviso Ofertas/Badge"));
+    }
+
+    public static void RatingPrompt(Journey j)
+    {
+        // The shipped settings name no project page, and without one the game never asks; a build that has one does.
+        j.PassFirstStart();
+        j.Settings = new services.Ajustes { rateUsUrl = "https://example.org/herencia" };
+        j.Restart(() => Prefs.SetInt(Reset.ClaveAppUsos, 4));
+        Assert.Equal(5, Q.appUsos);
+        j.Wait(30);
+        Assert.False(j.Shown("UI Root/" + services.RateUs.Panel));
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + services.RateUs.Panel), 40), j.Screen());
+        j.Tap("RateUs/Ventana/NoGracias");
+        j.Wait(1);
+        Assert.False(j.Shown("UI Root/" + services.RateUs.Panel));
+        Assert.Equal("1", j.Saved(services.RateUs.ClaveNoThanks));
     }
 }

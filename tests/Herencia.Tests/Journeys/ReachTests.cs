@@ -15,20 +15,12 @@ public class ReachTests
     /// </summary>
     private static readonly Dictionary<string, string> NotYetBuilt = new()
     {
-        // Empty shells and pieces being built.
         // Built and tested through the game-screen fixtures, each with a test that opens it from the screen; their
-        // tap-by-tap journeys are still to write.
+        // tap-by-tap journeys are still to write (a folder stays listed until every component in it is reached).
         ["component Herencia.minigames.coches."] = "#15 the driving chase (a driving card accepted and a race driven by pointer in its tests)",
         ["template CarreraCoches_PF"] = "#15 the driving chase",
-        ["template Copia_PF"] = "#18 the saved-game panel (export and import tested through the game screen)",
-        ["template Teclas_PF"] = "#18 the keyboard keys panel",
-        ["template Logros_PF"] = "#13 the achievements screen (opened from its chip in its tests)",
-        ["template Marcadores_PF"] = "#13 the leaderboard screen",
-        ["template PausaPremiada_PF"] = "#14 the rewarded break (gold earned through it in its tests)",
         ["component Herencia.services."] = "#13 game services, achievements; #14 video ads, shop",
         ["component Herencia.business.debug."] = "#17 developer tools",
-        ["component Herencia.business.TiempoDebug"] = "#17 developer tools",
-        ["template MiDebug_PF"] = "#17 developer tools",
         ["component Herencia.sound.escena."] = "#17 sound scene components and transitions",
         ["template HasRecuperado"] = "#14 a video gives a lost stake back",
         ["component Herencia.minigames.HasRecuperado"] = "#14 a video gives a lost stake back",
@@ -48,8 +40,6 @@ public class ReachTests
         ["component Herencia.minigames.HasGanadoOro"] = "#11 a gold prize",
         ["template InfoCentral"] = "#11 a centre notice",
         ["template Info"] = "#11 a short notice",
-        ["template PromoCode_PF"] = "#14 promo codes: no journey opens the panel yet",
-        ["template RateUs"] = "#14 the rating prompt: no journey opens it yet",
         // Built and tested, but no screen places them yet.
         ["component Herencia.ui."] = "#11 switches and small behaviours no screen places yet",
         ["component Herencia.life.fx."] = "#11 panel effects no screen places yet",

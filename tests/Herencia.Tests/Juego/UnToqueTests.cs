@@ -31,4 +31,25 @@ public class UnToqueTests
         Assert.True(Q.socialPanelGO!.ActiveSelf);
         Assert.Equal(antes + 1, p.Audio.PlayCount("boton3"));
     }
+
+    [Fact]
+    public void The_views_list_clicks_when_the_player_picks_and_never_at_start_or_on_a_language_switch()
+    {
+        var p = new JuegoPrueba();
+        p.Quieto();
+        p.RunFor(0.2);
+        Assert.Equal(0, p.Audio.PlayCount("boton3"));
+
+        var lista = p.World.FindComponents<Herencia.business.MostrarVista>().Single().tipoDeVistaPopupList!;
+        Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.Spanish;
+        p.RunFor(0.1);
+        Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.English;
+        p.RunFor(0.1);
+        Assert.Equal(0, p.Audio.PlayCount("boton3"));
+
+        lista.Open();
+        lista.Select(2);
+        p.RunFor(0.1);
+        Assert.Equal(1, p.Audio.PlayCount("boton3"));
+    }
 }
