@@ -9,7 +9,7 @@ namespace Herencia.Engine.Automation;
 
 /// <summary>
 /// Plays a list of commands against a running game, one per line ('#' starts a comment):
-/// <c>wait S</c>, <c>frames N</c>, <c>click PATH</c>, <c>press PATH S</c>, <c>key back</c>, <c>type TEXT</c>, <c>get EXPR</c>,
+/// <c>wait S</c>, <c>frames N</c>, <c>click PATH</c>, <c>press PATH S</c>, <c>drag PATH DX DY</c>, <c>key back</c>, <c>type TEXT</c>, <c>get EXPR</c>,
 /// <c>set EXPR VALUE</c>, <c>call EXPR</c>, <c>find NAME</c>, <c>tree [PATH]</c>, <c>prefs KEY</c>,
 /// <c>screenshot FILE</c>, <c>quit</c>. The first bad line prints <c>error: line N: …</c> and ends the run; a script
 /// also stops when the game itself quits.
@@ -93,6 +93,15 @@ public sealed class ScriptRunner
             case "click":
                 Press(Target(rest), 0);
                 return true;
+            case "drag":
+                {
+                    // "drag PATH DX DY": the finger down on the object, moved by DX, DY (up is positive) over a third of a second, lifted.
+                    var partes = rest.Split(' ');
+                    if (partes.Length < 3) throw new FormatException("drag needs a path and two distances");
+                    float dx = (float)Number(partes[^2], "drag"), dy = (float)Number(partes[^1], "drag");
+                    Drag(Target(string.Join(' ', partes[..^2])), new Vector2(dx, dy));
+                    return true;
+                }
             case "type":
                 Type(rest);
                 return true;
@@ -167,6 +176,40 @@ public sealed class ScriptRunner
     }
 
     /// <summary>The back key, exactly as the <c>key back</c> command.</summary>
+    /// <summary>Puts the finger down on <paramref name="target"/>, slides it by <paramref name="delta"/> (screen units, up positive) over 20 frames and lifts it.</summary>
+    public void Drag(GameObject target, Vector2 delta)
+    {
+        if (!target.ActiveInHierarchy) throw new ArgumentException($"'{target.Path}' is not active");
+        var world = _host.World;
+        Vector2? start = null;
+        foreach (var locator in LocatorsOf(world))
+            if (locator.TryGetClickPoint(target, out var p)) { start = p; break; }
+        if (start is null) throw new InvalidOperationException($"'{target.Path}' cannot be pressed on screen");
+        var input = world.Input;
+        input.Injected = true;
+        try
+        {
+            input.Pointer = start.Value;
+            input.PointerDown = true;
+            input.PointerPressed = true;
+            _host.Frames(1);
+            const int pasos = 20;
+            for (int i = 1; i <= pasos; i++)
+            {
+                input.Pointer = start.Value + delta * (i / (float)pasos);
+                input.PointerDown = true;
+                _host.Frames(1);
+            }
+            input.PointerDown = false;
+            input.PointerReleased = true;
+            _host.Frames(1);
+        }
+        finally
+        {
+            input.Injected = false;
+        }
+    }
+
     /// <summary>Types <paramref name="text"/> into whatever has the keyboard (tap a text field first), in one frame.</summary>
     public void Type(string text)
     {

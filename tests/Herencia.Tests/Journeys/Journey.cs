@@ -111,6 +111,51 @@ public sealed class Journey : IDisposable
         Look();
     }
 
+    /// <summary>Slides the finger from the object by <paramref name="dx"/>, <paramref name="dy"/> (up positive), as a player scrolls a list.</summary>
+    public void Drag(GameObject from, float dx, float dy)
+    {
+        Reachable(from);
+        Recorded.Add(FormattableString.Invariant($"drag {from.Path} {dx} {dy}"));
+        _runner.Drag(from, new System.Numerics.Vector2(dx, dy));
+        Look();
+    }
+
+    /// <summary>
+    /// Scrolls the list under <paramref name="list"/> by dragging it, a card's height at a time, until
+    /// <paramref name="target"/> can be tapped; false when it never comes into view.
+    /// </summary>
+    public bool ScrollTo(string list, GameObject target, int maxDrags = 30)
+    {
+        for (int i = 0; i < maxDrags && TopAt(target) != target; i++)
+        {
+            var vista = Find(list);
+            var ui = World.GetSystem<UiSystem>()!;
+            ui.TryGetClickPoint(vista, out var centro);
+            ui.TryGetClickPoint(target, out var destino);
+            // Content below the view comes up with an upward drag, content above comes down.
+            float dy = destino.Y < centro.Y ? 200f : -200f;
+            var agarre = FirstTappable(vista) ?? vista;
+            Drag(agarre, 0, dy);
+            Wait(0.5);
+        }
+        return TopAt(target) == target;
+    }
+
+    // Something in the list the finger can go down on (a card's body), for a drag.
+    private GameObject? FirstTappable(GameObject list)
+    {
+        foreach (var w in list.GetComponentsInChildren<Widget>(false))
+            if (TopAt(w.GameObject) is { } top && Under(top, list)) return top;
+        return null;
+    }
+
+    private static bool Under(GameObject go, GameObject ancestor)
+    {
+        for (var g = go; g is not null; g = g.Parent)
+            if (g == ancestor) return true;
+        return false;
+    }
+
     /// <summary>True when a tap where the object shows would reach it (nothing covers it).</summary>
     public bool CanTap(string pathOrName) => FindOrNull(pathOrName) is { } go && TopAt(go) == go;
 

@@ -33,6 +33,9 @@ public static class Journeys
         ["the saved game out and back in, and the keys"] = SavedGameAndKeys,
         ["a rewarded break pays the free offers"] = RewardedBreak,
         ["the rating prompt on the fifth use"] = RatingPrompt,
+        ["a driving race from a request card"] = DrivingRace,
+        ["a death at the year's end and the heir"] = DeathAndHeir,
+        ["a neglected spouse asks for the divorce"] = Divorce,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -598,5 +601,88 @@ public static class Journeys
         j.Wait(1);
         Assert.False(j.Shown("UI Root/" + services.RateUs.Panel));
         Assert.Equal("1", j.Saved(services.RateUs.ClaveNoThanks));
+    }
+
+    private static life.Peti? Card(Journey j, life.TipoDePeti tipo) =>
+        j.World.FindComponents<life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.tipoDePeti == tipo);
+
+    public static void DrivingRace(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        // Requests come every 10 to 30 s, a driving one about one time in twelve; a full list makes room by refusals.
+        for (int vuelta = 0; vuelta < 30 && Card(j, life.TipoDePeti.carreraCoches) is null; vuelta++)
+        {
+            j.WaitUntil(() => Card(j, life.TipoDePeti.carreraCoches) is not null || Q.petisCantidad >= 8, 300);
+            if (Card(j, life.TipoDePeti.carreraCoches) is not null) break;
+            foreach (var c in Cartas(j).Take(4)) if (c.Find("Rechazar") is { ActiveInHierarchy: true } no) j.Tap(no);
+            j.Back();
+            j.Wait(1);
+        }
+        var carta = Card(j, life.TipoDePeti.carreraCoches);
+        Assert.True(carta is not null, "no driving request came\n" + j.Screen());
+        Cartas(j);
+        j.Wait(0.5);
+        var aceptar = carta!.GameObject.Find("Aceptar")!;
+        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the driving card never scrolled into view\n" + j.Screen());
+        long antes = Q.dinero;
+        j.Tap(aceptar);
+        j.Wait(0.5);
+        Assert.True(j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), j.Screen());
+        Assert.Equal(antes - carta.coste, Q.dinero);
+
+        // Drive with the finger held on the road until the race is over, then the result panel's button.
+        string[] resultados = ["HasGanado", "HasPerdido"];
+        for (int k = 0; k < 12 && !resultados.Any(r => j.Shown("UI Root/" + r)); k++)
+            if (j.CanTap("CarreraCoches_PF/Ventana/Toque")) j.Hold("CarreraCoches_PF/Ventana/Toque", 10);
+            else j.Wait(1);
+        Assert.True(j.WaitUntil(() => resultados.Any(r => j.Shown("UI Root/" + r)), 60), "the race never ended\n" + j.Screen());
+        j.Wait(1);
+        if (j.Shown("UI Root/HasGanado")) j.Tap("HasGanado/Ventana/BotonClaim");
+        else j.Tap("HasPerdido/Ventana/BotonOk");
+        Assert.True(j.WaitUntil(() => resultados.All(r => !j.Shown("UI Root/" + r)) && !j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), 10), j.Screen());
+    }
+
+    public static void DeathAndHeir(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        // A very old player with grown-up children, two days before the new year: the year's death roll all but certain.
+        j.Restart(() =>
+        {
+            foreach (var k in new[] { "maridoEdad", "mujerEdad" }) Prefs.SetInt(k, 599);
+            foreach (var k in new[] { "hijaEdad", "hijoEdad" }) Prefs.SetInt(k, 30);
+            Prefs.SetInt("Q.mes", 12);
+            Prefs.SetInt("Q.dia", 28);
+        });
+        int herederos = Q.herederos;
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), "no death at the year's end\n" + j.Screen());
+        Assert.Equal(1, Q.mes);
+        j.Wait(1);
+        j.Tap(life.EligeHeredero.Panel + "/Ventana/Hija/Boton");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), j.Screen());
+        Assert.Equal(Genero.femenino, Q.genero);
+        Assert.Equal(herederos + 1, Q.herederos);
+        Assert.True(Q.quien!.mujerEdad < 599, $"the heir is {Q.quien.mujerEdad}");
+        Assert.Equal(Q.herederos.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Saved("Q.herederos"));
+
+        // Closing the game now finds the heir in charge, not the dead player.
+        j.Restart();
+        Assert.False(j.Shown("UI Root/" + life.EligeHeredero.Panel));
+        Assert.Equal(herederos + 1, Q.herederos);
+    }
+
+    public static void Divorce(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(0.5);
+        j.Restart(() => Prefs.SetFloat("Q.vipPareja", 0.1f));
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.DivorcioC.Panel), 300), "no divorce in five minutes\n" + j.Screen());
+        j.Wait(1);
+        j.Tap(life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.DivorcioC.Panel), 5), j.Screen());
+        Assert.True(Q.vipPareja >= life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
     }
 }

@@ -17,10 +17,6 @@ public class ReachTests
     {
         // Built and tested through the game-screen fixtures, each with a test that opens it from the screen; their
         // tap-by-tap journeys are still to write (a folder stays listed until every component in it is reached).
-        ["component Herencia.minigames.coches."] = "#15 the driving chase (a driving card accepted and a race driven by pointer in its tests)",
-        ["template CarreraCoches_PF"] = "#15 the driving chase",
-        ["component Herencia.services."] = "#13 game services, achievements; #14 video ads, shop",
-        ["component Herencia.business.debug."] = "#17 developer tools",
         ["component Herencia.sound.escena."] = "#17 sound scene components and transitions",
         ["template HasRecuperado"] = "#14 a video gives a lost stake back",
         ["component Herencia.minigames.HasRecuperado"] = "#14 a video gives a lost stake back",
@@ -30,10 +26,6 @@ public class ReachTests
         ["template Carcel_PF"] = "#11 event: jail",
         ["component Herencia.life.Carcel"] = "#11 event: jail",
         ["component Herencia.life.EnEvento"] = "#11 event marker",
-        ["template Divorcio_PF"] = "#11 event: divorce",
-        ["component Herencia.life.DivorcioC"] = "#11 event: divorce",
-        ["template EligeHeredero"] = "#11 event: death and the heir",
-        ["component Herencia.life.EligeHeredero"] = "#11 event: death and the heir",
         ["template LluviaMillones_PF"] = "#11 request: cash rain",
         ["component Herencia.minigames.lluvia."] = "#11 request: cash rain",
         ["template HasGanadoOro"] = "#11 a gold prize",
