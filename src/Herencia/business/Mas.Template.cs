@@ -86,8 +86,8 @@ public static class ProblemasPlantillas
         UiKit.Imagen(cuentas, "Fondo", "input", 316, 340, 0, 0, Tarjeta, depth: 2);
         UiKit.TextoTraducido(cuentas, "Titulo", "mas.cuentas", 22, 280, 32, 0, 145, UiKit.Marino, TextAlignment.Left, true, 3);
         // The names on the left and the figures in a right-aligned column of their own, line for line.
-        mas.campos2L = UiKit.Texto(cuentas, "Campos2", "", Mas.TamCuentas, 290, 280, 0, -20, UiKit.Tinta, TextAlignment.Left, depth: 3);
-        mas.campos2CifrasL = UiKit.Texto(cuentas, "Campos2 Cifras", "", Mas.TamCuentas, 290, 280, 0, -20, UiKit.Tinta, TextAlignment.Right, true, 3);
+        mas.campos2L = UiKit.Texto(cuentas, "Campos2", "", Mas.TamCuentas, 280, 280, 0, -20, UiKit.Tinta, TextAlignment.Left, depth: 3);
+        mas.campos2CifrasL = UiKit.Texto(cuentas, "Campos2 Cifras", "", Mas.TamCuentas, 280, 280, 0, -20, UiKit.Tinta, TextAlignment.Right, true, 3);
         foreach (var l in new[] { mas.campos2L, mas.campos2CifrasL })
         {
             l.VerticalAlignment = VerticalTextAlignment.Top;

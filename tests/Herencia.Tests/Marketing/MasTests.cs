@@ -56,6 +56,24 @@ public class MasTests
         Assert.Equal("-$9,223,372,036,854,775,807", Mas.ConDolar(long.MinValue));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(10, 900)]
+    public void The_accounts_names_and_figures_share_one_size_and_fit_the_box_side_by_side(int linea, int unidades)
+    {
+        var p = Escena();
+        p.Da(linea, unidades);
+        var mas = AbreMas(p, linea);
+        p.Frames(2);
+
+        var (nombres, cifras) = (mas.campos2L!, mas.campos2CifrasL!);
+        Assert.Equal(nombres.PrintedFontSize, cifras.PrintedFontSize);
+        Assert.Equal(nombres.LineCount, cifras.LineCount);
+        Assert.True(nombres.PrintedFontSize == Mas.TamCuentas || unidades > 1, "a small line keeps the full size");
+        Assert.True(nombres.PrintedSize.X + cifras.PrintedSize.X <= nombres.Width,
+            $"{nombres.PrintedSize.X} + {cifras.PrintedSize.X} in {nombres.Width} at {nombres.PrintedFontSize}");
+    }
+
     [Fact]
     public void A_stopped_line_shows_39_percent_of_the_unit_revenue_as_its_bar_and_zero_accounts()
     {
