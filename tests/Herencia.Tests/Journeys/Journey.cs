@@ -129,17 +129,19 @@ public sealed class Journey : IDisposable
         for (int i = 0; i < maxDrags && TopAt(target) != target; i++)
         {
             var vista = Find(list);
-            var ui = World.GetSystem<UiSystem>()!;
-            ui.TryGetClickPoint(vista, out var centro);
-            ui.TryGetClickPoint(target, out var destino);
-            // Content below the view comes up with an upward drag, content above comes down.
-            float dy = destino.Y < centro.Y ? 200f : -200f;
+            // Content below the view comes up with an upward drag, content above comes down (where it would show
+            // were it not clipped).
+            float centro = Centre(vista), destino = Centre(target);
+            float dy = destino < centro ? 200f : -200f;
             var agarre = FirstTappable(vista) ?? vista;
             Drag(agarre, 0, dy);
             Wait(0.5);
         }
         return TopAt(target) == target;
     }
+
+    private static float Centre(GameObject go) =>
+        go.GetComponent<Widget>() is { } w ? w.WorldRect.Y + w.WorldRect.Height / 2 : go.Transform.Position.Y;
 
     // Something in the list the finger can go down on (a card's body), for a drag.
     private GameObject? FirstTappable(GameObject list)
@@ -155,6 +157,10 @@ public sealed class Journey : IDisposable
             if (g == ancestor) return true;
         return false;
     }
+
+    /// <summary>What stands in the way of a tap on the object, for failure messages (null: nothing).</summary>
+    public string? WhyNot(GameObject target) => TopAt(target) is var top && top == target ? null
+        : top is null ? "nothing takes a touch where it shows" : $"'{top.Path}' covers it";
 
     /// <summary>True when a tap where the object shows would reach it (nothing covers it).</summary>
     public bool CanTap(string pathOrName) => FindOrNull(pathOrName) is { } go && TopAt(go) == go;

@@ -36,6 +36,8 @@ public static class Journeys
         ["a driving race from a request card"] = DrivingRace,
         ["a death at the year's end and the heir"] = DeathAndHeir,
         ["a neglected spouse asks for the divorce"] = Divorce,
+        ["a cash rain from a request card"] = CashRain,
+        ["a lost stake won back by a rewarded break"] = StakeWonBack,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -513,6 +515,14 @@ public static class Journeys
         j.Wait(2);
         Assert.False(j.Shown("UI Root/HasGanado"));
         Assert.Equal(3000, Q.dinero);
+        // A gold code pays gold, on its own prize panel.
+        int oro = Q.oro;
+        EnterCode(j, "ORO50");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasGanadoOro"), 5), j.Screen());
+        j.Wait(1);
+        j.Tap("HasGanadoOro/Ventana/BotonClaim");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanadoOro"), 10), j.Screen());
+        Assert.Equal(oro + 50, Q.oro);
 
         // The developer's code: from the next start the game shows its DEV button, which opens the debug menu.
         Assert.False(j.Shown("UI Root/Dev/Boton Dev"));
@@ -604,30 +614,80 @@ public static class Journeys
     }
 
     private static life.Peti? Card(Journey j, life.TipoDePeti tipo) =>
-        j.World.FindComponents<life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.tipoDePeti == tipo);
+        j.World.FindComponents<life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && p.tipoDePeti == tipo);
+
+    /// <summary>Plays on until a request card of that kind is listed, making room by refusals when the list fills.</summary>
+    private static life.Peti WaitForCard(Journey j, life.TipoDePeti tipo)
+    {
+        // Requests come every 10 to 30 s, each kind a few times in a hundred; a long game brings its own moments too.
+        for (int vuelta = 0; vuelta < 120 && Card(j, tipo) is null; vuelta++)
+        {
+            j.WaitUntil(() => Card(j, tipo) is not null || Q.petisCantidad >= 8 || Interrupted(j), 60);
+            if (Interrupted(j))
+            {
+                GoOnFrom(j);
+                continue;
+            }
+            if (Card(j, tipo) is not null) break;
+            if (Q.petisCantidad < 8) continue;
+            foreach (var c in Cartas(j).Take(4)) if (c.Find("Rechazar") is { ActiveInHierarchy: true } no && j.CanTap(no.Path)) j.Tap(no);
+            if (Interrupted(j)) GoOnFrom(j);
+            if (j.Shown("UI Root/Peticiones")) j.Back();
+            j.Wait(1);
+        }
+        var carta = Card(j, tipo);
+        Assert.True(carta is not null, $"no {tipo} request came\n" + j.Screen());
+        return carta!;
+    }
+
+    // What a long game puts in front of the player between requests, and the tap that goes on from each.
+    // A null button: the back key closes it.
+    private static readonly (string Panel, string? Button)[] Moments =
+    [
+        ("HasGanado", "HasGanado/Ventana/BotonClaim"),
+        ("HasGanadoOro", "HasGanadoOro/Ventana/BotonClaim"),
+        (life.EligeHeredero.Panel, life.EligeHeredero.Panel + "/Ventana/Hijo/Boton"),
+        (life.DivorcioC.Panel, life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia"),
+        (life.Carcel.Panel, life.Carcel.Panel + "/Ventana/OK"),
+        ("Familia_PF", null),
+    ];
+
+    private static bool Interrupted(Journey j) => Moments.Any(m => j.Shown("UI Root/" + m.Panel));
+
+    private static void GoOnFrom(Journey j)
+    {
+        for (int vuelta = 0; vuelta < 5 && Interrupted(j); vuelta++)
+            foreach (var (panel, boton) in Moments)
+            {
+                if (!j.Shown("UI Root/" + panel)) continue;
+                if (boton is null) j.Back();
+                else
+                {
+                    Assert.True(j.WaitUntil(() => j.CanTap(boton), 20), j.Screen());
+                    j.Tap(boton);
+                }
+                j.WaitUntil(() => !j.Shown("UI Root/" + panel), 10);
+            }
+    }
+
+    /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its accept button.</summary>
+    private static Herencia.Engine.Core.GameObject AcceptButton(Journey j, life.Peti carta)
+    {
+        Cartas(j);
+        j.Wait(0.5);
+        var aceptar = carta.GameObject.Find("Aceptar")!;
+        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the card never scrolled into view: " + j.WhyNot(aceptar) + "\n" + j.Screen());
+        return aceptar;
+    }
 
     public static void DrivingRace(Journey j)
     {
         Rich(j, 100_000_000_000);
         for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
-        // Requests come every 10 to 30 s, a driving one about one time in twelve; a full list makes room by refusals.
-        for (int vuelta = 0; vuelta < 30 && Card(j, life.TipoDePeti.carreraCoches) is null; vuelta++)
-        {
-            j.WaitUntil(() => Card(j, life.TipoDePeti.carreraCoches) is not null || Q.petisCantidad >= 8, 300);
-            if (Card(j, life.TipoDePeti.carreraCoches) is not null) break;
-            foreach (var c in Cartas(j).Take(4)) if (c.Find("Rechazar") is { ActiveInHierarchy: true } no) j.Tap(no);
-            j.Back();
-            j.Wait(1);
-        }
-        var carta = Card(j, life.TipoDePeti.carreraCoches);
-        Assert.True(carta is not null, "no driving request came\n" + j.Screen());
-        Cartas(j);
-        j.Wait(0.5);
-        var aceptar = carta!.GameObject.Find("Aceptar")!;
-        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the driving card never scrolled into view\n" + j.Screen());
+        var carta = WaitForCard(j, life.TipoDePeti.carreraCoches);
+        var aceptar = AcceptButton(j, carta);
         long antes = Q.dinero;
-        j.Tap(aceptar);
-        j.Wait(0.5);
+        j.Tap(aceptar); j.Wait(0.5);
         Assert.True(j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), j.Screen());
         Assert.Equal(antes - carta.coste, Q.dinero);
 
@@ -684,5 +744,66 @@ public static class Journeys
         j.Tap(life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.DivorcioC.Panel), 5), j.Screen());
         Assert.True(Q.vipPareja >= life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
+    }
+
+    public static void CashRain(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        var carta = WaitForCard(j, life.TipoDePeti.lluviaMillones);
+        j.Tap(AcceptButton(j, carta));
+        j.Wait(0.5);
+        string panel = "UI Root/" + minigames.lluvia.LluviaMillones.Plantilla;
+        Assert.True(j.Shown(panel), j.Screen());
+        // The basket follows the finger: sweep it from side to side under the falling bills until the clock runs out.
+        int barridos = 0;
+        for (int k = 0; k < 40 && j.Shown(panel); k++)
+            if (j.CanTap(minigames.lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"))
+            {
+                j.Drag(j.Find(minigames.lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"), k % 2 == 0 ? 250 : -250, 0);
+                barridos++;
+            }
+            else j.Wait(0.5);
+        Assert.True(barridos > 0, "the finger never reached the rain's surface");
+        Assert.True(j.WaitUntil(() => !j.Shown(panel), 60), "the cash rain never ended\n" + j.Screen());
+        if (j.Shown("UI Root/HasGanado"))
+        {
+            long antes = Q.dinero;
+            j.Wait(1);
+            j.Tap("HasGanado/Ventana/BotonClaim");
+            Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
+            Assert.True(Q.dinero > antes, $"claimed the catch, and the cash is {Q.dinero}");
+        }
+    }
+
+    public static void StakeWonBack(Journey j)
+    {
+        Rich(j, 1_000_000);
+        j.VideosReady();
+        // Spin until a spin is lost; each win is claimed on the way.
+        for (int tirada = 0; tirada < 30 && !j.Shown("UI Root/HasPerdido"); tirada++)
+        {
+            j.Tap("UI Root/Abajo/Minijuegos");
+            j.Wait(1);
+            j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
+            j.Tap("MenuMinigames_PF/Ventana/SlotMachine");
+            j.Wait(0.5);
+            j.Tap("SlotMachine_PF/Ventana/Girar");
+            Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasGanado") || j.Shown("UI Root/HasPerdido"), 60), j.Screen());
+            j.Wait(1);
+            if (j.Shown("UI Root/HasGanado"))
+            {
+                j.Tap("HasGanado/Ventana/BotonClaim");
+                j.WaitUntil(() => !j.Shown("UI Root/HasGanado") && !j.Shown("UI Root/SlotMachine_PF"), 10);
+            }
+        }
+        Assert.True(j.Shown("UI Root/HasPerdido"), "thirty spins and not one lost");
+        long perdido = Q.dinero;
+        j.Tap("HasPerdido/Ventana/BotonAvoid");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasRecuperado"), 20), j.Screen());
+        j.Wait(1);
+        j.Tap("HasRecuperado/Ventana/BotonClaim");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasRecuperado"), 10), j.Screen());
+        Assert.True(Q.dinero > perdido, $"the stake came back, and the cash is {Q.dinero}");
     }
 }
