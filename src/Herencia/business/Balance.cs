@@ -62,21 +62,20 @@ public class Balance : Component
         if (balanceL is not null) balanceL.Color = balance >= 0 ? ui.UiKit.Oro : ui.UiKit.Rojo;
     }
 
-    /// <summary>Works out the month's figures over the lines with units; with none owned every figure is 0.</summary>
+    /// <summary>
+    /// Works out the month's figures over the lines with units, each line as its bars pay it (see
+    /// <see cref="Bus.CuentasXMes"/>), so the rows shown add up: revenue less the three expenses is the net, and the
+    /// net less the wages and the instalment is the balance. With no line owned every figure is 0.
+    /// </summary>
     public void Calcula()
     {
-        long imp = 0, mat = 0, sal = 0, ven = 0, neto = 0;
+        var mes = default(CuentasMes);
         float multiplicadores = 0f;
         int lineas = 0;
         for (int n = 1; n <= 10; n++)
         {
             if (Q.bus[n] is not { cantidad: > 0 } b) continue;
-            float d = b.duracion > 0f ? b.duracion : 1f;
-            imp = (long)(imp + b.impuestos / d * 3f);
-            mat = (long)(mat + b.materiales / d * 3f);
-            sal = (long)(sal + b.salarios / d * 3f);
-            ven += b.gananciaXMes;
-            neto = (long)(neto + b.beneficioXMes);
+            mes += b.CuentasXMes();
             multiplicadores += b.ventasMultiplicador;
             lineas++;
         }
@@ -87,11 +86,7 @@ public class Balance : Component
             ventasPorcentaje = 0f;
             return;
         }
-        impuestos = imp;
-        materiales = mat;
-        salarios = sal;
-        ventas = ven;
-        netIncome = neto;
+        (ventas, salarios, materiales, impuestos, netIncome) = mes;
         ventasPorcentaje = multiplicadores / lineas * 100f;
         prestamo = Q.prestamoPagarMes;
         staffSalarios = Q.staffSalariosTotal;

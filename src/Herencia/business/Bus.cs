@@ -38,6 +38,7 @@ public class Bus : Component
     public Problema problema = Problema.no;
     public Problema problemaOLD = Problema.no;
     public bool doubleSpeed;
+    private bool doubleSpeedOLD;
     public float duracionNormal = 1f;
     public float duracion = 1f;
     public float rate = 1f;
@@ -142,8 +143,13 @@ public class Bus : Component
             problemaOLD = problema;
         }
 
-        float ciclo = doubleSpeed ? duracionNormal * 0.5f : duracion;
-        rate = 1f / ciclo;
+        if (doubleSpeed != doubleSpeedOLD)
+        {
+            // Double speed doubles what a month pays: the monthly views follow it.
+            doubleSpeedOLD = doubleSpeed;
+            ActualizaBarraLabel();
+        }
+        rate = 1f / DuracionCiclo();
         i += dt * rate;
 
         if (visible && problema != Problema.huelga) DibujaBarra();
@@ -166,14 +172,35 @@ public class Bus : Component
     public static long Pago(float beneficio) => (long)Math.Ceiling((double)beneficio);
 
     /// <summary>What a month of cycles pays into the cash: the rounded-up cycle pay times the cycles of a month.</summary>
-    public long PagoXMes()
+    public long PagoXMes() => ALong(Math.Round(Pago(beneficio) * CiclosXMes()));
+
+    /// <summary>How long a bar takes to fill now: double speed halves the normal cycle.</summary>
+    public float DuracionCiclo()
     {
-        double v = Math.Round(Pago(beneficio) * CiclosXMes());
-        return v >= long.MaxValue ? long.MaxValue : v <= long.MinValue ? long.MinValue : (long)v;
+        float d = doubleSpeed ? duracionNormal * 0.5f : duracion;
+        return d > 0f ? d : 1f;
     }
 
     /// <summary>Cycles that fill in a month (3 s) at the current cycle time.</summary>
-    public double CiclosXMes() => 3.0 / (duracion > 0f ? duracion : 1f);
+    public double CiclosXMes() => 3.0 / DuracionCiclo();
+
+    /// <summary>
+    /// A month of the line as the cash sees it: revenue, salaries and materials of the month's cycles, each rounded
+    /// to the dollar; the net is what the rounded-up cycle pay brings in a month; the taxes take what the rounding
+    /// leaves, so revenue less the three expenses is the net. A strike sells nothing and pays only the taxes.
+    /// </summary>
+    public CuentasMes CuentasXMes()
+    {
+        double c = CiclosXMes();
+        bool huelga = problema == Problema.huelga;
+        long ventas = huelga ? 0 : ALong(Math.Round(gananciaActual * c));
+        long sal = huelga ? 0 : ALong(Math.Round(salarios * c));
+        long mat = huelga ? 0 : ALong(Math.Round(materiales * c));
+        long neto = PagoXMes();
+        return new CuentasMes(ventas, sal, mat, ventas - sal - mat - neto, neto);
+    }
+
+    private static long ALong(double v) => double.IsNaN(v) ? 0 : v >= long.MaxValue ? long.MaxValue : v <= long.MinValue ? long.MinValue : (long)v;
 
     private void DibujaBarra()
     {
@@ -335,10 +362,9 @@ public class Bus : Component
     // Writes the bar text into a buffer, so the figures that change every few frames make no strings.
     private bool EscribeTextoBarra(ref SpanText w, Mostrar vista)
     {
-        float d = duracion > 0f ? duracion : 1f;
         switch (vista)
         {
-            // The profit views show what reaches the cash, rounded as it is paid.
+            // The money views show what reaches the cash in a month, rounded as it is paid.
             case Mostrar.beneficioXMes:
                 Dolares(ref w, PagoXMes());
                 return true;
@@ -350,16 +376,22 @@ public class Bus : Component
                 w.Append(trabajadores, "#,0");
                 return true;
             case Mostrar.gananciaXMes:
-                w.Append(gananciaXMes >= 0 ? "[ffff00]$[bbaaff]" : "[bbaaff]-[ffff00]$[bbaaff]");
-                w.Append(Math.Abs(gananciaXMes), "#,0");
-                return true;
+                {
+                    long v = CuentasXMes().ventas;
+                    w.Append(v >= 0 ? "[ffff00]$[bbaaff]" : "[bbaaff]-[ffff00]$[bbaaff]");
+                    w.Append(v >= 0 ? v : -v, "#,0");
+                    return true;
+                }
             case Mostrar.gastos:
-                w.Append("[ffff00]$[bbaaff]");
-                w.Append(gastos / d * 3f, "#,0");
-                return true;
+                {
+                    var m = CuentasXMes();
+                    w.Append("[ffff00]$[bbaaff]");
+                    w.Append(m.salarios + m.materiales + m.impuestos, "#,0");
+                    return true;
+                }
             case Mostrar.salarios:
                 w.Append("[ffff00]$[11aaff]");
-                w.Append(salarios / d * 3f, "#,0");
+                w.Append(CuentasXMes().salarios, "#,0");
                 return true;
             case Mostrar.precioNuevoBusActual:
                 w.Append("[ffff00]$[00ff00]");

@@ -20,14 +20,14 @@ public static class ComprarVariosPlantilla
         var go = new GameObject("ComprarVarios", parent);
         go.Add(new Panel { Depth = 40, Width = 720, Height = 1280 });
         UiKit.FondoNegro(go, alpha: 0.7f);
-        var ventana = UiKit.Marco(go, "Ventana", 600, 640, 0, 20, depth: 1).GameObject;
-        var cabecera = UiKit.Imagen(ventana, "Cabecera", "panel-header", 600, 110, 0, 265, depth: 2);
+        var ventana = UiKit.Marco(go, "Ventana", 600, 700, 0, 20, depth: 1).GameObject;
+        var cabecera = UiKit.Imagen(ventana, "Cabecera", "panel-header", 600, 110, 0, 295, depth: 2);
         var nombre = UiKit.Texto(cabecera.GameObject, "Nombre", "", 36, 440, 60, 30, 0, UiKit.Blanco, bold: true, depth: 3);
         var icono = UiKit.Imagen(cabecera.GameObject, "Icono", "icono-defecto", 90, 90, -220, 0, depth: 3);
-        UiKit.TextoTraducido(ventana, "Pregunta", "comprarVariosPregunta", 28, 520, 50, 0, 175, UiKit.Tinta, bold: true, depth: 2);
+        UiKit.TextoTraducido(ventana, "Pregunta", "comprarVariosPregunta", 28, 520, 50, 0, 205, UiKit.Tinta, bold: true, depth: 2);
 
         var panel = go.Add(new CompraVarios { nombreBusL = nombre, iconoBusSP = icono });
-        var filas = new (int cuantos, float y)[] { (10, 80), (100, -50), (1000, -180) };
+        var filas = new (int cuantos, float y)[] { (10, 105), (100, -25), (1000, -155) };
         foreach (var (cuantos, y) in filas)
         {
             var boton = UiKit.Boton(ventana, "Buy" + cuantos, "", 520, 108, 0, y, Estilo.Primario, 30, 2);
@@ -49,7 +49,8 @@ public static class ComprarVariosPlantilla
                 default: panel.botonBuy1000SP = sp; panel.precio1000BusL = precio; boton.Click += _ => panel.Suma1000(); break;
             }
         }
-        var cerrar = UiKit.BotonTraducido(ventana, "Cerrar", "CLOSE", 260, 80, 0, -275, Estilo.Secundario, 30, 2);
+        // Clear of the last row and of the window's lower edge (-350).
+        var cerrar = UiKit.BotonTraducido(ventana, "Cerrar", "CLOSE", 260, 80, 0, -280, Estilo.Secundario, 30, 2);
         cerrar.Click += _ => go.World.Destroy(go);
         return go;
     }

@@ -85,9 +85,15 @@ public static class ProblemasPlantillas
         var cuentas = UiKit.Nodo(ventana, "Cuentas", -162, -5);
         UiKit.Imagen(cuentas, "Fondo", "input", 316, 340, 0, 0, Tarjeta, depth: 2);
         UiKit.TextoTraducido(cuentas, "Titulo", "mas.cuentas", 22, 280, 32, 0, 145, UiKit.Marino, TextAlignment.Left, true, 3);
-        mas.campos2L = UiKit.Texto(cuentas, "Campos2", "", 22, 290, 280, 0, -20, UiKit.Tinta, TextAlignment.Left, depth: 3);
-        mas.campos2L.VerticalAlignment = VerticalTextAlignment.Top;
-        mas.campos2L.Wrap = false;
+        // The names on the left and the figures in a right-aligned column of their own, line for line.
+        mas.campos2L = UiKit.Texto(cuentas, "Campos2", "", Mas.TamCuentas, 280, 280, 0, -20, UiKit.Tinta, TextAlignment.Left, depth: 3);
+        mas.campos2CifrasL = UiKit.Texto(cuentas, "Campos2 Cifras", "", Mas.TamCuentas, 280, 280, 0, -20, UiKit.Tinta, TextAlignment.Right, true, 3);
+        foreach (var l in new[] { mas.campos2L, mas.campos2CifrasL })
+        {
+            l.VerticalAlignment = VerticalTextAlignment.Top;
+            l.Wrap = false;
+            l.ShrinkToFit = false;
+        }
 
         Manager(ventana, mas);
 

@@ -29,6 +29,11 @@ public class Mas : Component
     public Sprite? iconoBusSP;
     /// <summary>The month's accounts.</summary>
     public Label? campos2L;
+    /// <summary>The figures of <see cref="campos2L"/>, right-aligned beside its names.</summary>
+    public Label? campos2CifrasL;
+
+    /// <summary>Text size of the accounts box; both columns share it so their lines stay level.</summary>
+    public const float TamCuentas = 22f;
     public Label? cantidadNL, ventasNL, trabajadoresNL, trabajadoresExtraNL, productividadExtraNL, barSpeedNL, barValueNL;
     /// <summary>Fill shows the speed level bought, out of ten.</summary>
     public Sprite? speedUpgradeRelojSP;
@@ -84,7 +89,7 @@ public class Mas : Component
         {
             ventasPorcentaje = bus.ventasMultiplicador * 100f;
             barValue = Bus.Pago(bus.beneficio);
-            (ventasIngresos, salarios, materiales, impuestos, netIncome) = CuentasComoSePagan(bus);
+            (ventasIngresos, salarios, materiales, impuestos, netIncome) = bus.CuentasXMes();
         }
         else
         {
@@ -102,34 +107,34 @@ public class Mas : Component
         Pon(barSpeedNL, NumberFormat.Format(bus.duracion, "0.00") + "s");
         if (speedUpgradeRelojSP is not null) speedUpgradeRelojSP.FillAmount = Math.Clamp(bus.speedUpgrade / 10f, 0f, 1f);
         Pon(barValueNL, ConDolar(barValue));
-        Pon(campos2L, TextoCuentas(ventasIngresos, salarios, materiales, impuestos, netIncome));
+        Pon(campos2L, TextoCuentas());
+        Pon(campos2CifrasL, TextoCifras(ventasIngresos, salarios, materiales, impuestos, netIncome));
+        AjustaColumnas();
     }
 
-    /// <summary>
-    /// A month of the line as the cash sees it: the net is what the rounded-up cycle pay brings in a month, and the
-    /// taxes take what the rounding leaves, so revenue less the three expenses is the net shown. A strike pays no
-    /// salaries or materials, only the taxes.
-    /// </summary>
-    public static (long ventas, long salarios, long materiales, long impuestos, long neto) CuentasComoSePagan(Bus bus)
+    /// <summary>The names of the accounts box: revenue, the three expenses and the net income of a month.</summary>
+    public static string TextoCuentas() => Traduce("mas.cuentasMes");
+
+    /// <summary>The figures of the accounts box, one on each line of a name.</summary>
+    public static string TextoCifras(long ventas, long salarios, long materiales, long impuestos, long neto) =>
+        "\n[006600]$" + NumberFormat.Format(ventas, "#,0")
+        + "\n\n\n[660000]$" + NumberFormat.Format(salarios, "#,0")
+        + "\n$" + NumberFormat.Format(materiales, "#,0")
+        + "\n$" + NumberFormat.Format(impuestos, "#,0")
+        + "\n\n[000000]" + ConDolar(neto);
+
+    // Large figures and long names share the box: both columns get smaller together, so their lines stay level.
+    private void AjustaColumnas()
     {
-        double c = bus.CiclosXMes();
-        long ventas = bus.gananciaXMes;
-        bool huelga = bus.problema == Problema.huelga;
-        long salarios = huelga ? 0 : ALong((float)Math.Round(bus.salarios * c));
-        long materiales = huelga ? 0 : ALong((float)Math.Round(bus.materiales * c));
-        long neto = bus.PagoXMes();
-        long impuestos = ventas - salarios - materiales - neto;
-        return (ventas, salarios, materiales, impuestos, neto);
+        if (campos2L is not { } nombres || campos2CifrasL is not { } cifras) return;
+        float f = nombres.FontSize;
+        float ancho = (nombres.PrintedSize.X + cifras.PrintedSize.X) * TamCuentas / f;
+        float hueco = nombres.Width - 14f;
+        float nuevo = MathF.Floor(MathF.Max(16f, MathF.Min(TamCuentas, ancho > hueco ? TamCuentas * hueco / ancho : TamCuentas)));
+        if (nuevo == f) return;
+        nombres.FontSize = nuevo;
+        cifras.FontSize = nuevo;
     }
-
-    /// <summary>The accounts text: revenue, the three expenses and the net income of a month.</summary>
-    public static string TextoCuentas(long ventas, long salarios, long materiales, long impuestos, long neto) =>
-        Traduce("mas.cuentasMes")
-            .Replace("{0}", NumberFormat.Format(ventas, "#,0"))
-            .Replace("{1}", NumberFormat.Format(salarios, "#,0"))
-            .Replace("{2}", NumberFormat.Format(materiales, "#,0"))
-            .Replace("{3}", NumberFormat.Format(impuestos, "#,0"))
-            .Replace("{4}", ConDolar(neto));
 
     private void ActualizaManager()
     {

@@ -82,7 +82,7 @@ public static class StaffPlantillas
         UiKit.Imagen(fila, "InsigniaFondo", "circle", 46, 46, -214, -40, UiKit.Blanco, 5);
         UiKit.Imagen(fila, "Insignia", icono, 36, 36, -214, -40, depth: 6);
 
-        UiKit.TextoTraducido(fila, "Nombre", nombre, 30, 225, 40, -73, 40, UiKit.Tinta, TextAlignment.Left, true, 4);
+        var nombreL = UiKit.TextoTraducido(fila, "Nombre", nombre, 30, 225, 40, -73, 40, UiKit.Tinta, TextAlignment.Left, true, 4);
         var salario = UiKit.Texto(fila, "Salario", "", 26, 236, 40, 188, 40, UiKit.Verde, TextAlignment.Right, true, 4);
         // Stops short of the buttons below its right end.
         UiKit.TextoTraducido(fila, "Info", info, 22, 335, 32, -18, 4, new Color(0.42f, 0.46f, 0.53f), TextAlignment.Left, depth: 4);
@@ -102,6 +102,7 @@ public static class StaffPlantillas
             botonLevelUpGO = mas.GameObject,
             botonLevelDownGO = menos.GameObject,
             salarioActualL = salario,
+            nombreL = nombreL,
             levelMeter = medidor,
             nivelL = nivel,
         });

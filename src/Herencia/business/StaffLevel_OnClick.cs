@@ -17,6 +17,8 @@ public class StaffLevel_OnClick : Component
 
     /// <summary>"$ 55 / Month".</summary>
     public Label? salarioActualL;
+    /// <summary>The profession's name, left of the salary: it takes the room the salary leaves on its line.</summary>
+    public Label? nombreL;
 
     /// <summary>Filled to level ÷ 10.</summary>
     public Sprite? levelMeter;
@@ -89,11 +91,26 @@ public class StaffLevel_OnClick : Component
         {
             string mes = Q.ff is { } ff ? ff.Traduce("Month") : Loc.Traduce("Month");
             salarioActualL.Text = Staff.Dolares(s.salarioActual) + " / " + mes;
+            AjustaNombre();
         }
         if (levelMeter is not null) levelMeter.FillAmount = s.nivel / 10f;
         if (nivelL is not null) nivelL.Text = s.nivel + "/" + Staff.NivelMax;
         // The ends of the range show on the buttons; a press there would change nothing anyway.
         if (_up is not null) _up.Interactable = s.nivel < Staff.NivelMax;
         if (_down is not null) _down.Interactable = s.nivel > Staff.NivelMin;
+    }
+
+    // The name keeps its left edge and ends a little before the salary's text, so a long name ("Entrenador
+    // personal") is not shrunk for the room a short salary does not use.
+    private void AjustaNombre()
+    {
+        if (nombreL is null || salarioActualL is null) return;
+        float izquierda = nombreL.Transform.LocalPosition.X - nombreL.Width / 2f;
+        float finSalario = salarioActualL.Transform.LocalPosition.X + salarioActualL.Width / 2f;
+        float ancho = MathF.Max(120f, finSalario - salarioActualL.PrintedSize.X - 16f - izquierda);
+        if (MathF.Abs(ancho - nombreL.Width) < 0.5f) return;
+        nombreL.Width = ancho;
+        var p = nombreL.Transform.LocalPosition;
+        nombreL.Transform.LocalPosition = new System.Numerics.Vector3(izquierda + ancho / 2f, p.Y, p.Z);
     }
 }

@@ -158,12 +158,12 @@ public static class VipPlantillas
 
     private static GameObject ConstruyePanelOro(GameObject? parent)
     {
-        var (root, _, marco) = UiKit.Ventana(parent, OfertasOroPanel, 40, 680, 1090, -10, "Marco");
-        var cerrar = UiKit.Cabecera(marco, 680, 490, "ORO_TITULO", "oro", 64, -200, 4, alto: 104, colorBanda: UiKit.Marino,
+        var (root, _, marco) = UiKit.Ventana(parent, OfertasOroPanel, 40, 680, 1150, -10, "Marco");
+        var cerrar = UiKit.Cabecera(marco, 680, 520, "ORO_TITULO", "oro", 64, -200, 4, alto: 104, colorBanda: UiKit.Marino,
             tamTitulo: 44, anchoTitulo: 340, xTitulo: 20, yTitulo: 4, xCerrar: 280, yCerrar: 4).Cerrar!;
 
         // The gold the player has.
-        var tengo = UiKit.Nodo(marco, "Tengo", 0, 398);
+        var tengo = UiKit.Nodo(marco, "Tengo", 0, 428);
         UiKit.Imagen(tengo, "Fondo", "progress-fill", 300, 56, 0, 0, new Color(1f, 0.95f, 0.8f), 2);
         UiKit.TextoTraducido(tengo, "Texto", "ORO_TIENES", 22, 140, 40, -70, 0, GrisTexto, TextAlignment.Right, true, 3);
         UiKit.Imagen(tengo, "Icono", "oro", 40, 40, 22, 1, depth: 3);
@@ -171,7 +171,7 @@ public static class VipPlantillas
         cuenta.GameObject.Add(new Oro { miL = cuenta });
 
         var ofertas = new OfertasOro { offerOroPanelGO = root };
-        var filas = UiKit.Nodo(marco, "Filas", 0, 300);
+        var filas = UiKit.Nodo(marco, "Filas", 0, 330);
         filas.Add(new Table { Columns = 1, CellSize = new Vector2(AnchoFila, AltoFila + 12) });
 
         var problema = Fila(filas, 1, ofertas, OfertaOro.FreeProblema, "problema-maquinas", UiKit.Rojo, "ORO_FREE_PROBLEMA", "ORO_FREE_PROBLEMA_INFO");
@@ -190,10 +190,10 @@ public static class VipPlantillas
         ofertas.vecesQuedanDineroPorOroL = quedan;
         var estado = new EstadoOfertasOro { dobleL = doble, vipL = vip, vipParejaL = pareja };
 
-        UiKit.TextoTraducido(marco, "Pie", "ORO_PIE", 18, 600, 28, 0, -474, GrisTexto, depth: 2);
+        UiKit.TextoTraducido(marco, "Pie", "ORO_PIE", 20, 600, 30, 0, -462, GrisTexto, depth: 2);
 
         // Gold a player can earn: a short rewarded break pays it.
-        var gratis = UiKit.Boton(marco, "Oro Gratis", "", 520, 52, 0, -514, Estilo.Oro, 24, depth: 3);
+        var gratis = UiKit.Boton(marco, "Oro Gratis", "", 520, 60, 0, -516, Estilo.Oro, 24, depth: 3);
         var gratisL = gratis.GameObject.Find("Label")!.GetComponent<Label>()!;
         gratis.GameObject.Add(new LabelTraducidoFormato { miLabel = gratisL, clave = "oro.gratis", valor = OroPorPausa });
         gratis.GameObject.Add(new Premio_Boton { premio = Premios.Premio.oro, cantidadONumero = OroPorPausa, necesitaVerVideo = true });
@@ -224,7 +224,7 @@ public static class VipPlantillas
         UiKit.TextoTraducido(fila, "Nombre", nombre, 27, 300, 36, -42, 34, UiKit.Tinta, TextAlignment.Left, true, 4);
         var ayuda = UiKit.TextoTraducido(fila, "Info", info, 19, 300, 44, -42, -2, GrisTexto, TextAlignment.Left, depth: 4);
         ayuda.Wrap = true;
-        ayuda.MinFontSize = 15;
+        ayuda.MinFontSize = 16;
         var valor = UiKit.Texto(fila, "Valor", "", 23, 300, 30, -42, -40, UiKit.Verde, TextAlignment.Left, true, 4);
 
         var comprar = UiKit.Boton(fila, "Comprar", "", 148, 76, 222, 8, Estilo.Oro, depth: 5);

@@ -97,8 +97,10 @@ public static class MinijuegosPlantillas
             float x = -190 + 190 * k;
             var b = UiKit.Boton(mesa, "Cantidad" + (k + 1), "", 170, 150, x, -10, Estilo.Secundario, 26, 4);
             var l = b.GameObject.Find("Label")!.GetComponent<Label>()!;
-            l.Wrap = true;
-            l.MinFontSize = 14;
+            // "Bet" over the amount: the lines are the text's own, and a long amount shrinks rather than breaks.
+            l.Wrap = false;
+            l.ShrinkToFit = true;
+            l.MinFontSize = 16;
             b.GameObject.Add(new BotonCantidad { menu = menu, numero = k + 1 });
             UiKit.Imagen(b.GameObject, "Ficha", "moneda", 40, 40, 0, 70, depth: 6);
             UiKit.Texto(mesa, "Porcentaje" + (k + 1), porcentajes[k], 22, 160, 30, x, -112, UiKit.Oro, TextAlignment.Center, true, 3);

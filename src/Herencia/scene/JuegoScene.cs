@@ -61,7 +61,8 @@ public static class JuegoScene
         ConstruyeVip(root);
         ConstruyeNegocios(root);
         BarraInferior.Construye(root);
-        PeticionesPlantillas.ConstruyeListaPeticiones(root, 0, (AbajoVip + AbajoLista) / 2f, 720, AbajoVip - AbajoLista);
+        // The list reaches into the bottom bar's rim, so no business row shows between the two.
+        PeticionesPlantillas.ConstruyeListaPeticiones(root, 0, (AbajoVip + AbajoLista - SolapeLista) / 2f, 720, AbajoVip - AbajoLista + SolapeLista);
         CuentasPlantillas.ConstruyeBancarrota(root);
         TutorialPlantilla.ConstruyeTutorial(root);
         OfertasPlantillas.Coloca(main, root); // free offers and prizes
@@ -133,6 +134,7 @@ public static class JuegoScene
     private const float ArribaVistas = 462f;
     private const float AbajoVip = ArribaVistas - 108f;
     private const float AbajoLista = -640f + BarraInferior.Alto;
+    private const float SolapeLista = 12f;
 
     private static void ConstruyeNegocios(GameObject root)
     {

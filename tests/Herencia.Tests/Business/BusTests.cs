@@ -102,7 +102,7 @@ public class BusTests
     }
 
     [Fact]
-    public void Double_speed_halves_the_cycle_for_timing_only()
+    public void Double_speed_halves_the_cycle_and_the_monthly_figure_shows_the_doubled_pay()
     {
         var p = new NegocioPrueba();
         var bus = p.Linea();
@@ -112,7 +112,7 @@ public class BusTests
 
         Assert.Equal(2 * 39, Q.dinero);
         Assert.Equal(3f, bus.duracion);
-        Assert.Equal("[ffbb33]$[-]39", bus.barraLabel!.Text);
+        Assert.Equal("[ffbb33]$[-]78", bus.barraLabel!.Text);
     }
 
     [Fact]

@@ -49,11 +49,10 @@ public class BalanceTests
         Q.marketingSalariosTotal = 25;
         p.RunFor(1.1);
 
-        var l1 = p.Juego.Linea(1);
-        var l2 = p.Juego.Linea(2);
-        long neto = (long)((long)l1.beneficioXMes + l2.beneficioXMes);
+        var mes = p.Juego.Linea(1).CuentasXMes() + p.Juego.Linea(2).CuentasXMes();
+        long neto = mes.neto;
         Assert.Equal(neto, b.netIncome);
-        Assert.Equal(l1.gananciaXMes + l2.gananciaXMes, b.ventas);
+        Assert.Equal(mes.ventas, b.ventas);
         Assert.Equal(neto - 175, b.balance);
         Assert.Equal(Balance.StringConDolar(neto - 175), b.balanceL!.Text);
         Assert.Equal("3", b.negociosL!.Text);

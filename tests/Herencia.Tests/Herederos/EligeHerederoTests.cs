@@ -26,10 +26,10 @@ public class EligeHerederoTests
     private static string Texto(GameObject panel, string path) => panel.Find(path)!.GetComponent<Label>()!.Text;
 
     [Theory]
-    [InlineData(Genero.masculino, -50_000L, "You have died at age 63\n\nInheritance tax (10%):[ff1111] -$ 5,000")]
-    [InlineData(Genero.femenino, 2_500_000L, "You have died at age 60\n\nInheritance tax (10%):[ff1111] -$ 250,000")]
+    [InlineData(Genero.masculino, -50_000L, "You have died at age 63\n\nInheritance tax (10%):\n[ff1111]-$ 5,000")]
+    [InlineData(Genero.femenino, 2_500_000L, "You have died at age 60\n\nInheritance tax (10%):\n[ff1111]-$ 250,000")]
     // A tax of nothing shows no digits.
-    [InlineData(Genero.masculino, 5L, "You have died at age 63\n\nInheritance tax (10%):[ff1111] -$ ")]
+    [InlineData(Genero.masculino, 5L, "You have died at age 63\n\nInheritance tax (10%):\n[ff1111]-$ ")]
     public void ShownThePanelTellsTheAgeAndTaxAndCountsTheHeir(Genero genero, long dinero, string texto)
     {
         var p = new HerederosPrueba();

@@ -37,6 +37,7 @@ public static class Journeys
         ["a death at the year's end and the heir"] = DeathAndHeir,
         ["a neglected spouse asks for the divorce"] = Divorce,
         ["a cash rain from a request card"] = CashRain,
+        ["a lost stake won back by a rewarded break"] = StakeWonBack,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -514,6 +515,14 @@ public static class Journeys
         j.Wait(2);
         Assert.False(j.Shown("UI Root/HasGanado"));
         Assert.Equal(3000, Q.dinero);
+        // A gold code pays gold, on its own prize panel.
+        int oro = Q.oro;
+        EnterCode(j, "ORO50");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasGanadoOro"), 5), j.Screen());
+        j.Wait(1);
+        j.Tap("HasGanadoOro/Ventana/BotonClaim");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanadoOro"), 10), j.Screen());
+        Assert.Equal(oro + 50, Q.oro);
 
         // The developer's code: from the next start the game shows its DEV button, which opens the debug menu.
         Assert.False(j.Shown("UI Root/Dev/Boton Dev"));
@@ -765,5 +774,36 @@ public static class Journeys
             Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
             Assert.True(Q.dinero > antes, $"claimed the catch, and the cash is {Q.dinero}");
         }
+    }
+
+    public static void StakeWonBack(Journey j)
+    {
+        Rich(j, 1_000_000);
+        j.VideosReady();
+        // Spin until a spin is lost; each win is claimed on the way.
+        for (int tirada = 0; tirada < 30 && !j.Shown("UI Root/HasPerdido"); tirada++)
+        {
+            j.Tap("UI Root/Abajo/Minijuegos");
+            j.Wait(1);
+            j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
+            j.Tap("MenuMinigames_PF/Ventana/SlotMachine");
+            j.Wait(0.5);
+            j.Tap("SlotMachine_PF/Ventana/Girar");
+            Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasGanado") || j.Shown("UI Root/HasPerdido"), 60), j.Screen());
+            j.Wait(1);
+            if (j.Shown("UI Root/HasGanado"))
+            {
+                j.Tap("HasGanado/Ventana/BotonClaim");
+                j.WaitUntil(() => !j.Shown("UI Root/HasGanado") && !j.Shown("UI Root/SlotMachine_PF"), 10);
+            }
+        }
+        Assert.True(j.Shown("UI Root/HasPerdido"), "thirty spins and not one lost");
+        long perdido = Q.dinero;
+        j.Tap("HasPerdido/Ventana/BotonAvoid");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasRecuperado"), 20), j.Screen());
+        j.Wait(1);
+        j.Tap("HasRecuperado/Ventana/BotonClaim");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasRecuperado"), 10), j.Screen());
+        Assert.True(Q.dinero > perdido, $"the stake came back, and the cash is {Q.dinero}");
     }
 }

@@ -33,24 +33,45 @@ public class MasTests
         long pago = (long)Math.Ceiling(b.beneficio);
         Assert.Equal(Mas.ConDolar(pago), mas.barValueNL!.Text);
         Assert.Equal((long)Math.Round(pago * 3.0 / d), mas.netIncome);
-        Assert.Equal(b.gananciaXMes, mas.ventasIngresos);
+        Assert.Equal((long)Math.Round(b.gananciaActual * 3.0 / d), mas.ventasIngresos);
         Assert.Equal((long)Math.Round(b.salarios * 3.0 / d), mas.salarios);
         Assert.Equal((long)Math.Round(b.materiales * 3.0 / d), mas.materiales);
         Assert.Equal(mas.ventasIngresos, mas.salarios + mas.materiales + mas.impuestos + mas.netIncome);
         Assert.InRange(mas.impuestos, (long)(b.impuestos * 3f / d) - 2, (long)(b.impuestos * 3f / d) + 2);
         Assert.True(mas.ventasIngresos > 0 && mas.netIncome > 0);
-        Assert.Equal(Mas.TextoCuentas(mas.ventasIngresos, mas.salarios, mas.materiales, mas.impuestos, mas.netIncome), mas.campos2L!.Text);
+        Assert.Equal(Mas.TextoCuentas(), mas.campos2L!.Text);
+        Assert.Equal(Mas.TextoCifras(mas.ventasIngresos, mas.salarios, mas.materiales, mas.impuestos, mas.netIncome), mas.campos2CifrasL!.Text);
     }
 
     [Fact]
     public void The_accounts_text_is_revenue_then_expenses_then_the_net_income()
     {
+        // Names and figures stand in two columns, a figure on the line of its name.
         Assert.Equal(
-            "[00AA00]REVENUE:\n[008800]Sales Income:   [006600]$12,000\n\n[CC0000]EXPENSES:\n[AA0000]Salaries            [660000]$2,640"
-            + "\n[AA0000]Materials:          [660000]$2,160\n[AA0000]Taxes:               [660000]$2,520\n\n[000000]Net Income:       [000000]-$1,500",
-            Mas.TextoCuentas(12_000, 2_640, 2_160, 2_520, -1_500));
+            "[00AA00]REVENUE:\n[008800]Sales income:\n\n[CC0000]EXPENSES:\n[AA0000]Salaries:\nMaterials:\nTaxes:\n\n[000000]Net income:",
+            Mas.TextoCuentas());
+        Assert.Equal("\n[006600]$12,000\n\n\n[660000]$2,640\n$2,160\n$2,520\n\n[000000]-$1,500", Mas.TextoCifras(12_000, 2_640, 2_160, 2_520, -1_500));
+        Assert.Equal(Mas.TextoCuentas().Split('\n').Length, Mas.TextoCifras(1, 2, 3, 4, 5).Split('\n').Length);
         Assert.Equal("$4,680", Mas.ConDolar(4_680));
         Assert.Equal("-$9,223,372,036,854,775,807", Mas.ConDolar(long.MinValue));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(10, 900)]
+    public void The_accounts_names_and_figures_share_one_size_and_fit_the_box_side_by_side(int linea, int unidades)
+    {
+        var p = Escena();
+        p.Da(linea, unidades);
+        var mas = AbreMas(p, linea);
+        p.Frames(2);
+
+        var (nombres, cifras) = (mas.campos2L!, mas.campos2CifrasL!);
+        Assert.Equal(nombres.PrintedFontSize, cifras.PrintedFontSize);
+        Assert.Equal(nombres.LineCount, cifras.LineCount);
+        Assert.True(nombres.PrintedFontSize == Mas.TamCuentas || unidades > 1, "a small line keeps the full size");
+        Assert.True(nombres.PrintedSize.X + cifras.PrintedSize.X <= nombres.Width,
+            $"{nombres.PrintedSize.X} + {cifras.PrintedSize.X} in {nombres.Width} at {nombres.PrintedFontSize}");
     }
 
     [Fact]
@@ -64,7 +85,7 @@ public class MasTests
         Assert.Equal(Mas.ConDolar(mas.ElPrimer_OnCompleteBarNetIncome_Calculado()), mas.barValueNL!.Text);
         Assert.Equal("0.00%", mas.ventasNL!.Text);
         Assert.Equal((0L, 0L, 0L, 0L, 0L), (mas.ventasIngresos, mas.salarios, mas.materiales, mas.impuestos, mas.netIncome));
-        Assert.Equal(Mas.TextoCuentas(0, 0, 0, 0, 0), mas.campos2L!.Text);
+        Assert.Equal(Mas.TextoCifras(0, 0, 0, 0, 0), mas.campos2CifrasL!.Text);
     }
 
     [Fact]

@@ -155,7 +155,8 @@ public static class CaballosPlantilla
         var cuerpo = UiKit.Imagen(go, "Cuerpo", "caballo", 106 * k, 106 * k, 0, 0, capa, depth: 7).GameObject;
         cuerpo.Transform.LocalScale = new Vector3(-1, 1, 1);
         UiKit.Imagen(go, "Seda", "circle", 40 * k, 40 * k, -4 * k, -22 * k, seda, depth: 8);
-        var n = UiKit.Texto(go, "Numero", numero.ToString(), 24 * k, 36 * k, 36 * k, -4 * k, -21 * k, UiKit.Blanco, bold: true, depth: 9);
+        // The saddle number stays readable on the smallest horses.
+        var n = UiKit.Texto(go, "Numero", numero.ToString(), MathF.Max(16f, 24 * k), MathF.Max(24f, 36 * k), 36 * k, -4 * k, -21 * k, UiKit.Blanco, bold: true, depth: 9);
         n.Effect = TextEffect.Shadow;
         n.EffectColor = new Color(0, 0, 0, 0.45f);
         return go;

@@ -32,7 +32,8 @@ public class CarreraDeCaballosTests
         var p = new CarreraPrueba();
         var c = p.Abre(1_000);
         Assert.Equal((5_000L, 2_000L, 1_200L), (c.premioPrimero, c.premioSegundo, c.premioTercero));
-        Assert.Equal("[ffff00]Prizes[ffff00]\n1st: [00ddff]$5,000[ffff00]    2nd: [00ddff]$2,000[ffff00]    3rd: [00ddff]$1,200[ffffff]\n\nTouch your chosen horse[-]",
+        // The third prize has a line of its own: no amount is parted from its place.
+        Assert.Equal("[ffff00]Prizes[ffff00]\n1st: [00ddff]$5,000[ffff00]    2nd: [00ddff]$2,000[ffff00]\n3rd: [00ddff]$1,200[ffffff]\n\nTouch your chosen horse[-]",
             c.mensajeL!.Text);
         Assert.Equal("Your stake: $ 1,000", c.apuestaL!.Text);
         Assert.False(c.cerrarGO!.ActiveSelf);
