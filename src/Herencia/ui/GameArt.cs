@@ -61,9 +61,10 @@ public static class GameArt
         {
             var carpeta = Path.GetDirectoryName(ruta)!;
             Directory.CreateDirectory(carpeta);
-            // A start killed while writing leaves its temporary file behind; it is never read, so it goes.
+            // A start killed while writing leaves its temporary file behind; it is never read, so it goes (once it
+            // is old enough not to be another start's, writing now).
             foreach (var viejo in Directory.EnumerateFiles(carpeta, Path.GetFileName(ruta) + ".*.tmp"))
-                File.Delete(viejo);
+                if (File.GetLastWriteTimeUtc(viejo) < DateTime.UtcNow.AddMinutes(-10)) File.Delete(viejo);
             var temporal = ruta + "." + Environment.ProcessId + ".tmp";
             using (var f = new FileStream(temporal, FileMode.Create, FileAccess.Write, FileShare.None))
             {
