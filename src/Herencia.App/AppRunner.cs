@@ -86,6 +86,7 @@ internal static class AppRunner
             Console.Error.WriteLine($"Cannot open the window: {why}. Run with --headless, or under a virtual display: Xvfb :99 & DISPLAY=:99 herencia ...");
             return 3;
         }
+        HerenciaGame.Prepara(options);
         WindowHost host;
         try { host = new WindowHost(world, o.Font); }
         catch (Exception e)

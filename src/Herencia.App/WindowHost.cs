@@ -22,14 +22,27 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         // The window comes back as the player left it: size, place and full screen.
         var (ancho, alto) = (Prefs.GetInt(KeyWidth, 540), Prefs.GetInt(KeyHeight, 960));
         if (ancho < 200 || alto < 300 || ancho > 16384 || alto > 16384) (ancho, alto) = (540, 960);
-        _window = new RaylibWindow(GameInfo.Title, ancho, alto, fontPath);
+        // The sound device opens while the window does (raylib's audio shares no state with its window); no
+        // device is one logged warning and silence, never a failure.
+        var audio = Task.Run(() =>
+        {
+            Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            return new RaylibAudioOutput();
+        });
+        try { _window = new RaylibWindow(GameInfo.Title, ancho, alto, fontPath); }
+        catch
+        {
+            audio.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+        StartMarks.Mark("window and fonts");
         if (Prefs.HasKey(KeyX)) Raylib_cs.Raylib.SetWindowPosition(Prefs.GetInt(KeyX), Prefs.GetInt(KeyY));
         if (Prefs.GetInt(KeyFullscreen) == 1 && !_window.IsFullscreen) _window.ToggleFullscreen();
         World.Renderer = _window.Renderer;
         Clipboard.Lector = () => Raylib_cs.Raylib.GetClipboardText_();
         Clipboard.Escritor = t => Raylib_cs.Raylib.SetClipboardText(t);
-        // No sound device is one logged warning and silence, never a failure.
-        _audio = new RaylibAudioOutput();
+        _audio = audio.GetAwaiter().GetResult();
+        StartMarks.Mark("audio device");
         World.Audio = _audio;
     }
 

@@ -47,6 +47,8 @@ public sealed unsafe class RaylibAudioOutput : MixerAudioOutput
                 return;
             }
             _device = true;
+            // A song still being rendered starts a moment late rather than stalling the frame.
+            HoldClipsLongerThan = 3f;
             Raylib_cs.Raylib.PlayAudioStream(_stream);
         }
         catch (Exception e)

@@ -26,17 +26,46 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private string? _pendingScreenshot;
     private bool _disposed;
 
-    internal RaylibRenderer(string? fontPath)
+    /// <summary>
+    /// The font files the renderer will take and whether each is a usable font: found and checked off the main
+    /// thread (a check reads the whole file), so a window can have it done while it opens.
+    /// </summary>
+    internal sealed class FontFiles
     {
-        var located = SystemFontLocator.Locate(fontPath);
+        public string? FontPath { get; private init; }
+        public (string Regular, string? Bold)? Located { get; private init; }
+        public (string Regular, string? Bold)? System { get; private init; }
+        private readonly Dictionary<string, string?> _problems = new(StringComparer.Ordinal);
+
+        public static FontFiles Find(string? fontPath)
+        {
+            var located = SystemFontLocator.Locate(fontPath);
+            // The system's own face is the fallback for an override that is not a usable font.
+            var system = SystemFontLocator.LocateSystem();
+            var files = new FontFiles { FontPath = fontPath, Located = located, System = system };
+            foreach (var path in new[] { located?.Regular, located?.Bold, system?.Regular, system?.Bold })
+                if (path is not null && !files._problems.ContainsKey(path))
+                    files._problems[path] = Herencia.Engine.Text.FontFileCheck.Check(path);
+            return files;
+        }
+
+        /// <summary>Why the file is not a usable font, or null when it is.</summary>
+        public string? Problem(string path)
+            => _problems.TryGetValue(path, out var p) ? p : Herencia.Engine.Text.FontFileCheck.Check(path);
+    }
+
+    internal RaylibRenderer(FontFiles files)
+    {
+        string? fontPath = files.FontPath;
+        var located = files.Located;
         if (!string.IsNullOrWhiteSpace(fontPath) && (located is null || located.Value.Regular != fontPath))
             Console.Error.WriteLine($"[raylib] font '{fontPath}' not found; searching the system fonts");
-        var regular = TryLoadFaces(located, out _bold);
+        var regular = TryLoadFaces(located, files, out _bold);
         if (regular is null && located is not null)
         {
             // The override was not a usable font: the system's own still beats the built-in one.
-            var system = SystemFontLocator.LocateSystem();
-            if (system is not null && system.Value.Regular != located.Value.Regular) regular = TryLoadFaces(system, out _bold);
+            var system = files.System;
+            if (system is not null && system.Value.Regular != located.Value.Regular) regular = TryLoadFaces(system, files, out _bold);
         }
         if (regular is null)
             Console.Error.WriteLine("[raylib] no TrueType font found; using the built-in font (accents may be missing)");
@@ -44,12 +73,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _frame = CurrentLetterbox();
     }
 
-    private static RaylibFont? TryLoadFaces((string Regular, string? Bold)? faces, out RaylibFont? bold)
+    private static RaylibFont? TryLoadFaces((string Regular, string? Bold)? faces, FontFiles files, out RaylibFont? bold)
     {
         bold = null;
         if (faces is not { } found) return null;
         // The native loader trusts the file: a damaged one would take the process down, so it is checked first.
-        if (Herencia.Engine.Text.FontFileCheck.Check(found.Regular) is { } problem)
+        if (files.Problem(found.Regular) is { } problem)
         {
             Console.Error.WriteLine($"[raylib] font '{found.Regular}' is not a usable TrueType or OpenType font ({problem}); falling back to the system font");
             return null;
@@ -62,7 +91,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         if (found.Bold is { } boldPath)
         {
-            if (Herencia.Engine.Text.FontFileCheck.Check(boldPath) is { } boldProblem)
+            if (files.Problem(boldPath) is { } boldProblem)
             {
                 Console.Error.WriteLine($"[raylib] bold font '{boldPath}' is not usable ({boldProblem}); drawing bold with the regular face");
                 return regular;

@@ -24,6 +24,8 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(string title, int width = 540, int height = 960, string? fontPath = null, bool? multisample = null)
     {
         if (s_open) throw new InvalidOperationException("a Raylib window is already open");
+        // The font files are found and checked while the window opens.
+        var fonts = Task.Run(() => RaylibRenderer.FontFiles.Find(fontPath));
         // Raylib's info chatter (GL version, every texture load) is noise; keep warnings and errors.
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Multisampled = multisample ?? MultisampleByDefault();
@@ -37,7 +39,8 @@ public sealed class RaylibWindow : IDisposable
         // Escape means "back" in the game, never "quit".
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(60);
-        Renderer = new RaylibRenderer(fontPath);
+        Herencia.Engine.Services.StartMarks.Mark("InitWindow");
+        Renderer = new RaylibRenderer(fonts.GetAwaiter().GetResult());
         Input = new RaylibInput(this);
     }
 

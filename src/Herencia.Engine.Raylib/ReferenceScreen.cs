@@ -84,16 +84,17 @@ public sealed class ReferenceScreen : IDisposable
     }
 
     /// <summary>
-    /// Opens an empty window and draws its first frame, the yardstick of the start benchmark. Returns when the frame
-    /// is on the screen; the window is closed.
+    /// Opens an empty window and draws its first frame, the yardstick of the start benchmark. Calls
+    /// <paramref name="firstFrame"/> once the frame is on the screen, then closes the window.
     /// </summary>
-    public static void EmptyWindowFirstFrame()
+    public static void EmptyWindowFirstFrame(Action? firstFrame = null)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.InitWindow(540, 960, "reference");
         Rl.BeginDrawing();
         Rl.ClearBackground(new Color(16, 24, 32, 255));
         Rl.EndDrawing();
+        firstFrame?.Invoke();
         Rl.CloseWindow();
     }
 }

@@ -22,16 +22,33 @@ public sealed record GameOptions
 /// <summary>Builds the game into a world: scenes, templates, and the first scene.</summary>
 public static class HerenciaGame
 {
+    private static Task? _textos;
+
+    /// <summary>
+    /// Starts what the first frame needs and no window has to wait for (the art, the texts, the sound
+    /// configuration) on worker threads, so it overlaps the opening of the window. <see cref="Boot"/> takes it up.
+    /// </summary>
+    public static void Prepara(GameOptions options)
+    {
+        ui.GameArt.Prepara(options.DataDir);
+        sound.ZSM_Scriptable.Prepara();
+        if (_textos is null) _textos = Task.Run(GameData.LoadTexts);
+    }
+
     /// <summary>Registers everything and loads the first scene.</summary>
     public static void Boot(World world, GameOptions options)
     {
+        if (Interlocked.Exchange(ref _textos, null) is { } textos) textos.GetAwaiter().GetResult();
         GameData.LoadTexts();
+        Engine.Services.StartMarks.Mark("texts");
         Reset.IdiomaInicial = options.Lang;
         business.debug.Dev_Inicio.DesdeLineaDeComandos = options.Dev;
         if (world.Renderer is { } renderer) GameArt.Upload(renderer);
+        Engine.Services.StartMarks.Mark("art kit");
         DemoScene.Register(world);
         GalleryScene.Register(world);
         JuegoScene.Register(world);
+        Engine.Services.StartMarks.Mark("register");
         string escena = options.Gallery ? GalleryScene.Name : JuegoScene.Name;
         if (options.PantallaDeCarga)
         {

@@ -5,6 +5,7 @@ using Herencia.Engine.Automation;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Raylib;
+using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.scene;
 
@@ -28,7 +29,7 @@ internal static class SideBySide
             "window" => Window(rounds),
             "century" => Century(rounds),
             "start" => Start(rounds),
-            _ => StartChild(args.Length > 1 ? args[1] : "game"),
+            _ => StartChild(args.Length > 1 ? args[1] : "game", args.Length > 2 ? args[2] : null),
         };
     }
 
@@ -152,12 +153,18 @@ internal static class SideBySide
         Console.WriteLine("start to the first drawn frame, and peak memory: the game against an empty Raylib window");
         var exe = Environment.ProcessPath!;
         var dll = typeof(SideBySide).Assembly.Location;
+        // One data folder for every round, as a player has: the first start draws the art and keeps it there.
+        var dataDir = TempDir();
+        var (coldMs, coldMiB) = Child(exe, dll, "game", dataDir);
+        var (coldEmptyMs, coldEmptyMiB) = Child(exe, dll, "empty", null);
+        Console.WriteLine($"  first start (art drawn and kept): game {coldMs:0} ms {coldMiB:0} MiB; empty window {coldEmptyMs:0} ms {coldEmptyMiB:0} MiB; " +
+                          $"ratios {coldMs / coldEmptyMs:0.00} and {coldMiB / coldEmptyMiB:0.00}");
         var ratios = new List<double>();
         var memRatios = new List<double>();
         for (int round = 0; round < rounds; round++)
         {
-            var (gameMs, gameMiB) = Child(exe, dll, "game");
-            var (emptyMs, emptyMiB) = Child(exe, dll, "empty");
+            var (gameMs, gameMiB) = Child(exe, dll, "game", dataDir);
+            var (emptyMs, emptyMiB) = Child(exe, dll, "empty", null);
             ratios.Add(gameMs / emptyMs);
             memRatios.Add(gameMiB / emptyMiB);
             Console.WriteLine($"  round {round + 1}: game {gameMs:0} ms {gameMiB:0} MiB; empty window {emptyMs:0} ms {emptyMiB:0} MiB");
@@ -167,7 +174,7 @@ internal static class SideBySide
         return 0;
     }
 
-    private static (double ms, double mib) Child(string exe, string dll, string what)
+    private static (double ms, double mib) Child(string exe, string dll, string what, string? dataDir)
     {
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
         // Run through the host when this is "dotnet Herencia.App.dll".
@@ -175,25 +182,36 @@ internal static class SideBySide
         psi.ArgumentList.Add("--bench");
         psi.ArgumentList.Add("start-child");
         psi.ArgumentList.Add(what);
+        if (dataDir is not null) psi.ArgumentList.Add(dataDir);
         using var p = Process.Start(psi)!;
         var line = p.StandardOutput.ReadToEnd().Trim().Split('\n')[^1].Split(' ');
         p.WaitForExit();
         return (double.Parse(line[0], System.Globalization.CultureInfo.InvariantCulture), double.Parse(line[1], System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    private static int StartChild(string what)
+    private static int StartChild(string what, string? dataDir)
     {
         var proc = Process.GetCurrentProcess();
-        if (what == "empty") ReferenceScreen.EmptyWindowFirstFrame();
+        // Timed when the first frame is on the screen (closing a window, and a sound device, can take far longer
+        // than opening them, and is no part of the start); the peak memory is read at the end.
+        double ms = 0;
+        void Primero() => ms = (DateTime.Now - proc.StartTime).TotalMilliseconds;
+        if (what == "empty") ReferenceScreen.EmptyWindowFirstFrame(Primero);
         else
         {
+            StartMarks.Mark("main");
+            var options = new GameOptions { DataDir = dataDir ?? TempDir(), Lang = "en" };
             Prefs.Use(PrefsStore.Open(TempDir()));
+            HerenciaGame.Prepara(options);
             var world = new World(1);
             using var host = new WindowHost(world, null);
-            HerenciaGame.Boot(world, new GameOptions { DataDir = TempDir(), Lang = "en" });
+            StartMarks.Mark("window host");
+            HerenciaGame.Boot(world, options);
+            StartMarks.Mark("boot");
             host.Frame();
+            Primero();
+            StartMarks.Mark("first frame");
         }
-        double ms = (DateTime.Now - proc.StartTime).TotalMilliseconds;
         proc.Refresh();
         double mib = proc.PeakWorkingSet64 / (1024.0 * 1024.0);
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.0} {mib:0.0}"));

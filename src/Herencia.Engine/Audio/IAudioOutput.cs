@@ -40,6 +40,12 @@ public interface IAudioOutput : IDisposable
     bool HasDevice { get; }
     /// <summary>Creates a clip from interleaved float samples in -1..1.</summary>
     IAudioClip CreateClip(string name, float[] samples, int sampleRate, int channels);
+    /// <summary>
+    /// A clip of <paramref name="frameCount"/> frames rendered by <paramref name="render"/> only when it is to be
+    /// heard; an output that keeps no samples of its own renders it here at once.
+    /// </summary>
+    IAudioClip CreateClip(string name, int frameCount, int sampleRate, int channels, Func<float[]> render)
+        => CreateClip(name, render(), sampleRate, channels);
     IAudioSource CreateSource();
     void DestroySource(IAudioSource source);
     /// <summary>The one listener's position, for positioned sources.</summary>

@@ -39,6 +39,18 @@ public abstract class MixerAudioOutput : IAudioOutput
         return new PcmAudioClip(name, samples, sampleRate, channels);
     }
 
+    /// <summary>A clip whose samples are rendered when first mixed (or prefetched); timing alone never needs them.</summary>
+    public IAudioClip CreateClip(string name, int frameCount, int sampleRate, int channels, Func<float[]> render)
+        => new PcmAudioClip(name, frameCount, sampleRate, channels, render);
+
+    /// <summary>
+    /// Clips at least this long (seconds) whose samples are not ready yet are held at their start, silent, while
+    /// a worker renders them, instead of stalling the frame: music, whose first fraction of a second fades in.
+    /// Shorter clips (every click and effect) are rendered on the spot, so none plays late or silent.
+    /// 0 (the default) renders everything on the spot, which keeps recorded mixes exact for tests.
+    /// </summary>
+    public float HoldClipsLongerThan { get; set; }
+
     public IAudioSource CreateSource() => CreateMixerSource();
 
     /// <summary>Like <see cref="CreateSource"/> but typed, for Pan and distance settings.</summary>

@@ -124,6 +124,7 @@ public sealed class MixerAudioSource : IAudioSource
         if (_clip is null) return;
         if (_mainActive || _position >= _clip.FrameCount) _position = 0;
         _mainActive = true;
+        if (Held(_clip)) _clip.Prefetch();
         _owner.NotifyPlay(this, _clip, _volume, Loop, oneShot: false);
     }
 
@@ -173,7 +174,8 @@ public sealed class MixerAudioSource : IAudioSource
         ComputeGains(listener, master * _volume, out float gl, out float gr);
         bool audible = gl > 0f || gr > 0f;
 
-        if (_mainActive && _clip is not null)
+        if (_mainActive && _clip is not null && Held(_clip)) _clip.Prefetch();
+        else if (_mainActive && _clip is not null)
         {
             double step = _pitch * _clip.SampleRate / (double)outRate;
             bool alive = audible
@@ -232,6 +234,10 @@ public sealed class MixerAudioSource : IAudioSource
         left = gain * MathF.Min(1f, MathF.Cos(angle) * Sqrt2);
         right = gain * MathF.Min(1f, MathF.Sin(angle) * Sqrt2);
     }
+
+    // A long clip still being rendered waits at its start (see MixerAudioOutput.HoldClipsLongerThan).
+    private bool Held(PcmAudioClip clip)
+        => !clip.IsReady && _owner.HoldClipsLongerThan > 0f && clip.Length >= _owner.HoldClipsLongerThan;
 
     private static double Wrap(double frames, int length) => frames - Math.Floor(frames / length) * length;
 

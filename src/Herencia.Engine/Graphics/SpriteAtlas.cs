@@ -14,7 +14,10 @@ public sealed class SpriteAtlas
     /// <summary>The name under which the magenta stand-in for unknown sprites is packed.</summary>
     public const string MissingName = "?missing";
 
-    private readonly List<(string Name, Canvas Canvas, SliceBorders Borders)> _pending = [];
+    private readonly List<Pending> _pending = [];
+
+    // A sprite waiting to be packed: drawn already, or drawn by Build straight onto its page.
+    private readonly record struct Pending(string Name, int Width, int Height, Canvas? Canvas, Action<Canvas>? Draw, SliceBorders Borders);
     private readonly List<(string Alias, string Target)> _aliases = [];
     private readonly Dictionary<string, AtlasSprite> _sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -58,17 +61,35 @@ public sealed class SpriteAtlas
     /// <summary>Queues a sprite to be packed. Names are unique and case-sensitive.</summary>
     public void Add(string name, Canvas canvas, SliceBorders borders = default)
     {
-        ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(canvas);
+        Queue(new Pending(name, canvas.Width, canvas.Height, canvas, null, borders));
+    }
+
+    /// <summary>
+    /// Queues a sprite of that size that <see cref="Build"/> draws (on a worker thread, with the others) and puts on
+    /// its page at once, so no more than a few sprites' canvases exist at a time. The drawing must be pure.
+    /// </summary>
+    public void Add(string name, int width, int height, Action<Canvas> draw, SliceBorders borders = default)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A sprite needs a positive size.");
+        Queue(new Pending(name, width, height, null, draw, borders));
+    }
+
+    private void Queue(Pending p)
+    {
+        string name = p.Name;
+        ArgumentException.ThrowIfNullOrEmpty(name);
         if (IsBuilt) throw new InvalidOperationException("The atlas is already built.");
-        if (name == MissingName || _pending.Exists(p => p.Name == name) || _aliases.Exists(a => a.Alias == name))
+        if (name == MissingName || _pending.Exists(x => x.Name == name) || _aliases.Exists(a => a.Alias == name))
             throw new ArgumentException($"Sprite '{name}' is already in the atlas.", nameof(name));
-        if (canvas.Width + 2 * Padding > PageSize || canvas.Height + 2 * Padding > PageSize)
-            throw new ArgumentException($"Sprite '{name}' ({canvas.Width}×{canvas.Height}) does not fit a {PageSize} px page.", nameof(canvas));
+        if (p.Width + 2 * Padding > PageSize || p.Height + 2 * Padding > PageSize)
+            throw new ArgumentException($"Sprite '{name}' ({p.Width}×{p.Height}) does not fit a {PageSize} px page.", nameof(name));
+        var borders = p.Borders;
         if (borders.Left < 0 || borders.Right < 0 || borders.Top < 0 || borders.Bottom < 0
-            || borders.Left + borders.Right > canvas.Width || borders.Top + borders.Bottom > canvas.Height)
+            || borders.Left + borders.Right > p.Width || borders.Top + borders.Bottom > p.Height)
             throw new ArgumentException($"Slice borders of '{name}' do not fit its size.", nameof(borders));
-        _pending.Add((name, canvas, borders));
+        _pending.Add(p);
     }
 
     /// <summary>Makes <paramref name="alias"/> a second name for the sprite <paramref name="target"/> (no extra pixels).</summary>
@@ -86,7 +107,8 @@ public sealed class SpriteAtlas
     public void Build()
     {
         if (IsBuilt) throw new InvalidOperationException("The atlas is already built.");
-        var items = new List<(string Name, Canvas Canvas, SliceBorders Borders)>(_pending.Count + 1) { (MissingName, MissingCanvas(), SliceBorders.None) };
+        var missing = MissingCanvas();
+        var items = new List<Pending>(_pending.Count + 1) { new(MissingName, missing.Width, missing.Height, missing, null, SliceBorders.None) };
         items.AddRange(_pending);
 
         // Tallest first keeps shelves tight; ties keep insertion order so output is repeatable.
@@ -94,7 +116,7 @@ public sealed class SpriteAtlas
         for (int i = 0; i < order.Length; i++) order[i] = i;
         Array.Sort(order, (a, b) =>
         {
-            int c = items[b].Canvas.Height.CompareTo(items[a].Canvas.Height);
+            int c = items[b].Height.CompareTo(items[a].Height);
             return c != 0 ? c : a.CompareTo(b);
         });
 
@@ -104,7 +126,7 @@ public sealed class SpriteAtlas
         pageHeights.Add(0);
         foreach (int idx in order)
         {
-            int w = items[idx].Canvas.Width + 2 * Padding, h = items[idx].Canvas.Height + 2 * Padding;
+            int w = items[idx].Width + 2 * Padding, h = items[idx].Height + 2 * Padding;
             if (x + w > PageSize) { y += shelf; x = 0; shelf = 0; }
             if (y + h > PageSize) { page++; pageHeights.Add(0); x = 0; y = 0; shelf = 0; }
             placed[idx] = (page, x, y);
@@ -117,21 +139,32 @@ public sealed class SpriteAtlas
         var heights = new int[pageHeights.Count];
         for (int p = 0; p < heights.Length; p++)
         {
-            // Power-of-two heights keep older drivers happy and waste little.
-            int hgt = 16;
-            while (hgt < pageHeights[p]) hgt *= 2;
-            heights[p] = Math.Min(hgt, PageSize);
+            // Only the rows in use (rounded to 16): a power-of-two height left most of a page's memory empty, and
+            // every driver the game runs on (OpenGL 3.3) takes any size.
+            heights[p] = Math.Min((pageHeights[p] + 15) / 16 * 16, PageSize);
             buffers[p] = new byte[PageSize * heights[p] * 4];
         }
 
+        // Every sprite owns its box on the page (padding included), so they are drawn and put in place in parallel.
+        Parallel.For(0, items.Count, i =>
+        {
+            var item = items[i];
+            var canvas = item.Canvas;
+            if (canvas is null)
+            {
+                canvas = new Canvas(item.Width, item.Height);
+                item.Draw!(canvas);
+            }
+            var (p, px, py) = placed[i];
+            Blit(buffers[p], PageSize, canvas, new PixelRect(px + Padding, py + Padding, item.Width, item.Height));
+        });
         for (int i = 0; i < items.Count; i++)
         {
-            var (name, canvas, borders) = items[i];
+            var item = items[i];
             var (p, px, py) = placed[i];
-            var rect = new PixelRect(px + Padding, py + Padding, canvas.Width, canvas.Height);
-            Blit(buffers[p], PageSize, canvas, rect);
+            var rect = new PixelRect(px + Padding, py + Padding, item.Width, item.Height);
             var uv = new UvRect((float)rect.X / PageSize, (float)rect.Y / heights[p], (float)rect.Right / PageSize, (float)rect.Bottom / heights[p]);
-            _sprites[name] = new AtlasSprite(name, p, rect, uv, borders);
+            _sprites[item.Name] = new AtlasSprite(item.Name, p, rect, uv, item.Borders);
         }
         for (int p = 0; p < buffers.Length; p++) _pages.Add(new AtlasPage(PageSize, heights[p], buffers[p]));
 

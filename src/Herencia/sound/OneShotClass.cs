@@ -7,7 +7,7 @@ namespace Herencia.sound;
 public sealed class OneShotClass
 {
     public string nombre = "";
-    /// <summary>How the clip is synthesised at start-up.</summary>
+    /// <summary>How the clip is synthesised (when first heard).</summary>
     public SoundRecipe? receta;
     public IAudioClip? clip;
 }

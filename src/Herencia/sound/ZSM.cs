@@ -159,7 +159,9 @@ public sealed partial class ZSM : Component
         listenerPause = false;
         CargaZSMScriptable();
         var cfg = zsmScriptable!;
+        Engine.Services.StartMarks.Mark("zsm config");
         cfg.Sintetiza(Salida);
+        Engine.Services.StartMarks.Mark("zsm synth");
 
         zsmGO = new GameObject("Zeph Sound Manager", world) { KeepOnLoad = true };
         miT = zsmGO.Transform;

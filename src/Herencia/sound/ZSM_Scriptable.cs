@@ -8,8 +8,8 @@ namespace Herencia.sound;
 
 /// <summary>
 /// The sound configuration "ZSM_ScriptableObject": settings, the two click sounds, the song lists and every named
-/// sound. It is data (data/ZSM_ScriptableObject.json); each clip is written as a synth recipe and rendered when the
-/// manager starts.
+/// sound. It is data (data/ZSM_ScriptableObject.json); each clip is written as a synth recipe and rendered when first
+/// heard.
 /// </summary>
 public sealed class ZSM_Scriptable
 {
@@ -37,8 +37,6 @@ public sealed class ZSM_Scriptable
 
     private static readonly JsonSerializerOptions Opciones = new(SoundRecipe.SerializerOptions) { IncludeFields = true };
 
-    // Rendering is pure and the same recipe always gives the same samples, so a process renders each recipe once
-    // however many times the manager is rebuilt (a new game, every test).
     private static readonly Dictionary<string, float[]> MuestrasPorReceta = new(StringComparer.Ordinal);
     private static readonly object Cerrojo = new();
     private static bool tiempoInformado;
@@ -51,8 +49,20 @@ public sealed class ZSM_Scriptable
     public static ZSM_Scriptable DesdeJson(string json)
         => JsonSerializer.Deserialize<ZSM_Scriptable>(json, Opciones) ?? throw new JsonException("Empty sound configuration.");
 
+    private static Task<ZSM_Scriptable>? preparada;
+
+    /// <summary>Starts reading the game's configuration on a worker thread; the next <see cref="Cargar"/> takes it.</summary>
+    public static void Prepara()
+    {
+        var tarea = new Task<ZSM_Scriptable>(LeeRecurso);
+        if (Interlocked.CompareExchange(ref preparada, tarea, null) is null) tarea.Start(TaskScheduler.Default);
+    }
+
     /// <summary>The game's configuration from its embedded resource, or an empty one (logged) when it is missing or broken.</summary>
     public static ZSM_Scriptable Cargar()
+        => Interlocked.Exchange(ref preparada, null) is { } tarea ? tarea.GetAwaiter().GetResult() : LeeRecurso();
+
+    private static ZSM_Scriptable LeeRecurso()
     {
         using var stream = typeof(ZSM_Scriptable).Assembly.GetManifestResourceStream(NombreRecurso);
         if (stream is null)
@@ -73,86 +83,84 @@ public sealed class ZSM_Scriptable
     }
 
     /// <summary>
-    /// Renders every recipe that has no clip yet (in parallel) and makes the clips on <paramref name="salida"/>.
-    /// A recipe that fails to render is logged and its clip stays missing.
+    /// Makes the clip of every recipe that has none yet on <paramref name="salida"/>. A clip knows its length at
+    /// once and is rendered only when it is first heard: a short sound by the frame that plays it (a click takes a
+    /// fraction of a millisecond, the longest effect a few), a song on a worker while it waits at its start (see
+    /// <see cref="MixerAudioOutput.HoldClipsLongerThan"/>); with no sound device nothing is rendered, since nothing
+    /// is heard. A recipe that cannot be read is logged and its clip stays missing.
     /// </summary>
     public void Sintetiza(IAudioOutput salida)
     {
         ArgumentNullException.ThrowIfNull(salida);
-        var pendientes = new List<(SoundRecipe Receta, string Nombre, Action<IAudioClip> Asigna)>();
-        void Anota(SoundRecipe? r, IAudioClip? actual, string nombre, Action<IAudioClip> asigna)
+        var reloj = Stopwatch.StartNew();
+        int hechos = 0;
+        IAudioClip? Clip(SoundRecipe? r, IAudioClip? actual, string nombre)
         {
-            if (r is not null && actual is null) pendientes.Add((r, nombre, asigna));
+            if (r is null || actual is not null) return actual;
+            int frames;
+            try { frames = Synthesizer.FrameCount(r); }
+            catch (Exception e) when (e is FormatException or ArgumentException)
+            {
+                Log.Error($"ERROR: sound '{nombre}' cannot be synthesised: {e.Message}");
+                return null;
+            }
+            if (frames == 0) return null;
+            var clip = salida.CreateClip(nombre, frames, Synthesizer.SampleRate, 1, () => Muestras(r, nombre));
+            hechos++;
+            return clip;
         }
 
-        Anota(recetaBotonesGrandes, botonesGrandes, "Big Buttons", c => botonesGrandes = c);
-        Anota(recetaBotonesPequenos, botonesPequenos, "Small Buttons", c => botonesPequenos = c);
+        botonesGrandes = Clip(recetaBotonesGrandes, botonesGrandes, "Big Buttons");
+        botonesPequenos = Clip(recetaBotonesPequenos, botonesPequenos, "Small Buttons");
         for (int i = 0; i < menuMusicList.Count; i++)
         {
             var e = menuMusicList[i];
-            Anota(e.receta, e.clip, NombreCancion(e.receta, "menu", i), c => e.clip = c);
+            e.clip = Clip(e.receta, e.clip, NombreCancion(e.receta, "menu", i));
         }
         for (int i = 0; i < gameMusicList.Count; i++)
         {
             var e = gameMusicList[i];
-            Anota(e.receta, e.clip, NombreCancion(e.receta, "game", i), c => e.clip = c);
+            e.clip = Clip(e.receta, e.clip, NombreCancion(e.receta, "game", i));
         }
-        foreach (var e in oneShotList) Anota(e.receta, e.clip, e.nombre, c => e.clip = c);
-        foreach (var e in loopsList) Anota(e.receta, e.clip, e.nombre, c => e.clip = c);
+        foreach (var e in oneShotList) e.clip = Clip(e.receta, e.clip, e.nombre);
         foreach (var e in random3List)
         {
-            Anota(e.receta1, e.clip1, e.nombre + " 1", c => e.clip1 = c);
-            Anota(e.receta2, e.clip2, e.nombre + " 2", c => e.clip2 = c);
-            Anota(e.receta3, e.clip3, e.nombre + " 3", c => e.clip3 = c);
+            e.clip1 = Clip(e.receta1, e.clip1, e.nombre + " 1");
+            e.clip2 = Clip(e.receta2, e.clip2, e.nombre + " 2");
+            e.clip3 = Clip(e.receta3, e.clip3, e.nombre + " 3");
         }
-        if (pendientes.Count == 0) return;
+        foreach (var e in loopsList) e.clip = Clip(e.receta, e.clip, e.nombre);
+        if (hechos == 0) return;
+        // The two clicks are the first sounds a player makes: ready on a worker before the first tap (which also
+        // readies the serialiser that keys the rendered sounds, a few milliseconds once).
+        if (salida.HasDevice)
+        {
+            (botonesGrandes as PcmAudioClip)?.Prefetch();
+            (botonesPequenos as PcmAudioClip)?.Prefetch();
+        }
 
-        var claves = new string[pendientes.Count];
-        for (int i = 0; i < pendientes.Count; i++) claves[i] = JsonSerializer.Serialize(pendientes[i].Receta, Opciones);
+        if (!tiempoInformado)
+        {
+            tiempoInformado = true;
+            Log.Info($"Zeph Sound Manager: {hechos} sounds ready in {reloj.ElapsedMilliseconds} ms (rendered when first heard).");
+        }
+    }
 
-        var porRenderizar = new List<int>();
+    // Rendering is pure and the same recipe always gives the same samples, so a process renders each recipe once
+    // however many times the manager is rebuilt (a new game, every test).
+    private static float[] Muestras(SoundRecipe receta, string nombre)
+    {
+        var clave = JsonSerializer.Serialize(receta, Opciones);
         lock (Cerrojo)
+            if (MuestrasPorReceta.TryGetValue(clave, out var hechas)) return hechas;
+        float[] muestras;
+        try { muestras = Synthesizer.Render(receta); }
+        catch (Exception e) when (e is FormatException or ArgumentException)
         {
-            var vistas = new HashSet<string>(StringComparer.Ordinal);
-            for (int i = 0; i < claves.Length; i++)
-                if (!MuestrasPorReceta.ContainsKey(claves[i]) && vistas.Add(claves[i])) porRenderizar.Add(i);
+            Log.Error($"ERROR: sound '{nombre}' cannot be synthesised: {e.Message}");
+            muestras = [];
         }
-
-        if (porRenderizar.Count > 0)
-        {
-            var reloj = Stopwatch.StartNew();
-            var hechas = new float[porRenderizar.Count][];
-            var errores = new string?[porRenderizar.Count];
-            Parallel.For(0, porRenderizar.Count, k =>
-            {
-                var p = pendientes[porRenderizar[k]];
-                try { hechas[k] = Synthesizer.Render(p.Receta); }
-                catch (Exception e) when (e is FormatException or ArgumentException)
-                {
-                    hechas[k] = [];
-                    errores[k] = $"ERROR: sound '{p.Nombre}' cannot be synthesised: {e.Message}";
-                }
-            });
-            reloj.Stop();
-            lock (Cerrojo)
-            {
-                for (int k = 0; k < porRenderizar.Count; k++) MuestrasPorReceta[claves[porRenderizar[k]]] = hechas[k];
-            }
-            foreach (var error in errores) if (error is not null) Log.Error(error);
-            if (!tiempoInformado)
-            {
-                tiempoInformado = true;
-                Log.Info($"Zeph Sound Manager: {porRenderizar.Count} sounds synthesised in {reloj.ElapsedMilliseconds} ms.");
-            }
-        }
-
-        for (int i = 0; i < pendientes.Count; i++)
-        {
-            float[] muestras;
-            lock (Cerrojo) muestras = MuestrasPorReceta[claves[i]];
-            if (muestras.Length == 0) continue;
-            pendientes[i].Asigna(salida.CreateClip(pendientes[i].Nombre, muestras, Synthesizer.SampleRate, 1));
-        }
+        lock (Cerrojo) return MuestrasPorReceta.TryAdd(clave, muestras) ? muestras : MuestrasPorReceta[clave];
     }
 
     private static string NombreCancion(SoundRecipe? receta, string lista, int i)

@@ -1,44 +1,140 @@
 using System.Numerics;
 using Herencia.Engine.Graphics;
 using Herencia.Engine.Rendering;
+using Herencia.Engine.Services;
 using Herencia.Engine.UI;
 using Herencia.ui.art;
 
 namespace Herencia.ui;
 
-/// <summary>Draws the art kit once per process and hands its pages to a renderer as named sprites.</summary>
+/// <summary>
+/// Draws the art kit once and hands its pages to a renderer as named sprites. With a data folder the drawn
+/// atlas is kept in "cache/art.bin" there and read back on later starts (a file of another build, or a damaged
+/// one, is drawn again and rewritten); <see cref="Prepara"/> starts that work on a worker thread so it overlaps
+/// the opening of the window.
+/// </summary>
 public static class GameArt
 {
+    /// <summary>The cache file inside the data folder.</summary>
+    public const string ArchivoCache = "cache/art.bin";
+
     private static readonly Lazy<SpriteAtlas> Atlas = new(() => ArtKit.Build(), LazyThreadSafetyMode.ExecutionAndPublication);
     private static IRenderer? _uploadedTo;
+    private static Task<PackedAtlas>? _preparado;
+    private static string? _carpetaPreparada;
 
     /// <summary>The game's atlas (drawn on first use).</summary>
     public static SpriteAtlas Sprites => Atlas.Value;
 
     /// <summary>Forgets the renderer the art went to, so the next <see cref="Upload"/> registers the sprites again.</summary>
-    public static void ResetStatics() => _uploadedTo = null;
+    public static void ResetStatics()
+    {
+        _uploadedTo = null;
+        if (_preparado is { } t) t.ContinueWith(x => x.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _preparado = null;
+        _carpetaPreparada = null;
+    }
+
+    /// <summary>
+    /// Starts reading (or drawing and writing) the cached atlas of <paramref name="carpetaDatos"/> on a worker
+    /// thread; the next <see cref="Upload"/> uses it. Does nothing for an empty folder name.
+    /// </summary>
+    public static void Prepara(string carpetaDatos)
+    {
+        if (string.IsNullOrEmpty(carpetaDatos) || _preparado is not null) return;
+        _carpetaPreparada = carpetaDatos;
+        _preparado = Task.Run(() => LeeOConstruye(carpetaDatos));
+    }
+
+    /// <summary>
+    /// The atlas from the cache in <paramref name="carpetaDatos"/>, drawn and written there first when the file is
+    /// missing, of another build or damaged. A cache that cannot be written only costs the drawing next time.
+    /// </summary>
+    public static PackedAtlas LeeOConstruye(string carpetaDatos)
+    {
+        var ruta = Path.Combine(carpetaDatos, ArchivoCache);
+        var clave = Clave();
+        if (PackedAtlas.TryRead(ruta, clave, out var problema) is { } leido) return leido;
+        if (problema is not "none yet") Log.Info($"Art cache {problema}: drawing the art again.");
+        var atlas = ArtKit.Build();
+        try
+        {
+            var carpeta = Path.GetDirectoryName(ruta)!;
+            Directory.CreateDirectory(carpeta);
+            // A start killed while writing leaves its temporary file behind; it is never read, so it goes (once it
+            // is old enough not to be another start's, writing now).
+            foreach (var viejo in Directory.EnumerateFiles(carpeta, Path.GetFileName(ruta) + ".*.tmp"))
+                if (File.GetLastWriteTimeUtc(viejo) < DateTime.UtcNow.AddMinutes(-10)) File.Delete(viejo);
+            var temporal = ruta + "." + Environment.ProcessId + ".tmp";
+            using (var f = new FileStream(temporal, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                PackedAtlas.Write(f, atlas, clave);
+                f.Flush(flushToDisk: true);
+            }
+            File.Move(temporal, ruta, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The art cache cannot be written ({e.Message}); the art is drawn at every start.");
+        }
+        return PackedAtlas.Pack(atlas);
+    }
+
+    /// <summary>
+    /// What a cached atlas must have been drawn by: the builds of the art code and of the canvas that rasterises it
+    /// (a deterministic build gives the same identity to the same code); the file's layout has its own version.
+    /// </summary>
+    public static byte[] Clave()
+    {
+        var clave = new byte[32];
+        typeof(ArtKit).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(clave);
+        typeof(Canvas).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(clave.AsSpan(16));
+        return clave;
+    }
 
     /// <summary>Uploads the atlas pages to the renderer (once per renderer) and registers every sprite by name.</summary>
     public static void Upload(IRenderer renderer)
     {
         if (ReferenceEquals(_uploadedTo, renderer)) return;
+        PackedAtlas? packed = null;
+        if (_preparado is { } tarea)
+        {
+            _preparado = null;
+            packed = tarea.GetAwaiter().GetResult();
+        }
+        else if (_carpetaPreparada is { } carpeta) packed = LeeOConstruye(carpeta);
+        if (packed is not null)
+        {
+            // Once on the GPU the pages leave memory; another renderer reads the cache again.
+            using (packed)
+            {
+                var textures = new TextureId[packed.PageCount];
+                for (int p = 0; p < textures.Length; p++)
+                {
+                    var (w, h) = packed.PageSize(p);
+                    textures[p] = renderer.CreateTexture(w, h, packed.PagePixels(p));
+                }
+                foreach (var s in packed.Sprites) Registra(s.Name, s, textures);
+            }
+            _uploadedTo = renderer;
+            return;
+        }
         var atlas = Atlas.Value;
-        var textures = new TextureId[atlas.Pages.Count];
-        for (int p = 0; p < textures.Length; p++)
+        var tex = new TextureId[atlas.Pages.Count];
+        for (int p = 0; p < tex.Length; p++)
         {
             var page = atlas.Pages[p];
-            textures[p] = renderer.CreateTexture(page.Width, page.Height, page.Pixels);
+            tex[p] = renderer.CreateTexture(page.Width, page.Height, page.Pixels);
         }
-        foreach (var name in atlas.Names)
-        {
-            var s = atlas.Get(name);
-            SpriteRegistry.Register(name, new SpriteFrame(
-                textures[s.Page],
-                new Vector2(s.Uv.U0, s.Uv.V0),
-                new Vector2(s.Uv.U1, s.Uv.V1),
-                new Vector2(s.Width, s.Height),
-                s.Borders.Left, s.Borders.Right, s.Borders.Top, s.Borders.Bottom));
-        }
+        foreach (var name in atlas.Names) Registra(name, atlas.Get(name), tex);
         _uploadedTo = renderer;
     }
+
+    private static void Registra(string name, AtlasSprite s, TextureId[] textures) =>
+        SpriteRegistry.Register(name, new SpriteFrame(
+            textures[s.Page],
+            new Vector2(s.Uv.U0, s.Uv.V0),
+            new Vector2(s.Uv.U1, s.Uv.V1),
+            new Vector2(s.Width, s.Height),
+            s.Borders.Left, s.Borders.Right, s.Borders.Top, s.Borders.Bottom));
 }

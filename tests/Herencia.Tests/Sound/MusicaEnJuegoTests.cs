@@ -86,4 +86,27 @@ public class MusicaEnJuegoTests
         gear.PerformClick();
         Assert.True(p.Audio.WasPlayed("Big Buttons") || p.Audio.WasPlayed("Small Buttons"));
     }
+
+    [Fact]
+    public void Con_los_sonidos_hechos_al_oirse_la_musica_llega_enseguida_y_un_clic_suena_en_el_mismo_instante()
+    {
+        // As in the window: a song still being rendered waits at its start, a click is rendered on the spot.
+        var p = new JuegoPrueba();
+        p.Audio.HoldClipsLongerThan = 3f;
+        p.RunFor(0.5);
+        var fuente = ZSM.menuMusicAS!.isPlaying ? ZSM.menuMusicAS : ZSM.gameMusicAS!;
+        var cancion = Assert.IsType<Herencia.Engine.Audio.PcmAudioClip>(fuente.clip);
+        // Game time runs far faster than real time here, so wait for the worker as a player never has to.
+        Assert.True(SpinWait.SpinUntil(() => cancion.IsReady, TimeSpan.FromSeconds(20)), "the song was never rendered");
+        Assert.True(Escucha(p, 1.0) > 0.005f, "the song plays once rendered");
+
+        ZSM.Music(false);
+        p.RunFor(0.2);
+        var gear = p.World.FindPath("UI Root/Arriba/BotonOpciones")!.GetComponent<Button>()!;
+        p.Audio.ClearCapture();
+        p.Audio.TakePeak();
+        gear.PerformClick();
+        p.Host.Step(JuegoPrueba.Frame);
+        Assert.True(p.Audio.TakePeak() > 0.05f, "the click is heard in the frame of the tap");
+    }
 }

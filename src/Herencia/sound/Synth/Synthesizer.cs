@@ -16,22 +16,7 @@ public static class Synthesizer
     /// <exception cref="FormatException">A note or chord name is not understood.</exception>
     public static float[] Render(SoundRecipe recipe)
     {
-        ArgumentNullException.ThrowIfNull(recipe);
-        float beat = 60f / (recipe.Bpm > 0 ? recipe.Bpm : 120f);
-
-        var layers = new List<(SoundLayer Layer, List<NoteEvent> Events, float ContentEnd)>(recipe.Layers.Count);
-        float naturalEnd = 0f, tailEnd = 0f;
-        foreach (var layer in recipe.Layers)
-        {
-            var events = Expand(layer, beat, out float contentEnd);
-            layers.Add((layer, events, contentEnd));
-            naturalEnd = Math.Max(naturalEnd, contentEnd);
-            foreach (var e in events) tailEnd = Math.Max(tailEnd, e.Start + layer.Envelope.Span(e.Gate));
-        }
-
-        float length = recipe.Length ?? (recipe.LengthBeats * beat) ?? (recipe.Loop ? naturalEnd : tailEnd);
-        length = Math.Clamp(float.IsFinite(length) ? length : 0f, 0f, MaxSeconds);
-        int total = (int)MathF.Ceiling(length * SampleRate);
+        var (layers, length, total) = Plan(recipe);
         var output = new float[total];
         if (total == 0) return output;
 
@@ -60,6 +45,32 @@ public static class Synthesizer
         if (scale != 1f)
             for (int i = 0; i < output.Length; i++) output[i] *= scale;
         return output;
+    }
+
+    /// <summary>
+    /// Samples <see cref="Render"/> gives for the recipe, found without rendering it (the notes are read, so a
+    /// recipe that cannot be rendered fails here the same way).
+    /// </summary>
+    /// <exception cref="FormatException">A note or chord name is not understood.</exception>
+    public static int FrameCount(SoundRecipe recipe) => Plan(recipe).Total;
+
+    private static (List<(SoundLayer Layer, List<NoteEvent> Events, float ContentEnd)> Layers, float Length, int Total) Plan(SoundRecipe recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        float beat = 60f / (recipe.Bpm > 0 ? recipe.Bpm : 120f);
+        var layers = new List<(SoundLayer Layer, List<NoteEvent> Events, float ContentEnd)>(recipe.Layers.Count);
+        float naturalEnd = 0f, tailEnd = 0f;
+        foreach (var layer in recipe.Layers)
+        {
+            var events = Expand(layer, beat, out float contentEnd);
+            layers.Add((layer, events, contentEnd));
+            naturalEnd = Math.Max(naturalEnd, contentEnd);
+            foreach (var e in events) tailEnd = Math.Max(tailEnd, e.Start + layer.Envelope.Span(e.Gate));
+        }
+
+        float length = recipe.Length ?? (recipe.LengthBeats * beat) ?? (recipe.Loop ? naturalEnd : tailEnd);
+        length = Math.Clamp(float.IsFinite(length) ? length : 0f, 0f, MaxSeconds);
+        return (layers, length, (int)MathF.Ceiling(length * SampleRate));
     }
 
     private static List<NoteEvent> Expand(SoundLayer layer, float beat, out float contentEnd)

@@ -2,7 +2,7 @@ using Herencia.Engine.Graphics;
 
 namespace Herencia.ui.art;
 
-// Collects sprite recipes first so they can be drawn in parallel, then added in a fixed order.
+// Collects sprite recipes; the atlas draws them in parallel and places them in a fixed order.
 internal sealed class ListaSprites
 {
     private readonly List<(string Name, int W, int H, Action<Canvas> Draw, SliceBorders Borders)> _recetas = [];
@@ -26,16 +26,9 @@ internal sealed class ListaSprites
 
     public SpriteAtlas Construye(int pageSize)
     {
-        var canvases = new Canvas[_recetas.Count];
-        Parallel.For(0, _recetas.Count, i =>
-        {
-            var r = _recetas[i];
-            var c = new Canvas(r.W, r.H);
-            r.Draw(c);
-            canvases[i] = c;
-        });
+        // Each sprite is drawn by the atlas straight onto its page, in parallel, in a fixed order of placement.
         var atlas = new SpriteAtlas(pageSize);
-        for (int i = 0; i < _recetas.Count; i++) atlas.Add(_recetas[i].Name, canvases[i], _recetas[i].Borders);
+        foreach (var r in _recetas) atlas.Add(r.Name, r.W, r.H, r.Draw, r.Borders);
         foreach (var (alias, target) in _alias) atlas.AddAlias(alias, target);
         atlas.Build();
         return atlas;
