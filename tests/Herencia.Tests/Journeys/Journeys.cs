@@ -42,9 +42,13 @@ public static class Journeys
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
 
-    /// <summary>Plays one journey in a fresh game; what it reaches is kept in <see cref="Journey.Reached"/>.</summary>
+    /// <summary>
+    /// Plays one journey in a fresh game; what it reaches is kept in <see cref="Journey.Reached"/>. A journey already
+    /// played to its end in this process (the reach check plays those it needs) is not played twice.
+    /// </summary>
     public static void Play(string name)
     {
+        if (Played.ContainsKey(name)) return;
         using (var j = new Journey()) All[name](j);
         Played.TryAdd(name, 0);
     }

@@ -11,9 +11,9 @@ namespace Herencia.Tests.State;
 /// <summary>
 /// The real game, headless, buying units as fast as a script can tap, killed (SIGKILL) at a random moment; the next
 /// start must load a sound game holding every purchase older than the save's debounce, and none that never happened.
-/// HERENCIA_KILLS sets how many kills (.ci/kill-loop runs hundreds).
+/// HERENCIA_KILLS sets how many kills (.ci/kill-loop runs hundreds). Every game, the killed one and the next start, is a
+/// process of its own, so the test shares nothing with the others and runs beside them.
 /// </summary>
-[Collection("Game")]
 public class MatarAlAzarTests
 {
     private const int Lineas = 3;
@@ -32,7 +32,11 @@ public class MatarAlAzarTests
         var semillas = new Random(2026);
         var corridas = Enumerable.Range(0, muertes).Select(n => new Corrida(n, semillas.Next(150, 2500))).ToList();
         // A few games at a time: each is one process.
-        Parallel.ForEach(corridas, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 4) }, c => c.Juega(app));
+        Parallel.ForEach(corridas, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 2, 2, 12) }, c =>
+        {
+            c.Juega(app);
+            c.Arranca(app);
+        });
 
         var fallos = new List<string>();
         foreach (var c in corridas)
@@ -130,41 +134,60 @@ public class MatarAlAzarTests
             }
         }
 
-        /// <summary>The next start, in this process: sound file, no damage logged, purchases within their bounds.</summary>
+        private readonly Dictionary<string, string> _leidos = new(StringComparer.Ordinal);
+        private readonly List<string> _errores = [];
+
+        /// <summary>The next start, as the player's would be: the game on the same folder, asked for what it loaded.</summary>
+        public void Arranca(string app)
+        {
+            var script = new StringBuilder();
+            for (int l = 1; l <= Lineas; l++) script.Append(CultureInfo.InvariantCulture, $"get Q.bus[{l}].cantidad\n");
+            script.Append("get Q.dinero\nquit\n");
+            File.WriteAllText(_dir.File("mira.txt"), script.ToString());
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { app, "--data-dir", _dir.Path, "--headless", "--seed", N.ToString(CultureInfo.InvariantCulture), "--script", _dir.File("mira.txt") })
+                psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi)!;
+            var error = p.StandardError.ReadToEndAsync();
+            string salida = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            foreach (var linea in (salida + "\n" + error.Result).Split('\n'))
+            {
+                var partes = linea.Trim().Split(" = ");
+                if (partes.Length == 2) _leidos[partes[0]] = partes[1];
+                if (linea.Contains("[ERROR]", StringComparison.Ordinal) || linea.StartsWith("error:", StringComparison.Ordinal)) _errores.Add(linea.Trim());
+            }
+            if (p.ExitCode != 0) _errores.Add("the next start ended with code " + p.ExitCode);
+        }
+
+        private long Leido(string expr) =>
+            _leidos.TryGetValue(expr, out var v) ? long.Parse(v, CultureInfo.InvariantCulture) : throw new InvalidOperationException($"the next start did not say {expr}");
+
+        /// <summary>What the next start found: sound file, no damage logged, purchases within their bounds.</summary>
         public void Comprueba()
         {
-            using var log = Log.Capture();
-            Prefs.Use(PrefsStore.Open(_dir.Path));
-            try
+            Assert.True(_errores.Count == 0, string.Join(" | ", _errores));
+            Assert.Empty(_dir.Names("*.corrupt-*"));
+            // A purchase printed at t is on disk once the game ran a debounce past it.
+            double seguro = UltimoTiempo - GuardadoDiferido.Intervalo - GuardadoDiferido.Espera - 0.1;
+            bool algunaGuardada = false;
+            for (int l = 1; l <= Lineas; l++)
             {
-                using var juego = new JuegoPrueba(conservarPrefs: true, sinFrames: true);
-                var errores = log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-                Assert.True(errores.Count == 0, string.Join(" | ", errores));
-                Assert.Empty(_dir.Names("*.corrupt-*"));
-                // A purchase printed at t is on disk once the game ran a debounce past it.
-                double seguro = UltimoTiempo - GuardadoDiferido.Intervalo - GuardadoDiferido.Espera - 0.1;
-                bool algunaGuardada = false;
-                for (int l = 1; l <= Lineas; l++)
-                {
-                    // The file holds one moment at or after the last sample older than the debounce: its units are
-                    // among those sampled since (one more for a tap whose print the kill cut off).
-                    var delaLinea = Muestras.Where(c => c.Linea == l).ToList();
-                    int desde = delaLinea.FindLastIndex(c => c.Tiempo <= seguro);
-                    var posibles = delaLinea.Skip(Math.Max(0, desde)).Select(c => c.Cantidad).ToList();
-                    if (desde < 0) posibles.Add(Iniciales[l]);
-                    int minimo = posibles.Min();
-                    int maximo = posibles.Max() + 1;
-                    int cargadas = Q.bus[l].cantidad;
-                    Assert.True(cargadas >= minimo && cargadas <= maximo, $"line {l}: {cargadas} units loaded, {minimo} to {maximo} expected");
-                    if (cargadas > Iniciales[l]) algunaGuardada = true;
-                }
-                // A unit on disk came with the cash it was bought from: the save is one moment of the game.
-                if (algunaGuardada) Assert.True(Q.dinero > 100_000_000_000_000L, $"units saved without their cash ({Q.dinero})");
+                // The file holds one moment at or after the last sample older than the debounce: its units are
+                // among those sampled since (one more for a tap whose print the kill cut off).
+                var delaLinea = Muestras.Where(c => c.Linea == l).ToList();
+                int desde = delaLinea.FindLastIndex(c => c.Tiempo <= seguro);
+                var posibles = delaLinea.Skip(Math.Max(0, desde)).Select(c => c.Cantidad).ToList();
+                if (desde < 0) posibles.Add(Iniciales[l]);
+                int minimo = posibles.Min();
+                int maximo = posibles.Max() + 1;
+                long cargadas = Leido($"Q.bus[{l}].cantidad");
+                Assert.True(cargadas >= minimo && cargadas <= maximo, $"line {l}: {cargadas} units loaded, {minimo} to {maximo} expected");
+                if (cargadas > Iniciales[l]) algunaGuardada = true;
             }
-            finally
-            {
-                Prefs.Reset();
-            }
+            // A unit on disk came with the cash it was bought from: the save is one moment of the game.
+            long dinero = Leido("Q.dinero");
+            if (algunaGuardada) Assert.True(dinero > 100_000_000_000_000L, $"units saved without their cash ({dinero})");
         }
 
         public void Dispose() => _dir.Dispose();
