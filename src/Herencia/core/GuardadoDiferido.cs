@@ -7,7 +7,7 @@ namespace Herencia.core;
 
 /// <summary>
 /// Writes the saved game shortly after anything changes (a purchase, a bar's pay, a day), at most once every
-/// <see cref="Intervalo"/> seconds, so a crash or a killed process loses seconds of play rather than the year since
+/// <see cref="Intervalo"/> seconds (of play and of the wall clock), so a crash or a killed process loses seconds of play rather than the year since
 /// the last year's end. Each frame only compares a few numbers and the store's dirty flag. Tells the player once
 /// when the game cannot be saved.
 /// </summary>
@@ -29,7 +29,15 @@ public sealed class GuardadoDiferido : Component
     private bool _pendiente;
     private float _desde;
     private float _ultimo = float.NegativeInfinity;
+    private double _ultimoReal = double.NegativeInfinity;
     private bool _avisado;
+
+    /// <summary>
+    /// Seconds of the wall clock. The disk is written at most once per <see cref="Intervalo"/> of it too, so a game
+    /// played faster than real time (a headless fast-forward, a hundred years in a second) does not write itself out
+    /// every two game seconds; in a window both clocks run together.
+    /// </summary>
+    private static double RelojReal() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
 
     protected override void Update()
     {
@@ -46,9 +54,12 @@ public sealed class GuardadoDiferido : Component
         }
         float pausa = store.SaveFailing ? TrasFallo : Intervalo;
         if (ahora - _desde < Espera || ahora - _ultimo < pausa) return;
+        double real = RelojReal();
+        if (real - _ultimoReal < pausa) return;
 
         _pendiente = false;
         _ultimo = ahora;
+        _ultimoReal = real;
         _dinero = Q.dinero;
         _dias = Q.diasTotal;
         reset.GuardaEstado();

@@ -30,7 +30,7 @@ public class MatarAlAzarTests
         string app = Ejecutable();
         int muertes = Muertes();
         var semillas = new Random(2026);
-        var corridas = Enumerable.Range(0, muertes).Select(n => new Corrida(n, semillas.Next(150, 2500))).ToList();
+        var corridas = Enumerable.Range(0, muertes).Select(n => new Corrida(n, semillas.Next(150, 6000))).ToList();
         // A few games at a time: each is one process.
         Parallel.ForEach(corridas, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 2, 2, 12) }, c =>
         {
@@ -48,6 +48,7 @@ public class MatarAlAzarTests
         Assert.Empty(fallos);
         // Most kills land mid-play, after purchases: a run that never bought anything tests nothing.
         Assert.True(corridas.Count(c => c.Compro) >= muertes * 3 / 4, "too few kills came after a purchase");
+        Assert.True(corridas.Count(c => c.Comprobada) >= muertes / 4, "too few kills came late enough to find a purchase on disk");
     }
 
     private static string Ejecutable()
@@ -75,14 +76,22 @@ public class MatarAlAzarTests
         /// <summary>Whether any line ever showed more units than the kept save started with.</summary>
         public bool Compro => Muestras.Any(m => m.Cantidad > Iniciales[m.Linea]);
 
-        public double UltimoTiempo { get; private set; } = double.NegativeInfinity;
+        // Seconds on this test's clock: when each sample was read, and when the game was killed. The game writes its
+        // save by the wall clock (a headless game plays far faster than real time), so its bounds are in wall time.
+        private readonly Stopwatch _reloj = Stopwatch.StartNew();
+
+        public double Matado { get; private set; } = double.PositiveInfinity;
+
+        /// <summary>Whether the kill came late enough that some purchase had to be on disk.</summary>
+        public bool Comprobada { get; private set; }
 
         public void Juega(string app)
         {
             File.Copy(Path.Combine(AppContext.BaseDirectory, "State", "Fixtures", "prefs-before-table.json"), _dir.File(PrefsStore.FileName));
             // The kept save is older than the privacy notice, which covers the screen until it is accepted.
             var script = new StringBuilder("set Q.dinero 900000000000000\nframes 1\nclick UI Root/PrivacyPolicy/Ventana/Aceptar\n");
-            for (int k = 0; k < 2000; k++)
+            // Long enough to play on past the latest kill.
+            for (int k = 0; k < 6000; k++)
             {
                 int l = 1 + k % Lineas;
                 script.Append(CultureInfo.InvariantCulture, $"click UI Root/Negocios/Lista/Negocio 0{l}/Comprar\n");
@@ -104,10 +113,11 @@ public class MatarAlAzarTests
                 string? s;
                 while ((s = p.StandardOutput.ReadLine()) is not null) Lee(s, ref pendientes);
             });
-            // The clock starts at the first line printed: the start-up is not the moment under test.
-            var reloj = Stopwatch.StartNew();
-            while (Volatile.Read(ref _lineas) == 0 && reloj.ElapsedMilliseconds < 30_000 && !p.HasExited) Thread.Sleep(5);
+            // The wait starts at the first line printed: the start-up is not the moment under test.
+            var espera = Stopwatch.StartNew();
+            while (Volatile.Read(ref _lineas) == 0 && espera.ElapsedMilliseconds < 30_000 && !p.HasExited) Thread.Sleep(5);
             Thread.Sleep(MatarTras);
+            Matado = _reloj.Elapsed.TotalSeconds;
             if (!p.HasExited) p.Kill(entireProcessTree: true);
             p.WaitForExit();
             lector.Wait(10_000);
@@ -122,8 +132,7 @@ public class MatarAlAzarTests
             if (partes.Length != 2) return;
             if (partes[0] == "Clock.RealTimeSinceStartup")
             {
-                double t = double.Parse(partes[1], CultureInfo.InvariantCulture);
-                UltimoTiempo = t;
+                double t = _reloj.Elapsed.TotalSeconds;
                 for (int k = Muestras.Count - pendientes; k < Muestras.Count; k++) Muestras[k] = (Muestras[k].Linea, Muestras[k].Cantidad, t);
                 pendientes = 0;
             }
@@ -168,8 +177,9 @@ public class MatarAlAzarTests
         {
             Assert.True(_errores.Count == 0, string.Join(" | ", _errores));
             Assert.Empty(_dir.Names("*.corrupt-*"));
-            // A purchase printed at t is on disk once the game ran a debounce past it.
-            double seguro = UltimoTiempo - GuardadoDiferido.Intervalo - GuardadoDiferido.Espera - 0.1;
+            // A purchase read at t is on disk once the game ran a debounce past it (a little more for the pipe and a
+            // busy machine).
+            double seguro = Matado - GuardadoDiferido.Intervalo - GuardadoDiferido.Espera - 0.3;
             bool algunaGuardada = false;
             for (int l = 1; l <= Lineas; l++)
             {
@@ -180,6 +190,7 @@ public class MatarAlAzarTests
                 var posibles = delaLinea.Skip(Math.Max(0, desde)).Select(c => c.Cantidad).ToList();
                 if (desde < 0) posibles.Add(Iniciales[l]);
                 int minimo = posibles.Min();
+                if (minimo > Iniciales[l]) Comprobada = true;
                 int maximo = posibles.Max() + 1;
                 long cargadas = Leido($"Q.bus[{l}].cantidad");
                 Assert.True(cargadas >= minimo && cargadas <= maximo, $"line {l}: {cargadas} units loaded, {minimo} to {maximo} expected");
