@@ -189,10 +189,7 @@ public sealed class ScriptRunner
         input.Injected = true;
         try
         {
-            input.Pointer = start.Value;
-            input.PointerDown = true;
-            input.PointerPressed = true;
-            _host.Frames(1);
+            FingerDown(input, start.Value);
             const int pasos = 20;
             for (int i = 1; i <= pasos; i++)
             {
@@ -208,6 +205,15 @@ public sealed class ScriptRunner
         {
             input.Injected = false;
         }
+    }
+
+    // The finger goes down at a point and stays there for one frame.
+    private void FingerDown(InputState input, Vector2 point)
+    {
+        input.Pointer = point;
+        input.PointerDown = true;
+        input.PointerPressed = true;
+        _host.Frames(1);
     }
 
     /// <summary>Types <paramref name="text"/> into whatever has the keyboard (tap a text field first), in one frame.</summary>
@@ -273,10 +279,7 @@ public sealed class ScriptRunner
         input.Injected = true;
         try
         {
-            input.Pointer = point.Value;
-            input.PointerDown = true;
-            input.PointerPressed = true;
-            _host.Frames(1);
+            FingerDown(input, point.Value);
             if (holdSeconds > 0) _host.Play(holdSeconds);
             input.Pointer = point.Value;
             input.PointerDown = false;

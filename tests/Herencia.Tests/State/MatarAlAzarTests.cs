@@ -99,12 +99,7 @@ public class MatarAlAzarTests
                 for (int m = 1; m <= Lineas; m++) script.Append(CultureInfo.InvariantCulture, $"get Q.bus[{m}].cantidad\n");
                 script.Append("get Clock.RealTimeSinceStartup\nwait 0.1\n");
             }
-            File.WriteAllText(_dir.File("juego.txt"), script.ToString());
-
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { app, "--data-dir", _dir.Path, "--headless", "--seed", N.ToString(CultureInfo.InvariantCulture), "--script", _dir.File("juego.txt") })
-                psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
+            using var p = Lanza(app, "juego.txt", script.ToString());
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
             int pendientes = 0;
@@ -143,6 +138,16 @@ public class MatarAlAzarTests
             }
         }
 
+        /// <summary>The game, headless on this run's folder, playing <paramref name="script"/> (kept there as <paramref name="archivo"/>).</summary>
+        private Process Lanza(string app, string archivo, string script)
+        {
+            File.WriteAllText(_dir.File(archivo), script);
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { app, "--data-dir", _dir.Path, "--headless", "--seed", N.ToString(CultureInfo.InvariantCulture), "--script", _dir.File(archivo) })
+                psi.ArgumentList.Add(a);
+            return Process.Start(psi)!;
+        }
+
         private readonly Dictionary<string, string> _leidos = new(StringComparer.Ordinal);
         private readonly List<string> _errores = [];
 
@@ -152,11 +157,7 @@ public class MatarAlAzarTests
             var script = new StringBuilder();
             for (int l = 1; l <= Lineas; l++) script.Append(CultureInfo.InvariantCulture, $"get Q.bus[{l}].cantidad\n");
             script.Append("get Q.dinero\nquit\n");
-            File.WriteAllText(_dir.File("mira.txt"), script.ToString());
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { app, "--data-dir", _dir.Path, "--headless", "--seed", N.ToString(CultureInfo.InvariantCulture), "--script", _dir.File("mira.txt") })
-                psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
+            using var p = Lanza(app, "mira.txt", script.ToString());
             var error = p.StandardError.ReadToEndAsync();
             string salida = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
