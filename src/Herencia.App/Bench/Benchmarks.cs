@@ -37,19 +37,8 @@ public class FrameBench
     [GlobalSetup]
     public void Setup()
     {
-        GameStatics.ResetAll();
-        Prefs.Use(PrefsStore.Open(Path.Combine(Path.GetTempPath(), "herencia-bench-" + Environment.ProcessId)));
-        GameData.LoadTexts();
-        _world = new World(seed: 1) { Audio = new SilentAudioOutput() };
-        _host = new HeadlessHost(_world);
-        Herencia.ui.GameArt.Upload(_host.Renderer);
-        JuegoScene.Register(_world);
-        _world.MakeCurrent();
-        _world.Scenes.Load(JuegoScene.Name);
-        _host.RunFor(0.5);
-        // Close the first-start panels and give every line units, as a long game would have.
-        foreach (var name in new[] { "PrimerUso_01", "ChooseYourGender_PF" })
-            if (_world.FindPath("UI Root/" + name) is { } go) _world.Destroy(go);
+        (_world, _host) = BenchGame.StartGame("herencia-bench-");
+        // Give every line units, as a long game would have.
         for (int n = 1; n <= 10; n++)
         {
             Q.bus[n].cantidad = 25;
@@ -74,5 +63,26 @@ public class FrameBench
     public void Produccion()
     {
         for (int n = 1; n <= 10; n++) Q.bus[n].Produce(1f / 60f);
+    }
+}
+
+/// <summary>The game screen in a headless world for a benchmark: fresh state, a data folder of its own, the first start's panels closed.</summary>
+internal static class BenchGame
+{
+    public static (World World, HeadlessHost Host) StartGame(string folderPrefix)
+    {
+        GameStatics.ResetAll();
+        Prefs.Use(PrefsStore.Open(Path.Combine(Path.GetTempPath(), folderPrefix + Environment.ProcessId)));
+        GameData.LoadTexts();
+        var world = new World(seed: 1) { Audio = new SilentAudioOutput() };
+        var host = new HeadlessHost(world);
+        Herencia.ui.GameArt.Upload(host.Renderer);
+        JuegoScene.Register(world);
+        world.MakeCurrent();
+        world.Scenes.Load(JuegoScene.Name);
+        host.RunFor(0.5);
+        foreach (var name in new[] { "PrimerUso_01", "ChooseYourGender_PF" })
+            if (world.FindPath("UI Root/" + name) is { } go) world.Destroy(go);
+        return (world, host);
     }
 }

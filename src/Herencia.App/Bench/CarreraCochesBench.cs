@@ -28,18 +28,7 @@ public class CarreraCochesBench
     [GlobalSetup]
     public void Setup()
     {
-        GameStatics.ResetAll();
-        Prefs.Use(PrefsStore.Open(Path.Combine(Path.GetTempPath(), "herencia-bench-coches-" + Environment.ProcessId)));
-        GameData.LoadTexts();
-        _world = new World(seed: 1) { Audio = new SilentAudioOutput() };
-        _host = new HeadlessHost(_world);
-        Herencia.ui.GameArt.Upload(_host.Renderer);
-        JuegoScene.Register(_world);
-        _world.MakeCurrent();
-        _world.Scenes.Load(JuegoScene.Name);
-        _host.RunFor(0.5);
-        foreach (var name in new[] { "PrimerUso_01", "ChooseYourGender_PF" })
-            if (_world.FindPath("UI Root/" + name) is { } go) _world.Destroy(go);
+        (_world, _host) = BenchGame.StartGame("herencia-bench-coches-");
         var panel = CarreraCochesDebug.Abre()!;
         _host.RunFor(0.5);
         _fisica = panel.GetComponentInChildren<PhysicsWorld2D>(true)!;

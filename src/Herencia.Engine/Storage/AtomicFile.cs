@@ -107,21 +107,28 @@ public static class AtomicFile
         return target;
     }
 
-    private static string? SetAside(string path)
+    /// <summary>Moves a damaged file aside under its <see cref="CorruptName"/>; that name, or null when it cannot be moved.</summary>
+    internal static string? SetAside(string path) => SetAside(path, out _);
+
+    /// <inheritdoc cref="SetAside(string)"/>
+    internal static string? SetAside(string path, out string? error)
     {
         var target = CorruptName(path);
         try
         {
             File.Move(path, target);
+            error = null;
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            error = e.Message;
             return null;
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Deletes a file, with a warning in the log when it cannot.</summary>
+    internal static void TryDelete(string path)
     {
         try
         {

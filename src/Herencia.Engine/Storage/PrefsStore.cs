@@ -252,7 +252,7 @@ public sealed class PrefsStore
         {
             // An interrupted save: the last complete prefs.json is what counts.
             Log.Warning($"Discarding unfinished save {tmp}");
-            TryDelete(tmp);
+            AtomicFile.TryDelete(tmp);
         }
 
         var main = TryRead(path);
@@ -423,17 +423,9 @@ public sealed class PrefsStore
 
     private static string? SetAside(string path)
     {
-        var target = AtomicFile.CorruptName(path);
-        try
-        {
-            File.Move(path, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not move damaged {path} aside: {e.Message}");
-            return null;
-        }
+        var target = AtomicFile.SetAside(path, out var error);
+        if (target is null) Log.Error($"Could not move damaged {path} aside: {error}");
+        return target;
     }
 
     private static string Shorten(string raw) => raw.Length <= 80 ? raw : raw[..77] + "...";
@@ -466,17 +458,6 @@ public sealed class PrefsStore
         }
     }
 
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not delete {path}: {e.Message}");
-        }
-    }
 
     private enum ReadResult
     {

@@ -68,6 +68,26 @@ public sealed partial class ZSM
         if (gameMusicAS!.isPlaying) AudioFadeOut(gameMusicAS, seconds);
     }
 
+    /// <summary>
+    /// The music of <paramref name="lugar"/> from now on (a menu or game button): <paramref name="song"/>, or one of
+    /// the place's list when it is null or <paramref name="alAzar"/> is set. Nothing when already there; with music
+    /// switched off only the place changes.
+    /// </summary>
+    public static void CambiaA(Where lugar, IAudioClip? song, bool alAzar)
+    {
+        if (where == lugar) return;
+        where = lugar;
+        if (!music) return;
+        var cancion = alAzar ? null : song;
+        if (lugar == Where.Menu)
+        {
+            if (cancion is null) PlayMenuMusic();
+            else PlayMenuMusic(cancion);
+        }
+        else if (cancion is null) PlayGameMusic();
+        else PlayGameMusic(cancion);
+    }
+
     private static void ReiniciaMusica(ZSM_AudioSource src, Where lugar)
     {
         var world = World.CurrentOrNull;

@@ -1,24 +1,11 @@
 using Herencia.Engine.Core;
-using Herencia.Engine.UI;
 
 namespace Herencia.ui;
 
 /// <summary>Shows <see cref="thisObject"/> when the engine button on its object is clicked.</summary>
-public class ActivateGO_OnClick : Component
+public class ActivateGO_OnClick : AlPulsarBoton
 {
-    public Button? boton;
     public GameObject? thisObject;
 
-    protected override void OnEnable()
-    {
-        boton ??= GetComponent<Button>();
-        if (boton is not null) boton.Click += AlClic;
-    }
-
-    protected override void OnDisable()
-    {
-        if (boton is not null) boton.Click -= AlClic;
-    }
-
-    private void AlClic(Button _) => thisObject?.SetActive(true);
+    public override void Pulsa() => thisObject?.SetActive(true);
 }

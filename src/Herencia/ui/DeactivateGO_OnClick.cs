@@ -1,24 +1,11 @@
 using Herencia.Engine.Core;
-using Herencia.Engine.UI;
 
 namespace Herencia.ui;
 
 /// <summary>Hides <see cref="thisObject"/> when the engine button on its object is clicked.</summary>
-public class DeactivateGO_OnClick : Component
+public class DeactivateGO_OnClick : AlPulsarBoton
 {
-    public Button? boton;
     public GameObject? thisObject;
 
-    protected override void OnEnable()
-    {
-        boton ??= GetComponent<Button>();
-        if (boton is not null) boton.Click += AlClic;
-    }
-
-    protected override void OnDisable()
-    {
-        if (boton is not null) boton.Click -= AlClic;
-    }
-
-    private void AlClic(Button _) => thisObject?.SetActive(false);
+    public override void Pulsa() => thisObject?.SetActive(false);
 }
