@@ -16,13 +16,8 @@ public static class RateUsPlantilla
 
     private static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, RateUs.Panel, Profundidad).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 580, 600, 0, 0, depth: 1).GameObject;
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 580, 110, 0, 245, depth: 2);
-        var titulo = UiKit.TextoTraducido(ventana, "Titulo", "rateus.titulo", 40, 500, 70, 0, 248, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
+        var (root, _, ventana) = UiKit.Ventana(parent, RateUs.Panel, Profundidad, 580, 600);
+        UiKit.CabeceraPlana(ventana, 580, 245, "rateus.titulo", tamTitulo: 40, anchoTitulo: 500, sombra: true);
         UiKit.Imagen(ventana, "Estrella", "star", 110, 110, 0, 120, UiKit.Oro, depth: 2);
         UiKit.TextoTraducido(ventana, "Texto", "rateus.texto", 28, 500, 120, 0, 0, UiKit.Tinta, depth: 2);
         var votar = UiKit.BotonTraducido(ventana, "Votar", "rateus.votar", 380, 80, 0, -110, Estilo.Oro, 30, 3);

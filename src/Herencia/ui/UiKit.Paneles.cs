@@ -72,13 +72,13 @@ public static partial class UiKit
 
     /// <summary>
     /// The plain header of a question or notice: a band "Cabecera" straight on the window at <paramref name="y"/>,
-    /// optionally an icon, the title "Titulo" over it without shadow and optionally a close button, all on the
-    /// window itself.
+    /// optionally an icon, the title "Titulo" over it (shadowed with <paramref name="sombra"/>) and optionally a close
+    /// button, all on the window itself.
     /// </summary>
     public static PanelCabecera CabeceraPlana(GameObject ventana, float w, float y, string tituloKey, Color? colorBanda = null,
         float alto = 110, float tamTitulo = 46, float anchoTitulo = float.NaN, float altoTitulo = 70, float dyTitulo = 3,
         string? icono = null, float tamIcono = 64, float xIcono = float.NaN,
-        bool cerrar = false, float xCerrar = float.NaN, Color? colorCerrar = null)
+        bool cerrar = false, float xCerrar = float.NaN, Color? colorCerrar = null, bool sombra = false)
     {
         var banda = Imagen(ventana, "Cabecera", "panel-header", w, alto, 0, y, colorBanda, depth: 2);
         Sprite? imagen = icono is null
@@ -86,6 +86,11 @@ public static partial class UiKit
             : Imagen(ventana, "Icono", icono, tamIcono, tamIcono, float.IsNaN(xIcono) ? -w / 2 + 80 : xIcono, y + dyTitulo, depth: 3);
         var titulo = TextoTraducido(ventana, "Titulo", tituloKey, tamTitulo, float.IsNaN(anchoTitulo) ? w - 120 : anchoTitulo, altoTitulo,
             0, y + dyTitulo, Blanco, bold: true, depth: 3);
+        if (sombra)
+        {
+            titulo.Effect = TextEffect.Shadow;
+            titulo.EffectColor = SombraTitulo;
+        }
         Button? boton = cerrar
             ? BotonIcono(ventana, "Cerrar", "cross", 76, float.IsNaN(xCerrar) ? w / 2 - 65 : xCerrar, y + dyTitulo, colorCerrar, depth: 4)
             : null;

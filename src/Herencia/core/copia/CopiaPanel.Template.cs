@@ -20,13 +20,9 @@ public static class CopiaPlantillas
 
     private static GameObject Ventana(GameObject? parent, string nombre, string titulo, float alto, out GameObject ventana)
     {
-        var root = UiKit.Grupo(parent, nombre, Profundidad).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        ventana = UiKit.Marco(root, "Ventana", 620, alto, 0, 0, depth: 1).GameObject;
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 620, 110, 0, alto / 2 - 55, depth: 2);
-        var t = UiKit.TextoTraducido(ventana, "Titulo", titulo, 40, 440, 70, 0, alto / 2 - 52, UiKit.Blanco, bold: true, depth: 3);
-        t.Effect = TextEffect.Shadow;
-        t.EffectColor = new Color(0, 0, 0, 0.3f);
+        GameObject root;
+        (root, _, ventana) = UiKit.Ventana(parent, nombre, Profundidad, 620, alto);
+        UiKit.CabeceraPlana(ventana, 620, alto / 2 - 55, titulo, tamTitulo: 40, anchoTitulo: 440, sombra: true);
         var cerrar = UiKit.BotonIcono(ventana, "Cerrar", "cross", 72, 250, alto / 2 - 52, UiKit.Crema, depth: 4);
         cerrar.Click += _ => { if (!root.IsDestroyed) root.World.Destroy(root); };
         root.Add(new ConmutadorDestroy_Back { destruyeObj = root });

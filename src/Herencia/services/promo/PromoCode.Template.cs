@@ -16,13 +16,8 @@ public static class PromoCodePlantilla
 
     private static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Panel, Profundidad).GameObject;
-        UiKit.FondoNegro(root, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 600, 620, 0, 0, depth: 1).GameObject;
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 600, 110, 0, 255, depth: 2);
-        var titulo = UiKit.TextoTraducido(ventana, "Titulo", "promo.titulo", 40, 420, 70, 0, 258, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
+        var (root, _, ventana) = UiKit.Ventana(parent, Panel, Profundidad, 600, 620);
+        UiKit.CabeceraPlana(ventana, 600, 255, "promo.titulo", tamTitulo: 40, anchoTitulo: 420, sombra: true);
         var cerrar = UiKit.BotonIcono(ventana, "Cerrar", "cross", 72, 240, 258, UiKit.Crema, depth: 4);
 
         UiKit.TextoTraducido(ventana, "Ayuda", "promo.ayuda", 26, 520, 60, 0, 150, UiKit.Tinta, depth: 2);

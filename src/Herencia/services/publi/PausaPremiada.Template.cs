@@ -14,13 +14,8 @@ public static class PausaPremiadaPlantilla
 
     private static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, PausaPremiada.Panel, Profundidad).GameObject;
-        UiKit.FondoNegro(root, alpha: 0.85f, depth: 0);
-        var ventana = UiKit.Marco(root, "Ventana", 620, 820, 0, 0, depth: 1).GameObject;
-        UiKit.Imagen(ventana, "Cabecera", "panel-header", 620, 110, 0, 355, depth: 2);
-        var titulo = UiKit.TextoTraducido(ventana, "Titulo", "pausa.titulo", 40, 440, 70, 0, 358, UiKit.Blanco, bold: true, depth: 3);
-        titulo.Effect = TextEffect.Shadow;
-        titulo.EffectColor = new Color(0, 0, 0, 0.3f);
+        var (root, _, ventana) = UiKit.Ventana(parent, PausaPremiada.Panel, Profundidad, 620, 820, alphaFondo: 0.85f);
+        UiKit.CabeceraPlana(ventana, 620, 355, "pausa.titulo", tamTitulo: 40, anchoTitulo: 440, sombra: true);
         var cerrar = UiKit.BotonIcono(ventana, "Cerrar", "cross", 72, 255, 358, UiKit.Crema, depth: 4);
 
         // The tip card: a bobbing icon over the tip's text.
