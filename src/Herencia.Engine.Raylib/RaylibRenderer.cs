@@ -8,9 +8,16 @@ using RlColor = Raylib_cs.Color;
 namespace Herencia.Engine.Raylib;
 
 /// <summary>
-/// <see cref="IRenderer"/> over Raylib: triangles through rlgl's batch, glyphs from TrueType atlases,
-/// clips as scissor rectangles, and the UI space letterboxed into the window. Created by <see cref="RaylibWindow"/>.
+/// <see cref="IRenderer"/> over Raylib: triangles and glyphs through rlgl's batch, clips as scissor rectangles, and the
+/// UI space letterboxed into the window. Created by <see cref="RaylibWindow"/>.
 /// </summary>
+/// <remarks>
+/// Every glyph of every face and size sits on one <see cref="GlyphPage"/>, bound on a second sampler for the whole
+/// frame; a glyph's quad carries a mark in its normal that sends the shader to that page. So text drawn between
+/// sprites neither switches texture nor ends the batch, and a busy frame is a handful of draw calls instead of one per
+/// change between text and art. Without the shader (a driver that refuses it) glyphs draw from the page as a texture
+/// of its own, as raylib draws its atlases.
+/// </remarks>
 public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     /// <summary>The UI space every backend shows: 720 × 1280 units.</summary>
@@ -19,6 +26,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<int, Texture2D> _textures = new();
     private readonly RaylibFont _regular;
     private readonly RaylibFont? _bold;
+    private readonly GlyphPage? _page;
+    private readonly Shader _shader;
+    private readonly bool _twoSamplers;
+    private readonly int _pageLocation;
+    private int _pageGeneration = -1;
     private RectF[] _clips = new RectF[16];
     private int _clipDepth;
     private LetterboxTransform _frame;
@@ -60,20 +72,69 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var located = files.Located;
         if (!string.IsNullOrWhiteSpace(fontPath) && (located is null || located.Value.Regular != fontPath))
             Console.Error.WriteLine($"[raylib] font '{fontPath}' not found; searching the system fonts");
-        var regular = TryLoadFaces(located, files, out _bold);
+        _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
+        _twoSamplers = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
+        if (_twoSamplers) _pageLocation = Rl.GetShaderLocation(_shader, "texture1");
+        else Console.Error.WriteLine("[raylib] the text shader did not build; glyphs draw from a texture of their own");
+        _twoSamplers &= _pageLocation >= 0;
+        var page = new GlyphPage(alphaOnly: _twoSamplers);
+        var regular = TryLoadFaces(located, files, page, out _bold);
         if (regular is null && located is not null)
         {
             // The override was not a usable font: the system's own still beats the built-in one.
             var system = files.System;
-            if (system is not null && system.Value.Regular != located.Value.Regular) regular = TryLoadFaces(system, files, out _bold);
+            if (system is not null && system.Value.Regular != located.Value.Regular) regular = TryLoadFaces(system, files, page, out _bold);
         }
         if (regular is null)
+        {
             Console.Error.WriteLine("[raylib] no TrueType font found; using the built-in font (accents may be missing)");
+            page.Dispose();
+        }
+        else _page = page;
         _regular = regular ?? RaylibFont.BuiltIn();
         _frame = CurrentLetterbox();
     }
 
-    private static RaylibFont? TryLoadFaces((string Regular, string? Bold)? faces, FontFiles files, out RaylibFont? bold)
+    // Raylib's own shader, plus a flag per primitive: a quad whose normal points away from the screen is a glyph, and
+    // its texel is white with the page's coverage as alpha.
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out int fragGlyph;
+        uniform mat4 mvp;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragGlyph = vertexNormal.z < 0.0 ? 1 : 0;
+            gl_Position = mvp*vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        flat in int fragGlyph;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel;
+            if (fragGlyph == 1) texel = vec4(1.0, 1.0, 1.0, texture(texture1, fragTexCoord).r);
+            else texel = texture(texture0, fragTexCoord);
+            finalColor = texel*colDiffuse*fragColor;
+        }
+        """;
+
+    private static RaylibFont? TryLoadFaces((string Regular, string? Bold)? faces, FontFiles files, GlyphPage page, out RaylibFont? bold)
     {
         bold = null;
         if (faces is not { } found) return null;
@@ -83,7 +144,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Console.Error.WriteLine($"[raylib] font '{found.Regular}' is not a usable TrueType or OpenType font ({problem}); falling back to the system font");
             return null;
         }
-        var regular = RaylibFont.TryLoad(found.Regular);
+        var regular = RaylibFont.TryLoad(found.Regular, page);
         if (regular is null)
         {
             Console.Error.WriteLine($"[raylib] could not load font '{found.Regular}'");
@@ -96,7 +157,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 Console.Error.WriteLine($"[raylib] bold font '{boldPath}' is not usable ({boldProblem}); drawing bold with the regular face");
                 return regular;
             }
-            bold = RaylibFont.TryLoad(boldPath);
+            bold = RaylibFont.TryLoad(boldPath, page);
             if (bold is null) Console.Error.WriteLine($"[raylib] could not load bold font '{boldPath}'");
         }
         return regular;
@@ -174,6 +235,21 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rl.ClearBackground(ToRl(clear));
         // Triangles come in either winding (the y flip alone reverses them), so never cull.
         Rlgl.DisableBackfaceCulling();
+        if (_twoSamplers)
+        {
+            Rl.BeginShaderMode(_shader);
+            BindPage();
+        }
+    }
+
+    // The page's sampler lasts until the batch is next drawn (rlgl forgets extra samplers then), so it is named again
+    // after every draw of the batch this renderer causes. A draw rlgl makes on its own (a full batch) leaves the page
+    // bound to its unit, which nothing else here uses.
+    private void BindPage()
+    {
+        if (!_twoSamplers || _page is null) return;
+        Rl.SetShaderValueTexture(_shader, _pageLocation, _page.Texture);
+        _pageGeneration = _page.Generation;
     }
 
     /// <inheritdoc />
@@ -185,6 +261,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Rl.EndScissorMode();
             _clipDepth = 0;
         }
+        if (_twoSamplers) Rl.EndShaderMode();
         DrawBars();
         if (_pendingScreenshot is { } path)
         {
@@ -242,6 +319,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // quads, and staying in that mode keeps the texture binding (switching rlgl's mode resets it).
         Rlgl.SetTexture(id);
         Rlgl.Begin((int)DrawMode.Quads);
+        // Facing the screen: not a glyph (see the shader).
+        Rlgl.Normal3f(0f, 0f, 1f);
         for (int i = 0; i < count; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(4);
@@ -276,14 +355,63 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         float px = size * lb.Scale;
         if (px < 1f) return;
         var font = bold && _bold is not null ? _bold : _regular;
-        var atlas = font.Pick(px);
         var p = lb.UiToPixel(topLeft);
-        // Whole pixels keep the atlas texels on the screen grid.
+        // Whole pixels keep the page's texels on the screen grid.
         p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
-        var c = ToRl(color);
-        Rl.DrawTextCodepoint(atlas, codepoint, p, px, c);
-        if (bold && _bold is null)
-            Rl.DrawTextCodepoint(atlas, codepoint, p + new Vector2(MathF.Max(1f, MathF.Round(px / 24f)), 0), px, c);
+        bool smear = bold && _bold is null;
+        float smearX = smear ? MathF.Max(1f, MathF.Round(px / 24f)) : 0f;
+        if (font.BuiltInFont is { } builtIn)
+        {
+            var rc = ToRl(color);
+            Rl.DrawTextCodepoint(builtIn, codepoint, p, px, rc);
+            if (smear) Rl.DrawTextCodepoint(builtIn, codepoint, p + new Vector2(smearX, 0), px, rc);
+            return;
+        }
+        var set = font.Pick(px);
+        if (_page is not { } page) return;
+        // Placing a new size may have grown the page (and drawn the batch so far).
+        if (page.Generation != _pageGeneration)
+        {
+            if (_twoSamplers) BindPage();
+            else _pageGeneration = page.Generation;
+        }
+        int g = set.Index(codepoint);
+        if (set.X[g] < 0) return;
+        GlyphQuad(set, g, p.X, p.Y, px, color, page);
+        if (smear) GlyphQuad(set, g, p.X + smearX, p.Y, px, color, page);
+    }
+
+    // The quad raylib's DrawTextCodepoint would draw (the glyph and its empty margin, scaled from the rasterised size),
+    // with the same arithmetic so it covers the same pixels and reads the same texels.
+    private void GlyphQuad(GlyphSet set, int g, float x, float y, float px, Color color, GlyphPage page)
+    {
+        float scale = px / set.BaseSize;
+        const float pad = GlyphPage.Padding;
+        float left = x + set.OffsetX[g] * scale - pad * scale;
+        float top = y + set.OffsetY[g] * scale - pad * scale;
+        float right = left + (set.W[g] + 2f * pad) * scale;
+        float bottom = top + (set.H[g] + 2f * pad) * scale;
+        float width = GlyphPage.Width, height = page.Height;
+        float sx = set.X[g] - pad, sy = set.Y[g] - pad;
+        float u0 = sx / width, v0 = sy / height;
+        float u1 = (sx + set.W[g] + 2f * pad) / width, v1 = (sy + set.H[g] + 2f * pad) / height;
+
+        Rlgl.CheckRenderBatchLimit(4);
+        if (!_twoSamplers) Rlgl.SetTexture(page.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
+        // Away from the screen: a glyph (see the shader).
+        Rlgl.Normal3f(0f, 0f, _twoSamplers ? -1f : 1f);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(left, top);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(left, bottom);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(right, bottom);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(right, top);
+        Rlgl.End();
+        if (!_twoSamplers) Rlgl.SetTexture(0);
     }
 
     /// <inheritdoc />
@@ -319,7 +447,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_clipDepth == 0) return;
         _clipDepth--;
         if (_clipDepth > 0) ApplyScissor(_clips[_clipDepth - 1]);
-        else Rl.EndScissorMode();
+        else
+        {
+            Rl.EndScissorMode();
+            BindPage();
+        }
     }
 
     private void ApplyScissor(RectF r)
@@ -331,6 +463,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int x1 = (int)MathF.Ceiling(br.X), y1 = (int)MathF.Ceiling(br.Y);
         // BeginScissorMode flushes the batch, so what was drawn before keeps the previous clip.
         Rl.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        BindPage();
     }
 
     private static RlColor ToRl(Color c) => new(c.R8, c.G8, c.B8, c.A8);
@@ -344,5 +477,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _textures.Clear();
         _regular.Dispose();
         _bold?.Dispose();
+        _page?.Dispose();
+        if (_twoSamplers) Rl.UnloadShader(_shader);
     }
 }
