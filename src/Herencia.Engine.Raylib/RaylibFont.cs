@@ -5,7 +5,8 @@ namespace Herencia.Engine.Raylib;
 /// <summary>
 /// One typeface rasterised at a few pixel sizes, so each glyph is drawn from the size nearest to its on-screen size
 /// (never magnified much, never shrunk by more than a third) and stays crisp. The sizes' glyphs live on the
-/// renderer's <see cref="GlyphPage"/>, shared by every face, so text and sprites draw from one batch.
+/// renderer's glyph pages (<see cref="GlyphPages"/>), shared by every face, below the art, so text and sprites
+/// draw from one batch.
 /// Metrics are those of the largest size, as fractions of the size, so layout does not depend on the window; they
 /// are read from the glyphs at that size on a worker thread, without placing them. Only the smallest size is
 /// rasterised at start (it proves the file is a font); the others when a glyph first needs them (a window shows
@@ -17,7 +18,7 @@ internal sealed unsafe class RaylibFont : IDisposable
     internal static readonly int[] AtlasSizes = { 14, 20, 28, 40, 56, 80, 112 };
 
     private readonly GlyphSet?[] _sets;
-    private readonly GlyphPage? _page;
+    private readonly GlyphPages? _pages;
     private readonly Font? _builtIn;
     private readonly string? _path;
     private readonly Task<Metrics>? _pending;
@@ -30,10 +31,10 @@ internal sealed unsafe class RaylibFont : IDisposable
         public readonly Dictionary<int, float> Extra = new();
     }
 
-    private RaylibFont(GlyphSet?[] sets, GlyphPage page, string name, string path, Task<Metrics> metrics)
+    private RaylibFont(GlyphSet?[] sets, GlyphPages pages, string name, string path, Task<Metrics> metrics)
     {
         _sets = sets;
-        _page = page;
+        _pages = pages;
         _path = path;
         Name = name;
         _pending = metrics;
@@ -64,14 +65,14 @@ internal sealed unsafe class RaylibFont : IDisposable
     }
 
     /// <summary>Loads a TrueType file (its smallest size now, the rest on demand); null when it cannot be read as a font.</summary>
-    public static RaylibFont? TryLoad(string path, GlyphPage page)
+    public static RaylibFont? TryLoad(string path, GlyphPages pages)
     {
         var sets = new GlyphSet?[AtlasSizes.Length];
-        var smallest = GlyphSet.Load(path, AtlasSizes[0], page);
+        var smallest = GlyphSet.Load(path, AtlasSizes[0], pages);
         if (smallest is null) return null;
         sets[0] = smallest;
         var metrics = Task.Run(() => MeasureFile(path));
-        return new RaylibFont(sets, page, Path.GetFileName(path), path, metrics);
+        return new RaylibFont(sets, pages, Path.GetFileName(path), path, metrics);
     }
 
     // The glyphs of the largest size, rasterised off the GPU and dropped again: the advances raylib would give
@@ -138,7 +139,7 @@ internal sealed unsafe class RaylibFont : IDisposable
         if (sets[pick] is { } ready) return ready;
         // First use of this size: rasterise it now (a file that loaded once loads again; if not, or the page is full,
         // the nearest smaller one that did serves).
-        var loaded = _path is not null && _page is not null ? GlyphSet.Load(_path, AtlasSizes[pick], _page) : null;
+        var loaded = _path is not null && _pages is not null ? GlyphSet.Load(_path, AtlasSizes[pick], _pages) : null;
         for (int i = pick - 1; i >= 0 && loaded is null; i--) loaded = sets[i];
         sets[pick] = loaded ?? sets[0];
         return sets[pick]!;
@@ -184,15 +185,19 @@ internal sealed unsafe class GlyphSet
     /// <summary>The pixel size the glyphs were rasterised at.</summary>
     public readonly int BaseSize;
 
-    /// <summary>Per glyph: its first texel on the page (−1 for an empty glyph), its size, its offset from the pen.</summary>
+    /// <summary>The page the glyphs are on.</summary>
+    public readonly GlyphPage Page;
+
+    /// <summary>Per glyph: its first texel in page rows (−1 for an empty glyph), its size, its offset from the pen.</summary>
     public readonly float[] X, Y, W, H, OffsetX, OffsetY;
 
     private readonly short[] _latin = new short[256];
     private readonly Dictionary<int, short> _extra = new();
 
-    private GlyphSet(int baseSize, int count)
+    private GlyphSet(int baseSize, int count, GlyphPage page)
     {
         BaseSize = baseSize;
+        Page = page;
         X = new float[count];
         Y = new float[count];
         W = new float[count];
@@ -209,7 +214,7 @@ internal sealed unsafe class GlyphSet
     }
 
     /// <summary>Rasterises the face at <paramref name="size"/> pixels onto the page; null when the file does not load or the page is full.</summary>
-    public static GlyphSet? Load(string path, int size, GlyphPage page)
+    public static GlyphSet? Load(string path, int size, GlyphPages pages)
     {
         int length = 0;
         byte* data = Raylib_cs.Raylib.LoadFileData(path, ref length);
@@ -224,8 +229,8 @@ internal sealed unsafe class GlyphSet
             try
             {
                 Span<int> px = stackalloc int[count], py = stackalloc int[count];
-                if (!page.Add(glyphs, count, px, py)) return null;
-                var set = new GlyphSet(size, count);
+                if (pages.Add(glyphs, count, px, py) is not { } page) return null;
+                var set = new GlyphSet(size, count, page);
                 int fallback = 0;
                 for (int i = 0; i < count; i++)
                 {
