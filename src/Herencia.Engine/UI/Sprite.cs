@@ -59,6 +59,43 @@ public class Sprite : Widget
     }
 
     /// <inheritdoc />
+    /// <summary>
+    /// Where this sprite, drawn at <paramref name="alpha"/>, hides for certain what lies under it: for a sliced sprite
+    /// with an opaque middle (a panel's box) shown whole, unrotated and not see-through, a wide rectangle (the middle
+    /// band, across the edge pieces to their opaque margins) and a tall one (the same, up and down); false otherwise.
+    /// </summary>
+    internal bool OpaqueRects(float alpha, out RectF wide, out RectF tall)
+    {
+        wide = tall = default;
+        if (Width <= 0 || Height <= 0 || FillMode != FillMode.None || SpriteName is null) return false;
+        if (!SpriteRegistry.TryGet(SpriteName, out var f) || f.Opaque == Graphics.SliceBorders.None) return false;
+        if (FinalColor(Color, alpha).A < 0.999f) return false;
+        if (Gradient && (GradientTop.A < 0.999f || GradientBottom.A < 0.999f)) return false;
+        var m = Transform.LocalToWorld;
+        if (m.M12 != 0 || m.M21 != 0) return false;
+        var r = LocalRect;
+        // The edge pieces as drawn (see OnDraw): border pixels times the scale, shrunk to fit a small sprite.
+        float sx = BorderScale, sy = BorderScale;
+        float bl = f.BorderLeft * sx, br = f.BorderRight * sx, bt = f.BorderTop * sy, bb = f.BorderBottom * sy;
+        if (bl + br > r.Width && bl + br > 0) { float k = r.Width / (bl + br); bl *= k; br *= k; sx *= k; }
+        if (bt + bb > r.Height && bt + bb > 0) { float k = r.Height / (bt + bb); bt *= k; bb *= k; sy *= k; }
+        if (bl + br >= r.Width || bt + bb >= r.Height) return false;
+        var o = f.Opaque;
+        wide = Mundo(m, r.Left + o.Left * sx, r.Bottom + bb, r.Right - o.Right * sx, r.Top - bt);
+        tall = Mundo(m, r.Left + bl, r.Bottom + o.Bottom * sy, r.Right - br, r.Top - o.Top * sy);
+        return wide.Width > 0 && wide.Height > 0;
+    }
+
+    // A local rectangle on screen, a unit in from each edge: the pixels along them are shared with the next piece.
+    private static RectF Mundo(Matrix4x4 m, float x0, float y0, float x1, float y1)
+    {
+        var a = Vector2.Transform(new Vector2(x0, y0), m);
+        var b = Vector2.Transform(new Vector2(x1, y1), m);
+        float l = MathF.Min(a.X, b.X) + 1, rr = MathF.Max(a.X, b.X) - 1;
+        float bo = MathF.Min(a.Y, b.Y) + 1, t = MathF.Max(a.Y, b.Y) - 1;
+        return rr > l && t > bo ? new RectF(l, bo, rr - l, t - bo) : default;
+    }
+
     protected internal override void OnDraw(UiCanvas canvas, float alpha)
     {
         if (Width <= 0 || Height <= 0) return;

@@ -36,6 +36,9 @@ public sealed class UiSystem : WorldSystem, IClickLocator
         public float Alpha;
         public int SortDepth;
         public bool Touchable;
+
+        /// <summary>Wholly under an opaque sprite drawn after it this frame: not drawn.</summary>
+        public bool Hidden;
     }
 
     private readonly List<Group> _groups = new();
@@ -401,6 +404,7 @@ public sealed class UiSystem : WorldSystem, IClickLocator
         if (size.X > 0 && size.Y > 0 && (size.X != ScreenRect.Width || size.Y != ScreenRect.Height))
             ScreenRect = new RectF(-size.X / 2, -size.Y / 2, size.X, size.Y);
         Rebuild(world);
+        MarkCovered();
         _canvas.Begin(renderer);
         for (int g = 0; g < _sorted.Count; g++)
         {
@@ -415,7 +419,7 @@ public sealed class UiSystem : WorldSystem, IClickLocator
             for (int i = 0; i < list.Count; i++)
             {
                 var e = list[i];
-                if (e.Alpha <= 0.001f) continue;
+                if (e.Alpha <= 0.001f || e.Hidden) continue;
                 if (group.HasClip && ClippedOut(e.Widget, group.Clip)) continue;
                 try
                 {
@@ -429,6 +433,63 @@ public sealed class UiSystem : WorldSystem, IClickLocator
             if (group.HasClip) _canvas.PopClip();
         }
         _canvas.End();
+    }
+
+    private const int MaxOccluders = 8;
+
+    // Smaller opaque pieces (a card, a button) hide too little to be worth the test.
+    private const float MinOccluderArea = 40_000;
+
+    private readonly RectF[] _occluders = new RectF[MaxOccluders];
+
+    // What an opaque box covers is not drawn: under software OpenGL the frame costs what it fills. Walking back from
+    // the top of the frame, each opaque sprite (a panel's box: see Sprite.OpaqueRects) hides the sprites and texts
+    // wholly inside it that would be drawn before it: the list, the cards and the lines under the balance sheet.
+    private void MarkCovered()
+    {
+        int n = 0;
+        for (int g = _sorted.Count - 1; g >= 0; g--)
+        {
+            var group = _sorted[g];
+            var list = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(group.Entries);
+            for (int i = list.Length - 1; i >= 0; i--)
+            {
+                ref var e = ref list[i];
+                e.Hidden = false;
+                if (e.Alpha <= 0.001f) continue;
+                if (n > 0 && (e.Widget is Sprite || e.Widget is Label))
+                {
+                    var b = Reach(e.Widget);
+                    if (group.HasClip) b = b.Intersect(group.Clip);
+                    for (int k = 0; k < n && b.Width > 0 && b.Height > 0; k++)
+                        if (Inside(b, _occluders[k])) { e.Hidden = true; break; }
+                    if (e.Hidden) continue;
+                }
+                if (n < MaxOccluders - 1 && e.Widget is Sprite s && s.OpaqueRects(e.Alpha, out var ancho, out var alto))
+                {
+                    if (group.HasClip) { ancho = ancho.Intersect(group.Clip); alto = alto.Intersect(group.Clip); }
+                    if (ancho.Width * ancho.Height >= MinOccluderArea) _occluders[n++] = ancho;
+                    if (alto.Width * alto.Height >= MinOccluderArea) _occluders[n++] = alto;
+                }
+            }
+        }
+    }
+
+    private static bool Inside(RectF a, RectF b) => a.Left >= b.Left && a.Right <= b.Right && a.Bottom >= b.Bottom && a.Top <= b.Top;
+
+    // Everything a sprite or a text may put on screen: a text may print wider or taller than its box, wherever it is
+    // aligned, and its shadow or outline is drawn a few units off.
+    private static RectF Reach(Widget w)
+    {
+        var r = w.WorldRect;
+        if (w is not Label label) return r;
+        var printed = label.PrintedSize;
+        var m = label.Transform.LocalToWorld;
+        float scale = new Vector2(m.M21, m.M22).Length();
+        var d = label.EffectDistance * scale;
+        float mx = MathF.Max(0, printed.X * scale - r.Width) + MathF.Abs(d.X) + 8;
+        float my = MathF.Max(0, printed.Y * scale - r.Height) + MathF.Abs(d.Y) + 8;
+        return new RectF(r.X - mx, r.Y - my, r.Width + 2 * mx, r.Height + 2 * my);
     }
 
     // A widget well outside its clip (a card scrolled out of a list) would draw nothing that shows: skip it. The

@@ -114,7 +114,8 @@ public static class GameArt
                     var (w, h) = packed.PageSize(p);
                     textures[p] = renderer.CreateTexture(w, h, packed.PagePixels(p));
                 }
-                foreach (var s in packed.Sprites) Registra(s.Name, s, textures);
+                foreach (var s in packed.Sprites)
+                    Registra(s.Name, s, textures, s.OpaqueMargins(packed.PagePixels(s.Page), packed.PageSize(s.Page).Width));
             }
             _uploadedTo = renderer;
             return;
@@ -126,15 +127,20 @@ public static class GameArt
             var page = atlas.Pages[p];
             tex[p] = renderer.CreateTexture(page.Width, page.Height, page.Pixels);
         }
-        foreach (var name in atlas.Names) Registra(name, atlas.Get(name), tex);
+        foreach (var name in atlas.Names)
+        {
+            var s = atlas.Get(name);
+            var page = atlas.Pages[s.Page];
+            Registra(name, s, tex, s.OpaqueMargins(page.Pixels, page.Width));
+        }
         _uploadedTo = renderer;
     }
 
-    private static void Registra(string name, AtlasSprite s, TextureId[] textures) =>
+    private static void Registra(string name, AtlasSprite s, TextureId[] textures, SliceBorders opaco) =>
         SpriteRegistry.Register(name, new SpriteFrame(
             textures[s.Page],
             new Vector2(s.Uv.U0, s.Uv.V0),
             new Vector2(s.Uv.U1, s.Uv.V1),
             new Vector2(s.Width, s.Height),
-            s.Borders.Left, s.Borders.Right, s.Borders.Top, s.Borders.Bottom));
+            s.Borders.Left, s.Borders.Right, s.Borders.Top, s.Borders.Bottom, opaco));
 }
