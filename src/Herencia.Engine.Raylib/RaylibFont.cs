@@ -150,6 +150,8 @@ internal sealed unsafe class RaylibFont : IDisposable
         if (loaded is null)
             for (int i = pick - 1; i >= 0 && loaded is null; i--) loaded = atlases[i];
         atlases[pick] = loaded ?? atlases[0];
+        // Rasterising a size reads the font file and every glyph's bitmap, and keeps only the atlas.
+        NativeHeap.Trim();
         return atlases[pick]!.Value;
     }
 

@@ -202,6 +202,7 @@ internal static class SideBySide
             StartMarks.Mark("main");
             var options = new GameOptions { DataDir = dataDir ?? TempDir(), Lang = "en" };
             Prefs.Use(PrefsStore.Open(TempDir()));
+            NativeHeap.Tune();
             HerenciaGame.Prepara(options);
             var world = new World(1);
             using var host = new WindowHost(world, null);
