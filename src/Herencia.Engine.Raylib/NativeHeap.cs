@@ -4,20 +4,19 @@ namespace Herencia.Engine.Raylib;
 
 /// <summary>
 /// The C heap the window's native libraries (raylib, the GL driver, X) allocate from. On Linux with glibc the start
-/// leaves much of it free but still held: each thread that loads something gets a heap of its own, a freed buffer
-/// the size of a font file raises the bar above which buffers are mapped and unmapped, and freed pages in the
-/// middle of the heap stay resident. <see cref="Tune"/> sets the heap up for a windowed game (one heap for all
-/// threads, large buffers mapped and given back when freed) and <see cref="Trim"/> hands the free pages back after
-/// the steps that load much and keep little. Elsewhere both do nothing.
+/// leaves much of it free but still held: each thread that loads something gets a heap of its own, and freed pages
+/// in the middle of a heap stay resident. <see cref="Tune"/> gives all threads one heap and <see cref="Trim"/> hands
+/// the free pages back after the steps that load much and keep little. Elsewhere both do nothing.
 /// </summary>
+/// <remarks>
+/// glibc's thresholds for mapping large buffers and for trimming the heap's top are left to adapt as they do by
+/// default: fixing them low saved another megabyte at the start but made the driver map, fault in and unmap its
+/// large buffers at every frame (the window frame went from 1.6 to 2.3 times the reference).
+/// </remarks>
 public static partial class NativeHeap
 {
-    // mallopt's parameters, from glibc's malloc.h.
-    private const int MTrimThreshold = -1, MMmapThreshold = -3, MArenaMax = -8;
-
-    // Buffers of this size and up are mapped on their own and unmapped when freed; the heap's top is given back
-    // once this much of it is free. Both are glibc's own defaults, kept fixed instead of rising with the start.
-    private const int Umbral = 128 * 1024;
+    // mallopt's parameter for the number of heaps, from glibc's malloc.h.
+    private const int MArenaMax = -8;
 
     private static readonly bool s_glibc = OperatingSystem.IsLinux() && Disponible();
     private static bool s_tuned;
@@ -31,13 +30,11 @@ public static partial class NativeHeap
         if (!s_glibc || s_tuned) return;
         s_tuned = true;
         // The loaders run on a few threads once each; one heap for all keeps their freed memory where the next
-        // load reuses it, and nothing in the frame mallocs from several threads at once.
+        // load reuses it (the window frame measures no slower for it).
         Mallopt(MArenaMax, 1);
-        Mallopt(MMmapThreshold, Umbral);
-        Mallopt(MTrimThreshold, Umbral);
     }
 
-    /// <summary>Gives the heap's free pages back to the system (a few hundred microseconds; not for the frame).</summary>
+    /// <summary>Gives the heap's free pages back to the system (0.3 to 0.7 ms after the start's loads; not for every frame).</summary>
     public static void Trim()
     {
         if (s_glibc) MallocTrim(0);

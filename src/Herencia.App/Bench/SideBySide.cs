@@ -75,6 +75,8 @@ internal static class SideBySide
 
     private static int Window(int rounds)
     {
+        // The C heap set up as the game's window has it.
+        NativeHeap.Tune();
         GameStatics.ResetAll();
         Prefs.Use(PrefsStore.Open(TempDir()));
         PrivacidadAceptada();
