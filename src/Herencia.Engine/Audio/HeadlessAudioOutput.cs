@@ -2,7 +2,8 @@ namespace Herencia.Engine.Audio;
 
 /// <summary>
 /// An output for tests and headless runs: it acts like a device, mixes on every <see cref="Update"/>
-/// into a ring buffer of the last <see cref="CaptureSeconds"/> seconds, and records every sound started.
+/// into a ring buffer of the last <see cref="CaptureSeconds"/> seconds, and records every sound started. When nobody
+/// is <see cref="Listening"/> it only moves playback on, as an inaudible device would.
 /// </summary>
 public sealed class HeadlessAudioOutput : MixerAudioOutput
 {
@@ -12,7 +13,7 @@ public sealed class HeadlessAudioOutput : MixerAudioOutput
     private const int ChunkFrames = 1024;
 
     private readonly float[] _chunk = new float[ChunkFrames * 2];
-    private readonly float[] _ring;
+    private float[]? _ring;
     private readonly List<AudioPlayEvent> _plays = new();
     private readonly Func<double>? _gameClock;
     private int _ringWrite;
@@ -29,13 +30,19 @@ public sealed class HeadlessAudioOutput : MixerAudioOutput
         ArgumentOutOfRangeException.ThrowIfNegative(captureSeconds);
         SampleRate = sampleRate;
         CaptureSeconds = captureSeconds;
-        _ring = new float[Math.Max(2, (int)(captureSeconds * sampleRate) * 2)];
         _gameClock = gameClock;
     }
 
     public override bool HasDevice => true;
 
     public int SampleRate { get; }
+
+    /// <summary>
+    /// Whether the sound is mixed and captured (the default). When false, every sound still starts, plays its length
+    /// and ends on time, and is recorded in <see cref="Plays"/>, but nothing is mixed: a test that never listens to the
+    /// mix does not pay for it.
+    /// </summary>
+    public bool Listening { get; set; } = true;
     public float CaptureSeconds { get; }
 
     /// <summary>Real seconds given to <see cref="Update"/> so far.</summary>
@@ -75,8 +82,9 @@ public sealed class HeadlessAudioOutput : MixerAudioOutput
     public float[] CapturedSamples()
     {
         var result = new float[_ringFilled];
-        int start = (_ringWrite - _ringFilled + _ring.Length) % _ring.Length;
-        for (int i = 0; i < _ringFilled; i++) result[i] = _ring[(start + i) % _ring.Length];
+        if (_ring is not { } ring) return result;
+        int start = (_ringWrite - _ringFilled + ring.Length) % ring.Length;
+        for (int i = 0; i < _ringFilled; i++) result[i] = ring[(start + i) % ring.Length];
         return result;
     }
 
@@ -108,6 +116,11 @@ public sealed class HeadlessAudioOutput : MixerAudioOutput
         _pendingFrames += realDeltaTime * (double)SampleRate;
         int frames = (int)_pendingFrames;
         _pendingFrames -= frames;
+        if (!Listening)
+        {
+            Advance(frames, SampleRate);
+            return;
+        }
         while (frames > 0)
         {
             int n = Math.Min(frames, ChunkFrames);
@@ -120,15 +133,17 @@ public sealed class HeadlessAudioOutput : MixerAudioOutput
 
     private void Capture(ReadOnlySpan<float> chunk)
     {
+        // Ten seconds of stereo is a few megabytes: taken when first needed, not by every test game.
+        var ring = _ring ??= new float[Math.Max(2, (int)(CaptureSeconds * SampleRate) * 2)];
         for (int i = 0; i < chunk.Length; i++)
         {
             float v = chunk[i];
             float a = MathF.Abs(v);
             if (a > _peak) _peak = a;
-            _ring[_ringWrite] = v;
-            _ringWrite = (_ringWrite + 1) % _ring.Length;
+            ring[_ringWrite] = v;
+            _ringWrite = (_ringWrite + 1) % ring.Length;
         }
-        _ringFilled = Math.Min(_ring.Length, _ringFilled + chunk.Length);
+        _ringFilled = Math.Min(ring.Length, _ringFilled + chunk.Length);
     }
 
     protected override void OnPlay(IAudioSource source, IAudioClip clip, float volume, bool loop, bool oneShot)

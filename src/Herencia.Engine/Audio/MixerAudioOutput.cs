@@ -110,8 +110,10 @@ public abstract class MixerAudioOutput : IAudioOutput
     {
         if (frames <= 0) return;
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        // Every source as an inaudible one: positions move on, long clips still wait at their start until rendered.
+        Vector3 listener = ListenerPosition;
         for (int i = 0; i < _sources.Count; i++)
-            _sources[i].Advance(frames, sampleRate);
+            _sources[i].MixInto(Span<float>.Empty, frames, sampleRate, listener, master: 0f);
     }
 
     /// <summary>Unity below 0.8, then a tanh knee that never reaches 1.</summary>

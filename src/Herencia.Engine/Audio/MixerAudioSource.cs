@@ -195,24 +195,6 @@ public sealed class MixerAudioSource : IAudioSource
         }
     }
 
-    /// <summary>Moves playback on by <paramref name="frames"/> output frames without mixing (no device).</summary>
-    internal void Advance(int frames, int outRate)
-    {
-        if (_paused) return;
-        if (_mainActive && _clip is not null)
-        {
-            double step = _pitch * _clip.SampleRate / (double)outRate;
-            if (!AdvanceVoice(_clip, ref _position, Loop, step, frames)) { _mainActive = false; _position = 0; }
-        }
-        for (int i = 0; i < _shots.Length; i++)
-        {
-            ref var v = ref _shots[i];
-            if (v.Clip is null) continue;
-            double step = _pitch * v.Clip.SampleRate / (double)outRate;
-            if (!AdvanceVoice(v.Clip, ref v.Position, false, step, frames)) v = default;
-        }
-    }
-
     internal void ComputeGains(Vector3 listener, float gain, out float left, out float right)
     {
         float pan = _pan;

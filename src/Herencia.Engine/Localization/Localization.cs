@@ -65,10 +65,17 @@ public static class Localization
     public static void Load(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
+        // A table is never changed once read, only replaced: the same text again (a new game reloads the game's
+        // texts) takes the table read last time instead of parsing it again.
+        if (Volatile.Read(ref _lastRead) is { } last && string.Equals(last.Json, json, StringComparison.Ordinal))
+        {
+            Install(last.Table);
+            return;
+        }
         try
         {
             using var doc = JsonDocument.Parse(json, Options);
-            Load(doc);
+            Volatile.Write(ref _lastRead, new TableRead(json, Load(doc)));
         }
         catch (JsonException e)
         {
@@ -172,7 +179,20 @@ public static class Localization
         AllowTrailingCommas = true,
     };
 
-    private static void Load(JsonDocument doc)
+    private sealed record TableRead(string Json, Dictionary<string, string?[]> Table);
+
+    private static TableRead? _lastRead;
+
+    private static void Install(Dictionary<string, string?[]> table)
+    {
+        lock (Gate)
+        {
+            _table = table;
+            ReportedMissing.Clear();
+        }
+    }
+
+    private static Dictionary<string, string?[]> Load(JsonDocument doc)
     {
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
@@ -203,10 +223,7 @@ public static class Localization
         }
         if (unknownLanguages.Count > 0)
             Log.Warning($"Localization table has texts in unknown languages, ignored: {string.Join(", ", unknownLanguages)}");
-        lock (Gate)
-        {
-            _table = table;
-            ReportedMissing.Clear();
-        }
+        Install(table);
+        return table;
     }
 }

@@ -37,7 +37,9 @@ public sealed class GuardadoDiferido : Component
     /// played faster than real time (a headless fast-forward, a hundred years in a second) does not write itself out
     /// every two game seconds; in a window both clocks run together.
     /// </summary>
-    private static double RelojReal() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
+    internal Func<double> RelojReal { get; set; } = RelojDelSistema;
+
+    private static double RelojDelSistema() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
 
     protected override void Update()
     {

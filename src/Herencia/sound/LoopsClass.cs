@@ -9,4 +9,12 @@ public sealed class LoopsClass
     public string nombre = "";
     public SoundRecipe? receta;
     public IAudioClip? clip;
+
+    /// <summary>The same entry without its clip, for another sound manager.</summary>
+    internal LoopsClass SinClip()
+    {
+        var c = (LoopsClass)MemberwiseClone();
+        c.clip = null;
+        return c;
+    }
 }

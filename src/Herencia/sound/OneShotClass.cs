@@ -10,4 +10,12 @@ public sealed class OneShotClass
     /// <summary>How the clip is synthesised (when first heard).</summary>
     public SoundRecipe? receta;
     public IAudioClip? clip;
+
+    /// <summary>The same entry without its clip, for another sound manager.</summary>
+    internal OneShotClass SinClip()
+    {
+        var c = (OneShotClass)MemberwiseClone();
+        c.clip = null;
+        return c;
+    }
 }

@@ -13,4 +13,12 @@ public sealed class Random3Class
     public IAudioClip? clip1;
     public IAudioClip? clip2;
     public IAudioClip? clip3;
+
+    /// <summary>The same entry without its clip, for another sound manager.</summary>
+    internal Random3Class SinClip()
+    {
+        var c = (Random3Class)MemberwiseClone();
+        c.clip1 = null; c.clip2 = null; c.clip3 = null;
+        return c;
+    }
 }

@@ -51,16 +51,46 @@ public sealed class ZSM_Scriptable
 
     private static Task<ZSM_Scriptable>? preparada;
 
+    // The configuration as read from the resource, never handed out itself: every manager (a new game, every test
+    // game) gets a copy with clips of its own, so the process reads and parses the resource once.
+    private static ZSM_Scriptable? leida;
+
     /// <summary>Starts reading the game's configuration on a worker thread; the next <see cref="Cargar"/> takes it.</summary>
     public static void Prepara()
     {
+        if (Volatile.Read(ref leida) is not null) return;
         var tarea = new Task<ZSM_Scriptable>(LeeRecurso);
         if (Interlocked.CompareExchange(ref preparada, tarea, null) is null) tarea.Start(TaskScheduler.Default);
     }
 
-    /// <summary>The game's configuration from its embedded resource, or an empty one (logged) when it is missing or broken.</summary>
+    /// <summary>
+    /// The game's configuration from its embedded resource, or an empty one (logged) when it is missing or broken:
+    /// a fresh copy each time, without clips.
+    /// </summary>
     public static ZSM_Scriptable Cargar()
-        => Interlocked.Exchange(ref preparada, null) is { } tarea ? tarea.GetAwaiter().GetResult() : LeeRecurso();
+    {
+        var original = Volatile.Read(ref leida);
+        if (original is null)
+        {
+            original = Interlocked.Exchange(ref preparada, null) is { } tarea ? tarea.GetAwaiter().GetResult() : LeeRecurso();
+            original = Interlocked.CompareExchange(ref leida, original, null) ?? original;
+        }
+        return original.SinClips();
+    }
+
+    /// <summary>The same settings and recipes, with no clip made yet.</summary>
+    internal ZSM_Scriptable SinClips()
+    {
+        var c = (ZSM_Scriptable)MemberwiseClone();
+        c.botonesGrandes = null;
+        c.botonesPequenos = null;
+        c.menuMusicList = menuMusicList.ConvertAll(e => e.SinClip());
+        c.gameMusicList = gameMusicList.ConvertAll(e => e.SinClip());
+        c.oneShotList = oneShotList.ConvertAll(e => e.SinClip());
+        c.loopsList = loopsList.ConvertAll(e => e.SinClip());
+        c.random3List = random3List.ConvertAll(e => e.SinClip());
+        return c;
+    }
 
     private static ZSM_Scriptable LeeRecurso()
     {
@@ -99,7 +129,7 @@ public sealed class ZSM_Scriptable
         {
             if (r is null || actual is not null) return actual;
             int frames;
-            try { frames = Synthesizer.FrameCount(r); }
+            try { frames = Frames(r); }
             catch (Exception e) when (e is FormatException or ArgumentException)
             {
                 Log.Error($"ERROR: sound '{nombre}' cannot be synthesised: {e.Message}");
@@ -145,6 +175,17 @@ public sealed class ZSM_Scriptable
             tiempoInformado = true;
             Log.Info($"Zeph Sound Manager: {hechos} sounds ready in {reloj.ElapsedMilliseconds} ms (rendered when first heard).");
         }
+    }
+
+    // A recipe's length, worked out once per recipe: the copies of one configuration share their recipes.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SoundRecipe, object> FramesPorReceta = new();
+
+    private static int Frames(SoundRecipe r)
+    {
+        if (FramesPorReceta.TryGetValue(r, out var n)) return (int)n;
+        int frames = Synthesizer.FrameCount(r);
+        FramesPorReceta.AddOrUpdate(r, frames);
+        return frames;
     }
 
     // Rendering is pure and the same recipe always gives the same samples, so a process renders each recipe once

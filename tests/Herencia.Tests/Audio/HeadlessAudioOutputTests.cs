@@ -57,6 +57,29 @@ public class HeadlessAudioOutputTests
     }
 
     [Fact]
+    public void NotListeningMixesNothingButSoundsStillPlayTheirLengthAndListeningAgainHearsThem()
+    {
+        using var output = new HeadlessAudioOutput { Listening = false };
+        var music = output.CreateSource();
+        music.Clip = Tone(output, "cancion", 1f);
+        music.Loop = true;
+        music.Play();
+        var sfx = output.CreateSource();
+        sfx.PlayOneShot(Tone(output, "beep", 0.1f));
+
+        for (int i = 0; i < 12; i++) output.Update(1 / 60f);
+        Assert.False(sfx.IsPlaying);
+        Assert.True(music.IsPlaying);
+        Assert.Empty(output.CapturedSamples());
+        Assert.Equal(0f, output.TakePeak());
+        Assert.True(output.WasPlayed("beep"));
+
+        output.Listening = true;
+        output.Update(1 / 60f);
+        Assert.InRange(output.TakePeak(), 0.45f, 0.5f);
+    }
+
+    [Fact]
     public void CaptureKeepsOnlyTheMostRecentSeconds()
     {
         using var output = new HeadlessAudioOutput(captureSeconds: 0.5f);

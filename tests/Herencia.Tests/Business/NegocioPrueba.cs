@@ -28,7 +28,8 @@ internal sealed class NegocioPrueba
         GameData.LoadTexts();
         World = new World(seed: seed);
         var world = World;
-        Audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble);
+        // Plays are recorded; the mix is made only for a test that turns Listening on.
+        Audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble) { Listening = false };
         World.Audio = Audio;
         Host = new HeadlessHost(World);
         ZSM.zsmScriptable = ZsmPrueba.Config(c =>

@@ -85,7 +85,6 @@ public class CopiaPartidaTests
             { "otra versión", "HERENCIA-SAVE 2\n" + lineas[1] + "\n" + lineas[2], "copia.error.version" },
             { "versión rara", "HERENCIA-SAVE uno\n" + lineas[1] + "\n" + lineas[2], "copia.error.version" },
             { "otra cabecera", "OTRO-JUEGO 1\n" + lineas[1] + "\n" + lineas[2], "copia.error.forma" },
-            { "50 MB", new string('A', 50 * 1024 * 1024), "copia.error.grande" },
             { "no es base64", Rehecha("{}").Replace(Rehecha("{}").Split('\n')[1], "%%%%"), "copia.error.suma" },
             { "json roto", Rehecha("{\"Q.mes\": {\"i\": 3"), "copia.error.forma" },
             { "json no objeto", Rehecha("[1,2,3]"), "copia.error.forma" },
@@ -107,6 +106,14 @@ public class CopiaPartidaTests
     [Theory]
     [MemberData(nameof(Malas))]
     public void Un_texto_malo_se_rechaza_con_su_motivo_y_la_partida_no_cambia(string caso, string texto, string error)
+        => SeRechaza(caso, texto, error);
+
+    // Not a row of the table above: the runner would copy and hash its 50 MB to name the case before any test runs.
+    [Fact]
+    public void Un_texto_de_50_MB_se_rechaza_por_grande_y_la_partida_no_cambia()
+        => SeRechaza("50 MB", new string('A', 50 * 1024 * 1024), "copia.error.grande");
+
+    private static void SeRechaza(string caso, string texto, string error)
     {
         using var dir = new TempDir();
         var store = PrefsStore.Open(dir.Path);

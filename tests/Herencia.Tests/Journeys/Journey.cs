@@ -38,6 +38,9 @@ public sealed class Journey : IDisposable
     /// <summary>What every journey in this process opened: template names and component type names.</summary>
     public static readonly ConcurrentDictionary<string, byte> Reached = new();
 
+    // Component types already in Reached: a look after every step then costs a walk, not a name per component.
+    private static readonly ConcurrentDictionary<Type, byte> Seen = new();
+
     /// <param name="lang">The language given on the command line ("en", "es"), or null for the system's.</param>
     /// <param name="seed">The app's <c>--seed</c>.</param>
     /// <param name="dataDir">A data folder to start on (a restart); null for a fresh one, deleted afterwards.</param>
@@ -79,7 +82,7 @@ public sealed class Journey : IDisposable
         Prefs.Use(PrefsStore.Open(DataDir));
         var world = new World(Seed);
         var host = new HeadlessHost(world);
-        var audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble);
+        var audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble) { Listening = false };
         world.Audio = audio;
         ui.Salida.Peticion = host.RequestQuit;
         // A template's object carries the template's name.
@@ -393,7 +396,7 @@ public sealed class Journey : IDisposable
         foreach (var c in go.Components)
         {
             var t = c.GetType();
-            if (t.Assembly == typeof(HerenciaGame).Assembly) Reached.TryAdd("component " + t.FullName, 0);
+            if (Seen.TryAdd(t, 0) && t.Assembly == typeof(HerenciaGame).Assembly) Reached.TryAdd("component " + t.FullName, 0);
         }
         foreach (var child in go.Children) Record(child);
     }

@@ -38,6 +38,8 @@ public static class Journeys
         ["a neglected spouse asks for the divorce"] = Divorce,
         ["a cash rain from a request card"] = CashRain,
         ["a lost stake won back by a rewarded break"] = StakeWonBack,
+        ["a tax evasion that ends in jail"] = Jail,
+        ["a refused robbery, the murder and the heir"] = Murder,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -664,7 +666,13 @@ public static class Journeys
             foreach (var (panel, boton) in Moments)
             {
                 if (!j.Shown("UI Root/" + panel)) continue;
-                if (boton is null) j.Back();
+                if (boton is null)
+                {
+                    // As a player would, look at it first: a panel takes its place in the back-key order a frame
+                    // after it shows, and a back press before that goes to the screen under it (the exit question).
+                    j.Wait(0.5);
+                    j.Back();
+                }
                 else
                 {
                     Assert.True(j.WaitUntil(() => j.CanTap(boton), 20), j.Screen());
@@ -734,6 +742,75 @@ public static class Journeys
         // Closing the game now finds the heir in charge, not the dead player.
         j.Restart();
         Assert.False(j.Shown("UI Root/" + life.EligeHeredero.Panel));
+        Assert.Equal(herederos + 1, Q.herederos);
+    }
+
+    /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its refuse button.</summary>
+    private static Herencia.Engine.Core.GameObject RefuseButton(Journey j, life.Peti carta)
+    {
+        Cartas(j);
+        j.Wait(0.5);
+        var rechazar = carta.GameObject.Find("Rechazar")!;
+        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", rechazar), "the card never scrolled into view: " + j.WhyNot(rechazar) + "\n" + j.Screen());
+        return rechazar;
+    }
+
+    public static void Jail(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        string carcel = "UI Root/" + life.Carcel.Panel;
+        long coste = 0;
+        // Four evasions in ten pay back double: accept them until the inspectors come.
+        for (int vez = 0; vez < 12 && !j.Shown(carcel); vez++)
+        {
+            var carta = WaitForCard(j, life.TipoDePeti.evadirImpuestos);
+            coste = carta.coste;
+            j.Tap(AcceptButton(j, carta));
+            j.Wait(0.5);
+            if (j.Shown("UI Root/HasGanado"))
+            {
+                j.Tap("HasGanado/Ventana/BotonClaim");
+                Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
+            }
+        }
+        Assert.True(j.Shown(carcel), "twelve evasions and never jailed\n" + j.Screen());
+        j.Wait(0.5);
+        // What the stay cost, as the lawyer (none here) leaves it.
+        string multa = life.Carcel.Texto(life.Eventos.DineroEnCarcel(coste, 0));
+        Assert.Contains(multa, j.Text(life.Carcel.Panel + "/Ventana"));
+        j.Tap(life.Carcel.Panel + "/Ventana/OK");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasPerdido") && !j.Shown(carcel), 5), "jail did not end on the lost panel\n" + j.Screen());
+        j.Wait(0.5);
+        j.Tap("HasPerdido/Ventana/BotonOk");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasPerdido"), 5), j.Screen());
+    }
+
+    public static void Murder(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        // The robbers come back for a player whose children are grown up.
+        j.Restart(() => { foreach (var k in new[] { "hijaEdad", "hijoEdad" }) Prefs.SetInt(k, 25); });
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        string asesinado = "UI Root/" + life.Asesinado.Panel;
+        // Four refusals in ten end in the shot: refuse them until it comes.
+        for (int vez = 0; vez < 15 && !j.Shown(asesinado); vez++)
+        {
+            var carta = WaitForCard(j, life.TipoDePeti.robo);
+            j.Tap(RefuseButton(j, carta));
+            j.Wait(0.5);
+        }
+        Assert.True(j.Shown(asesinado), "fifteen robberies refused and nobody came back\n" + j.Screen());
+        Assert.True(j.Audio.WasPlayed(life.Asesinado.Sonido), "no shot was heard");
+        // A long game may have seen other deaths at a year's end already.
+        int herederos = Q.herederos;
+        j.Wait(0.5);
+        j.Tap(life.Asesinado.Panel + "/Ventana/OK");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.EligeHeredero.Panel) && !j.Shown(asesinado), 5), "the murder did not lead to the heir\n" + j.Screen());
+        j.Wait(1);
+        j.Tap(life.EligeHeredero.Panel + "/Ventana/Hijo/Boton");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), j.Screen());
+        Assert.Equal(Genero.masculino, Q.genero);
         Assert.Equal(herederos + 1, Q.herederos);
     }
 

@@ -18,12 +18,6 @@ public class ReachTests
         // Built and tested through the game-screen fixtures, each with a test that opens it from the screen; their
         // tap-by-tap journeys are still to write (a folder stays listed until every component in it is reached).
         ["component Herencia.sound.escena."] = "#17 sound scene components and transitions",
-        // Only an event opens these; no journey forces its event yet.
-        ["template Asesinado_PF"] = "#11 event: murder",
-        ["component Herencia.life.Asesinado"] = "#11 event: murder",
-        ["template Carcel_PF"] = "#11 event: jail",
-        ["component Herencia.life.Carcel"] = "#11 event: jail",
-        ["component Herencia.life.EnEvento"] = "#11 event marker",
         ["template InfoCentral"] = "#11 a centre notice",
         ["template Info"] = "#11 a short notice",
         // Built and tested, but no screen places them yet.

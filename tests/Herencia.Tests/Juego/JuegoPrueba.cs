@@ -7,6 +7,7 @@ namespace Herencia.Tests.Juego;
 /// <param name="antesDeCargar">Runs on the fresh state just before the scene is built (start-up flags).</param>
 /// <param name="carpeta">A data folder to save in and load from, as the app does; in memory when null.</param>
 /// <param name="servicios">The game-services client the scene uses instead of the local profile.</param>
+/// <param name="oye">Mix and capture the sound from the first frame, for a test that listens to it.</param>
 internal sealed class JuegoPrueba(int seed = 7, Action? antesDeCargar = null, string? carpeta = null,
-    Herencia.services.IServiciosJuego? servicios = null)
-    : TestGame(seed, antesDeCargar: antesDeCargar, privacidadAceptada: true, carpeta: carpeta, servicios: servicios);
+    Herencia.services.IServiciosJuego? servicios = null, bool oye = false)
+    : TestGame(seed, antesDeCargar: antesDeCargar, privacidadAceptada: true, carpeta: carpeta, servicios: servicios, oye: oye);

@@ -19,7 +19,7 @@ public class MusicaEnJuegoTests
     [Fact]
     public void La_musica_suena_desde_el_primer_segundo_y_calla_con_el_interruptor_mientras_los_efectos_siguen()
     {
-        var p = new JuegoPrueba();
+        var p = new JuegoPrueba(oye: true);
         Assert.True(Escucha(p, 1.0) > 0.005f, "music should be heard in the first second");
 
         ZSM.Music(false);
@@ -35,7 +35,7 @@ public class MusicaEnJuegoTests
     [Fact]
     public void Al_pulsar_jugar_la_musica_del_menu_se_funde_en_la_del_juego()
     {
-        var p = new JuegoPrueba();
+        var p = new JuegoPrueba(oye: true);
         p.RunFor(1.5);
         Assert.Equal(ZSM.Where.Menu, ZSM.where); // the welcome panel asks for the menu tune
         Assert.True(ZSM.menuMusicAS!.isPlaying);
@@ -56,7 +56,7 @@ public class MusicaEnJuegoTests
     [Fact]
     public void El_ciclo_de_canciones_toca_varias_canciones_del_juego()
     {
-        var p = new JuegoPrueba();
+        var p = new JuegoPrueba(oye: true);
         p.RunFor(0.2);
         p.World.FindPath("UI Root/PrimerUso_01/Ventana/Jugar")!.GetComponent<Button>()!.PerformClick();
         var oidas = new HashSet<string>();
@@ -71,7 +71,7 @@ public class MusicaEnJuegoTests
     [Fact]
     public void Cada_boton_del_juego_y_de_sus_paneles_suena_al_pulsarlo()
     {
-        var p = new JuegoPrueba();
+        var p = new JuegoPrueba(oye: true);
         p.RunFor(0.5);
         var botones = p.World.FindComponents<Button>(includeInactive: true);
         Assert.NotEmpty(botones);
@@ -91,7 +91,7 @@ public class MusicaEnJuegoTests
     public void Con_los_sonidos_hechos_al_oirse_la_musica_llega_enseguida_y_un_clic_suena_en_el_mismo_instante()
     {
         // As in the window: a song still being rendered waits at its start, a click is rendered on the spot.
-        var p = new JuegoPrueba();
+        var p = new JuegoPrueba(oye: true);
         p.Audio.HoldClipsLongerThan = 3f;
         p.RunFor(0.5);
         var fuente = ZSM.menuMusicAS!.isPlaying ? ZSM.menuMusicAS : ZSM.gameMusicAS!;

@@ -108,4 +108,31 @@ public class ZsmConfiguracionTests
         Assert.Equal(10, c.pooledAudioSources);
         Assert.Equal(0.08f, c.defaultOverlapping);
     }
+
+    [Fact]
+    public void Every_load_is_a_copy_of_its_own_with_no_clips_and_the_same_recipes()
+    {
+        var primera = ZSM_Scriptable.Cargar();
+        primera.Sintetiza(new HeadlessAudioOutput());
+        primera.musicFadeTime = 99f;
+        var segunda = ZSM_Scriptable.Cargar();
+
+        Assert.NotSame(primera, segunda);
+        Assert.NotEqual(99f, segunda.musicFadeTime);
+        Assert.NotNull(primera.botonesGrandes);
+        Assert.Null(segunda.botonesGrandes);
+        Assert.Equal(primera.oneShotList.Count, segunda.oneShotList.Count);
+        for (int i = 0; i < primera.oneShotList.Count; i++)
+        {
+            Assert.NotNull(primera.oneShotList[i].clip);
+            Assert.Null(segunda.oneShotList[i].clip);
+            Assert.Same(primera.oneShotList[i].receta, segunda.oneShotList[i].receta);
+        }
+        Assert.All(segunda.random3List, e => Assert.True(e.clip1 is null && e.clip2 is null && e.clip3 is null));
+
+        // A copy makes the same clips, as long as the first.
+        segunda.Sintetiza(new HeadlessAudioOutput());
+        for (int i = 0; i < primera.oneShotList.Count; i++)
+            Assert.Equal(primera.oneShotList[i].clip!.Length, segunda.oneShotList[i].clip!.Length);
+    }
 }

@@ -18,6 +18,10 @@ public class GuardadoDiferidoTests
         {
             using var juego = new TestGame(carpeta: dir.Path, privacidadAceptada: true);
             juego.Quieto();
+            // The wall clock stands still unless the test moves it.
+            double reloj = 1_000;
+            var guardado = juego.World.FindComponent<GuardadoDiferido>()!;
+            guardado.RelojReal = () => reloj;
             Q.dinero = 1_000_000;
             juego.Fila(1).Find("NoActivo/Barra NoActivo")!.GetComponent<Herencia.Engine.UI.Button>()!.PerformClick();
             juego.RunFor(GuardadoDiferido.Espera + 0.2);
@@ -29,7 +33,10 @@ public class GuardadoDiferidoTests
             juego.RunFor(10);
             Assert.Equal(1, EnDisco(dir));
 
-            Thread.Sleep(TimeSpan.FromSeconds(GuardadoDiferido.Intervalo + 0.1));
+            reloj += GuardadoDiferido.Intervalo - 0.2;
+            juego.Frames(2);
+            Assert.Equal(1, EnDisco(dir));
+            reloj += 0.2;
             juego.Frames(2);
             Assert.Equal(2, EnDisco(dir));
         }

@@ -31,9 +31,10 @@ public class TestGame : IDisposable
     /// <param name="privacidadAceptada">Fresh preferences of a player who has accepted the privacy panel already.</param>
     /// <param name="carpeta">A data folder to save in and load from, as the app does; in memory when null.</param>
     /// <param name="servicios">The game-services client the scene uses instead of the local profile.</param>
+    /// <param name="oye">Mix and capture the sound from the first frame, for a test that listens to it.</param>
     public TestGame(int seed = 7, DateTime? hoy = null, string idiomaSistema = "English", bool conservarPrefs = false,
         string? idiomaInicial = null, int frames = 1, Action? antesDeCargar = null, bool privacidadAceptada = false,
-        string? carpeta = null, services.IServiciosJuego? servicios = null)
+        string? carpeta = null, services.IServiciosJuego? servicios = null, bool oye = false)
     {
         Desmonta();
         GameStatics.ResetAll(keepPrefs: conservarPrefs);
@@ -46,7 +47,8 @@ public class TestGame : IDisposable
         Reset.IdiomaInicial = idiomaInicial;
         World = new World(seed);
         var world = World;
-        Audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble);
+        // Plays are always recorded; the mix is made only for a test that listens.
+        Audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble) { Listening = oye };
         World.Audio = Audio;
         Host = new HeadlessHost(World);
         JuegoScene.Register(World);

@@ -10,7 +10,7 @@ namespace Herencia.Tests.Minijuegos.Ruleta;
 /// </summary>
 internal static class MesasAisladas
 {
-    private static readonly string[] Propias = ["Herencia", "Herencia.Engine", "Herencia.Tests", "Jitter2"];
+    private static readonly string[] Propias = ["Herencia", "Herencia.Engine", typeof(MesasAisladas).Assembly.GetName().Name!, "Jitter2"];
 
     private sealed class Contexto(string carpeta) : AssemblyLoadContext(isCollectible: true)
     {
