@@ -3,21 +3,24 @@ using Raylib_cs;
 namespace Herencia.Engine.Raylib;
 
 /// <summary>
-/// One typeface rasterised at a few pixel sizes, so each glyph is drawn from the atlas nearest to
-/// its on-screen size (never magnified much, never shrunk by more than a third) and stays crisp.
+/// One typeface rasterised at a few pixel sizes, so each glyph is drawn from the size nearest to its on-screen size
+/// (never magnified much, never shrunk by more than a third) and stays crisp. The sizes' glyphs live on the
+/// renderer's glyph pages (<see cref="GlyphPages"/>), shared by every face, below the art, so text and sprites
+/// draw from one batch.
 /// Metrics are those of the largest size, as fractions of the size, so layout does not depend on the window; they
-/// are read from the glyphs at that size on a worker thread, without building its atlas. Only the smallest atlas is
+/// are read from the glyphs at that size on a worker thread, without placing them. Only the smallest size is
 /// rasterised at start (it proves the file is a font); the others when a glyph first needs them (a window shows
 /// three or four of the sizes, and the largest seldom).
 /// </summary>
 internal sealed unsafe class RaylibFont : IDisposable
 {
-    /// <summary>Pixel sizes the atlases are rasterised at, ascending.</summary>
+    /// <summary>Pixel sizes the glyphs are rasterised at, ascending.</summary>
     internal static readonly int[] AtlasSizes = { 14, 20, 28, 40, 56, 80, 112 };
 
-    private readonly Font?[] _atlases;
+    private readonly GlyphSet?[] _sets;
+    private readonly GlyphPages? _pages;
+    private readonly Font? _builtIn;
     private readonly string? _path;
-    private readonly bool _owned;
     private readonly Task<Metrics>? _pending;
     private Metrics? _metrics;
     private readonly float _spacing;
@@ -28,15 +31,22 @@ internal sealed unsafe class RaylibFont : IDisposable
         public readonly Dictionary<int, float> Extra = new();
     }
 
-    private RaylibFont(Font?[] atlases, bool owned, float spacing, string name, string? path, Task<Metrics>? metrics)
+    private RaylibFont(GlyphSet?[] sets, GlyphPages pages, string name, string path, Task<Metrics> metrics)
     {
-        _atlases = atlases;
+        _sets = sets;
+        _pages = pages;
         _path = path;
-        _owned = owned;
-        _spacing = spacing;
         Name = name;
-        if (metrics is null) _metrics = Measure(atlases[^1]!.Value.Glyphs, atlases[^1]!.Value.Recs, atlases[^1]!.Value.GlyphCount, atlases[^1]!.Value.BaseSize, spacing);
-        else _pending = metrics;
+        _pending = metrics;
+    }
+
+    private RaylibFont(Font builtIn, float spacing)
+    {
+        _sets = Array.Empty<GlyphSet?>();
+        _builtIn = builtIn;
+        _spacing = spacing;
+        Name = "raylib default";
+        _metrics = Measure(builtIn.Glyphs, builtIn.Recs, builtIn.GlyphCount, builtIn.BaseSize, spacing);
     }
 
     /// <summary>File name of the face, or "raylib default".</summary>
@@ -54,34 +64,15 @@ internal sealed unsafe class RaylibFont : IDisposable
         return list.ToArray();
     }
 
-    /// <summary>Loads a TrueType file (its smallest atlas now, the rest on demand); null when it cannot be read as a font.</summary>
-    public static RaylibFont? TryLoad(string path)
+    /// <summary>Loads a TrueType file (its smallest size now, the rest on demand); null when it cannot be read as a font.</summary>
+    public static RaylibFont? TryLoad(string path, GlyphPages pages)
     {
-        var atlases = new Font?[AtlasSizes.Length];
-        var smallest = LoadAtlas(path, AtlasSizes[0]);
+        var sets = new GlyphSet?[AtlasSizes.Length];
+        var smallest = GlyphSet.Load(path, AtlasSizes[0], pages);
         if (smallest is null) return null;
-        atlases[0] = smallest;
+        sets[0] = smallest;
         var metrics = Task.Run(() => MeasureFile(path));
-        return new RaylibFont(atlases, owned: true, spacing: 0f, Path.GetFileName(path), path, metrics);
-    }
-
-    private static Font? LoadAtlas(string path, int size)
-    {
-        uint defaultTexture = Raylib_cs.Raylib.GetFontDefault().Texture.Id;
-        var f = Raylib_cs.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
-        // A failed load hands back the built-in font (or an empty one); never unload that.
-        if (f.Texture.Id == 0 || f.Texture.Id == defaultTexture || f.GlyphCount <= 0) return null;
-        Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-        // Raylib keeps a CPU copy of every glyph for drawing text into images; glyphs here are drawn from the
-        // texture only, so the copies go.
-        for (int i = 0; i < f.GlyphCount; i++)
-        {
-            ref var image = ref f.Glyphs[i].Image;
-            if (image.Data == null) continue;
-            Raylib_cs.Raylib.UnloadImage(image);
-            image = default;
-        }
-        return f;
+        return new RaylibFont(sets, pages, Path.GetFileName(path), path, metrics);
     }
 
     // The glyphs of the largest size, rasterised off the GPU and dropped again: the advances raylib would give
@@ -128,31 +119,32 @@ internal sealed unsafe class RaylibFont : IDisposable
         return m;
     }
 
-    /// <summary>Raylib's built-in bitmap font, used when no TrueType font was found.</summary>
+    /// <summary>Raylib's built-in bitmap font, used when no TrueType font was found; raylib draws its glyphs.</summary>
     public static RaylibFont BuiltIn()
     {
         // The built-in font packs glyphs tightly and expects a tenth of the size as spacing.
-        return new RaylibFont(new Font?[] { Raylib_cs.Raylib.GetFontDefault() }, owned: false, spacing: 0.1f, "raylib default", null, null);
+        return new RaylibFont(Raylib_cs.Raylib.GetFontDefault(), spacing: 0.1f);
     }
 
-    /// <summary>The atlas to draw a glyph of <paramref name="pixelSize"/> pixels from.</summary>
-    public Font Pick(float pixelSize)
+    /// <summary>Raylib's built-in font when this is it (draw with raylib), otherwise null.</summary>
+    public Font? BuiltInFont => _builtIn;
+
+    /// <summary>The size to draw a glyph of <paramref name="pixelSize"/> pixels from (a TrueType face only).</summary>
+    public GlyphSet Pick(float pixelSize)
     {
-        var atlases = _atlases;
-        if (atlases.Length == 1) return atlases[0]!.Value;
-        int pick = atlases.Length - 1;
+        var sets = _sets;
+        int pick = sets.Length - 1;
         for (int i = 0; i < AtlasSizes.Length; i++)
             if (AtlasSizes[i] >= pixelSize * 0.92f) { pick = i; break; }
-        if (atlases[pick] is { } ready) return ready;
-        // First use of this size: rasterise it now (a file that loaded once loads again; if not, the nearest smaller
-        // one that did serves).
-        var loaded = _path is not null ? LoadAtlas(_path, AtlasSizes[pick]) : null;
-        if (loaded is null)
-            for (int i = pick - 1; i >= 0 && loaded is null; i--) loaded = atlases[i];
-        atlases[pick] = loaded ?? atlases[0];
-        // Rasterising a size reads the font file and every glyph's bitmap, and keeps only the atlas.
+        if (sets[pick] is { } ready) return ready;
+        // First use of this size: rasterise it now (a file that loaded once loads again; if not, or the page is full,
+        // the nearest smaller one that did serves).
+        var loaded = _path is not null && _pages is not null ? GlyphSet.Load(_path, AtlasSizes[pick], _pages) : null;
+        for (int i = pick - 1; i >= 0 && loaded is null; i--) loaded = sets[i];
+        sets[pick] = loaded ?? sets[0];
+        // Rasterising a size reads the font file and every glyph's bitmap, and keeps only the glyphs on their page.
         NativeHeap.Trim();
-        return atlases[pick]!.Value;
+        return sets[pick]!;
     }
 
     /// <summary>Horizontal advance as a fraction of the font size.</summary>
@@ -182,11 +174,90 @@ internal sealed unsafe class RaylibFont : IDisposable
         return adv / baseSize + spacing;
     }
 
-    public void Dispose()
+    // The page belongs to the renderer, and raylib's own font is never unloaded.
+    public void Dispose() { }
+}
+
+/// <summary>
+/// One face at one pixel size on the glyph page: where each glyph's texels are and how it sits against the pen,
+/// with raylib's glyph lookup (a code point the face lacks takes '?').
+/// </summary>
+internal sealed unsafe class GlyphSet
+{
+    /// <summary>The pixel size the glyphs were rasterised at.</summary>
+    public readonly int BaseSize;
+
+    /// <summary>The page the glyphs are on.</summary>
+    public readonly GlyphPage Page;
+
+    /// <summary>Per glyph: its first texel in page rows (−1 for an empty glyph), its size, its offset from the pen.</summary>
+    public readonly float[] X, Y, W, H, OffsetX, OffsetY;
+
+    private readonly short[] _latin = new short[256];
+    private readonly Dictionary<int, short> _extra = new();
+
+    private GlyphSet(int baseSize, int count, GlyphPage page)
     {
-        if (!_owned) return;
-        var freed = new HashSet<uint>();
-        foreach (var atlas in _atlases)
-            if (atlas is { } f && freed.Add(f.Texture.Id)) Raylib_cs.Raylib.UnloadFont(f);
+        BaseSize = baseSize;
+        Page = page;
+        X = new float[count];
+        Y = new float[count];
+        W = new float[count];
+        H = new float[count];
+        OffsetX = new float[count];
+        OffsetY = new float[count];
+    }
+
+    /// <summary>Index of the glyph that draws <paramref name="codepoint"/>.</summary>
+    public int Index(int codepoint)
+    {
+        if ((uint)codepoint < 256u) return _latin[codepoint];
+        return _extra.TryGetValue(codepoint, out var i) ? i : _latin['?'];
+    }
+
+    /// <summary>Rasterises the face at <paramref name="size"/> pixels onto the page; null when the file does not load or the page is full.</summary>
+    public static GlyphSet? Load(string path, int size, GlyphPages pages)
+    {
+        int length = 0;
+        byte* data = Raylib_cs.Raylib.LoadFileData(path, ref length);
+        if (data == null || length <= 0) return null;
+        try
+        {
+            var codepoints = RaylibFont.Codepoints;
+            int count = codepoints.Length;
+            GlyphInfo* glyphs;
+            fixed (int* cps = codepoints) glyphs = Raylib_cs.Raylib.LoadFontData(data, length, size, cps, count, FontType.Default);
+            if (glyphs == null) return null;
+            try
+            {
+                Span<int> px = stackalloc int[count], py = stackalloc int[count];
+                if (pages.Add(glyphs, count, px, py) is not { } page) return null;
+                var set = new GlyphSet(size, count, page);
+                int fallback = 0;
+                for (int i = 0; i < count; i++)
+                {
+                    ref readonly var g = ref glyphs[i];
+                    set.X[i] = px[i];
+                    set.Y[i] = py[i];
+                    bool empty = px[i] < 0;
+                    set.W[i] = empty ? 0 : g.Image.Width;
+                    set.H[i] = empty ? 0 : g.Image.Height;
+                    set.OffsetX[i] = g.OffsetX;
+                    set.OffsetY[i] = g.OffsetY;
+                    if (g.Value == '?') fallback = i;
+                }
+                // As raylib looks a glyph up: the first with that value, else '?'.
+                Array.Fill(set._latin, (short)fallback);
+                for (int i = count - 1; i >= 0; i--)
+                {
+                    int cp = glyphs[i].Value;
+                    if ((uint)cp < 256u) set._latin[cp] = (short)i;
+                    else set._extra[cp] = (short)i;
+                }
+                return set;
+            }
+            finally { Raylib_cs.Raylib.UnloadFontData(glyphs, count); }
+        }
+        finally { Raylib_cs.Raylib.UnloadFileData(data); }
     }
 }

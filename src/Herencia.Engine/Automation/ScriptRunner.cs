@@ -90,6 +90,9 @@ public sealed class ScriptRunner
             case "frames":
                 _host.Frames((int)Number(rest, "frames"));
                 return true;
+            case "waitfor":
+                WaitFor(rest);
+                return true;
             case "click":
                 Press(Target(rest), 0);
                 return true;
@@ -240,6 +243,31 @@ public sealed class ScriptRunner
         world.Input.PressKey(Key.Back);
         _host.Frames(1);
         world.Input.Injected = false;
+    }
+
+    /// <summary>Seconds of game time <c>waitfor</c> waits when told no other.</summary>
+    public const double WaitForDefault = 10;
+
+    // "waitfor PATH [SECONDS]": game time a tenth of a second at a time until the object is active, so a script
+    // replayed in a window, whose frames take what the machine gives them, taps each thing once it is there.
+    private void WaitFor(string rest)
+    {
+        string path = rest;
+        double limite = WaitForDefault;
+        int sp = rest.LastIndexOf(' ');
+        if (sp > 0 && double.TryParse(rest[(sp + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var s))
+        {
+            path = rest[..sp].Trim();
+            limite = Number(rest[(sp + 1)..], "waitfor");
+        }
+        if (path.Length == 0) throw new FormatException("a path is needed");
+        for (double t = 0; ; t += 0.1)
+        {
+            if (_host.World.FindPath(path) is { ActiveInHierarchy: true }) return;
+            if (t >= limite - 1e-9 || _host.Stopping) break;
+            _host.Play(0.1);
+        }
+        throw new ArgumentException(FormattableString.Invariant($"'{path}' was not active within {limite} s"));
     }
 
     private GameObject Target(string path)

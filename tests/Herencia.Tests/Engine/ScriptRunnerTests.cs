@@ -105,4 +105,39 @@ public class ScriptRunnerTests
         Assert.Equal(0, runner.Run(line + "\n"));
         Assert.Contains(expected, output.ToString());
     }
+
+    private sealed class Enciende : Component
+    {
+        public GameObject? objetivo;
+        public float tras;
+
+        protected override void Update()
+        {
+            if (World.Clock.Time >= tras) objetivo!.SetActive(true);
+        }
+    }
+
+    [Theory]
+    [InlineData("waitfor Tarde", 0, null)]
+    [InlineData("waitfor Tarde 3", 0, null)]
+    [InlineData("waitfor Tarde 1", 1, "error: line 1: 'Tarde' was not active within 1 s")]
+    [InlineData("waitfor Nadie 0.5", 1, "error: line 1: 'Nadie' was not active within 0.5 s")]
+    [InlineData("waitfor Tarde -2", 1, "error: line 1: waitfor needs a number of 0 or more, not '-2'")]
+    public void WaitforPlaysOnUntilTheObjectIsActiveOrSaysWhyNot(string line, int code, string? error)
+    {
+        var (runner, output, host) = Make();
+        var tarde = new GameObject("Tarde", host.World);
+        tarde.SetActive(false);
+        new GameObject("Reloj", host.World).Add(new Enciende { objetivo = tarde, tras = 1.5f });
+        double antes = host.World.Clock.TimeAsDouble;
+
+        Assert.Equal(code, runner.Run(line + "\n"));
+        if (error is null)
+        {
+            Assert.True(tarde.ActiveInHierarchy);
+            // It stops within a tenth of a second of the moment the object showed.
+            Assert.InRange(host.World.Clock.TimeAsDouble - antes, 1.4, 1.65);
+        }
+        else Assert.Contains(error, output.ToString());
+    }
 }

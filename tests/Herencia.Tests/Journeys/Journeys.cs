@@ -265,6 +265,12 @@ public static class Journeys
         j.Tap("UI Root/Vip/Boton Oro");
         j.Wait(0.5);
         Assert.True(j.Shown("OfertasOro_PF"));
+        // Marketing for every running line, with no line running: a short notice says why, and no gold goes.
+        j.Tap("OfertasOro_PF/Marco/Filas/Fila 2 FreeMarketing/Comprar");
+        j.Wait(0.3);
+        Assert.True(j.Shown("UI Root/" + ui.Toasts.Info), j.Screen());
+        Assert.Contains(Herencia.Engine.Localization.Localization.Traduce("ORO_SIN_NEGOCIOS"), j.Text("UI Root/" + ui.Toasts.Info));
+        Assert.Equal(500, Q.oro);
         j.Back();
         j.Wait(1);
         j.Tap(Linea1 + "/Comprar");
@@ -591,6 +597,23 @@ public static class Journeys
         for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
         Assert.True(j.WaitUntil(() => Q.ofertasCantidad > 0, 40), "no free offer came");
         j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        j.Tap("FreeOfertaBoton");
+        j.Wait(0.5);
+        // Closed before its countdown ends, the break gives nothing, and a message in the middle says so.
+        string pausa = services.publi.PausaPremiada.Panel;
+        Assert.True(j.Shown("UI Root/" + pausa), j.Screen());
+        j.Tap(pausa + "/Ventana/Cerrar");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        Assert.Contains("skipped the video", j.Text("UI Root/" + ui.Toasts.InfoCentral));
+        Assert.True(Q.ofertasCantidad > 0);
+        j.Wait(0.5);
+        j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + ui.Toasts.InfoCentral) && !j.Shown("UI Root/" + pausa), 3), j.Screen());
+        // Like a video network, the break rests a while after one has been shown.
+        j.Wait(services.Ajustes.Actuales.pausaEsperaSegundos + 1);
+        GoOnFrom(j);
+        if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
         j.Wait(0.5);
         j.Tap("FreeOfertaBoton");
         j.Wait(0.5);

@@ -18,8 +18,6 @@ public class ReachTests
         // Built and tested through the game-screen fixtures, each with a test that opens it from the screen; their
         // tap-by-tap journeys are still to write (a folder stays listed until every component in it is reached).
         ["component Herencia.sound.escena."] = "#17 sound scene components and transitions",
-        ["template InfoCentral"] = "#11 a centre notice",
-        ["template Info"] = "#11 a short notice",
         // Built and tested, but no screen places them yet.
         ["component Herencia.ui."] = "#11 switches and small behaviours no screen places yet",
         ["component Herencia.life.fx."] = "#11 panel effects no screen places yet",
