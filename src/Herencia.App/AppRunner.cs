@@ -1,6 +1,7 @@
 using Herencia.Engine.Automation;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
+using Herencia.Engine.Raylib;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 
@@ -86,6 +87,7 @@ internal static class AppRunner
             Console.Error.WriteLine($"Cannot open the window: {why}. Run with --headless, or under a virtual display: Xvfb :99 & DISPLAY=:99 herencia ...");
             return 3;
         }
+        NativeHeap.Tune();
         HerenciaGame.Prepara(options);
         WindowHost host;
         try { host = new WindowHost(world, o.Font); }

@@ -14,6 +14,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private readonly RaylibWindow _window;
     private bool _focused = true;
     private bool _quit;
+    private bool _drawn;
     private readonly RaylibAudioOutput _audio;
 
     public WindowHost(World world, string? fontPath)
@@ -44,6 +45,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         _audio = audio.GetAwaiter().GetResult();
         StartMarks.Mark("audio device");
         World.Audio = _audio;
+        // Opening the window, its fonts and the sound device loaded much and keeps little.
+        NativeHeap.Trim();
     }
 
     public World World { get; }
@@ -79,6 +82,12 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     {
         var input = World.Input;
         if (!input.Injected) _window.Input.Poll(input);
+        if (!_drawn)
+        {
+            // What the game's start loaded and let go leaves before the first frame's drawing adds to the heap.
+            _drawn = true;
+            NativeHeap.Trim();
+        }
         double dt = _window.FrameTime;
         if (dt <= 0 || dt > 10) dt = 1.0 / 60;
         FrameOnce(dt);

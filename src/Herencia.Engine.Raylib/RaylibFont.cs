@@ -142,6 +142,8 @@ internal sealed unsafe class RaylibFont : IDisposable
         var loaded = _path is not null && _pages is not null ? GlyphSet.Load(_path, AtlasSizes[pick], _pages) : null;
         for (int i = pick - 1; i >= 0 && loaded is null; i--) loaded = sets[i];
         sets[pick] = loaded ?? sets[0];
+        // Rasterising a size reads the font file and every glyph's bitmap, and keeps only the glyphs on their page.
+        NativeHeap.Trim();
         return sets[pick]!;
     }
 

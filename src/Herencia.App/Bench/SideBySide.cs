@@ -75,6 +75,8 @@ internal static class SideBySide
 
     private static int Window(int rounds)
     {
+        // The C heap set up as the game's window has it.
+        NativeHeap.Tune();
         GameStatics.ResetAll();
         Prefs.Use(PrefsStore.Open(TempDir()));
         PrivacidadAceptada();
@@ -202,6 +204,7 @@ internal static class SideBySide
             StartMarks.Mark("main");
             var options = new GameOptions { DataDir = dataDir ?? TempDir(), Lang = "en" };
             Prefs.Use(PrefsStore.Open(TempDir()));
+            NativeHeap.Tune();
             HerenciaGame.Prepara(options);
             var world = new World(1);
             using var host = new WindowHost(world, null);

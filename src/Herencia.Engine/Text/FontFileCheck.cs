@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Herencia.Engine.Text;
 
@@ -16,22 +17,40 @@ public static class FontFileCheck
     private const int MaxComponentDepth = 8;
 
     /// <summary>Null when <paramref name="path"/> is a font the loader can take; otherwise why it is not.</summary>
-    public static string? Check(string path)
+    public static unsafe string? Check(string path)
     {
-        byte[] data;
+        // The file is read into native memory and freed as soon as it is checked: a font is read once at the start
+        // and never again, and a managed copy would stay in the heap, unused, until a collection much later.
+        byte* data = null;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return "no such file";
-            if (info.Length < 12) return $"{info.Length} bytes, too short for a font";
-            if (info.Length > MaxBytes) return $"{info.Length} bytes, too large for a font";
-            data = File.ReadAllBytes(path);
+            using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            long length = RandomAccess.GetLength(handle);
+            if (length < 12) return $"{length} bytes, too short for a font";
+            if (length > MaxBytes) return $"{length} bytes, too large for a font";
+            data = (byte*)NativeMemory.Alloc((nuint)length);
+            var buffer = new Span<byte>(data, (int)length);
+            int read = 0;
+            while (read < buffer.Length)
+            {
+                int n = RandomAccess.Read(handle, buffer[read..], read);
+                if (n <= 0) return "cannot be read: the file ended early";
+                read += n;
+            }
+            return Check(buffer);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return "no such file";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return "cannot be read: " + e.Message;
         }
-        return Check(data);
+        finally
+        {
+            if (data != null) NativeMemory.Free(data);
+        }
     }
 
     /// <summary>Null when <paramref name="data"/> is a font the loader can take; otherwise why it is not.</summary>

@@ -102,8 +102,9 @@ public sealed class ZSM_Scriptable
         }
         try
         {
-            using var reader = new StreamReader(stream);
-            return DesdeJson(reader.ReadToEnd());
+            // Parsed as it streams from the assembly, rather than copied into a string first (a quarter of a
+            // megabyte, twice over as text) that the start would only throw away.
+            return JsonSerializer.Deserialize<ZSM_Scriptable>(stream, Opciones) ?? throw new JsonException("Empty sound configuration.");
         }
         catch (Exception e) when (e is JsonException or FormatException or NotSupportedException)
         {

@@ -51,6 +51,18 @@ public class FontFileCheckTests
             _ => Pon16(f, Tabla(f, "head") + 18, 0),
         };
         Assert.NotNull(FontFileCheck.Check(mala));
+        // Read from a file, the same bytes get the same answer.
+        var ruta = Path.Combine(Directory.CreateTempSubdirectory("fuente").FullName, "mala.ttf");
+        File.WriteAllBytes(ruta, mala);
+        Assert.Equal(mala.Length < 12 ? $"{mala.Length} bytes, too short for a font" : FontFileCheck.Check(mala), FontFileCheck.Check(ruta));
+    }
+
+    [Fact]
+    public void UnArchivoQueNoSeLeeSeRechaza()
+    {
+        var carpeta = Directory.CreateTempSubdirectory("fuente").FullName;
+        Assert.Equal("no such file", FontFileCheck.Check(Path.Combine(carpeta, "no-esta.ttf")));
+        Assert.StartsWith("cannot be read", FontFileCheck.Check(carpeta));
     }
 
     /// <summary>Hundreds of random flips and cuts: each is accepted or refused, never thrown on.</summary>
