@@ -706,13 +706,18 @@ public static class Journeys
     }
 
     /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its accept button.</summary>
-    private static Herencia.Engine.Core.GameObject AcceptButton(Journey j, life.Peti carta)
+    private static Herencia.Engine.Core.GameObject AcceptButton(Journey j, life.Peti carta) => CardButton(j, carta, "Aceptar");
+
+    /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its refuse button.</summary>
+    private static Herencia.Engine.Core.GameObject RefuseButton(Journey j, life.Peti carta) => CardButton(j, carta, "Rechazar");
+
+    private static Herencia.Engine.Core.GameObject CardButton(Journey j, life.Peti carta, string boton)
     {
         Cartas(j);
         j.Wait(0.5);
-        var aceptar = carta.GameObject.Find("Aceptar")!;
-        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", aceptar), "the card never scrolled into view: " + j.WhyNot(aceptar) + "\n" + j.Screen());
-        return aceptar;
+        var go = carta.GameObject.Find(boton)!;
+        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", go), "the card never scrolled into view: " + j.WhyNot(go) + "\n" + j.Screen());
+        return go;
     }
 
     public static void DrivingRace(Journey j)
@@ -766,16 +771,6 @@ public static class Journeys
         j.Restart();
         Assert.False(j.Shown("UI Root/" + life.EligeHeredero.Panel));
         Assert.Equal(herederos + 1, Q.herederos);
-    }
-
-    /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its refuse button.</summary>
-    private static Herencia.Engine.Core.GameObject RefuseButton(Journey j, life.Peti carta)
-    {
-        Cartas(j);
-        j.Wait(0.5);
-        var rechazar = carta.GameObject.Find("Rechazar")!;
-        Assert.True(j.ScrollTo("UI Root/Peticiones/Vista", rechazar), "the card never scrolled into view: " + j.WhyNot(rechazar) + "\n" + j.Screen());
-        return rechazar;
     }
 
     public static void Jail(Journey j)
