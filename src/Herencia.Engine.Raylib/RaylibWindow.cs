@@ -48,15 +48,38 @@ public sealed class RaylibWindow : IDisposable
     public bool Multisampled { get; }
 
     /// <summary>
-    /// 4× MSAA unless HERENCIA_MSAA says otherwise ("0" or "1"), and never under a software OpenGL
-    /// (LIBGL_ALWAYS_SOFTWARE): there it doubles the frame, and the art is drawn with its own soft edges anyway.
+    /// 4× MSAA unless HERENCIA_MSAA says otherwise ("0" or "1"), and never under a software OpenGL: there it doubles
+    /// the frame, and the art is drawn with its own soft edges anyway. The OpenGL is software when
+    /// LIBGL_ALWAYS_SOFTWARE says so, or, on Linux, when the machine has no graphics device for Mesa or NVIDIA's
+    /// driver to use (no /dev/dri card or render node, no /dev/nvidia0): a plain machine or a virtual display.
     /// </summary>
     public static bool MultisampleByDefault()
     {
         var setting = Environment.GetEnvironmentVariable("HERENCIA_MSAA");
         if (setting is "0" or "1") return setting == "1";
         var software = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE");
-        return string.IsNullOrEmpty(software) || software == "0" || software.Equals("false", StringComparison.OrdinalIgnoreCase);
+        if (!(string.IsNullOrEmpty(software) || software == "0" || software.Equals("false", StringComparison.OrdinalIgnoreCase))) return false;
+        return !OperatingSystem.IsLinux() || HasGraphicsDevice();
+    }
+
+    private static bool HasGraphicsDevice()
+    {
+        try
+        {
+            if (File.Exists("/dev/nvidia0")) return true;
+            if (!Directory.Exists("/dev/dri")) return false;
+            foreach (var name in Directory.EnumerateFileSystemEntries("/dev/dri"))
+            {
+                var file = Path.GetFileName(name);
+                if (file.StartsWith("card", StringComparison.Ordinal) || file.StartsWith("renderD", StringComparison.Ordinal)) return true;
+            }
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Cannot tell: keep the smoother edges.
+            return true;
+        }
     }
 
     /// <summary>Frames per second the loop is held to (0: as fast as it goes, for benchmarks).</summary>
