@@ -9,7 +9,7 @@ namespace Herencia.Engine.Automation;
 
 /// <summary>
 /// Plays a list of commands against a running game, one per line ('#' starts a comment):
-/// <c>wait S</c>, <c>frames N</c>, <c>click PATH</c>, <c>press PATH S</c>, <c>drag PATH DX DY</c>, <c>key back</c>, <c>type TEXT</c>, <c>get EXPR</c>,
+/// <c>wait S</c>, <c>frames N</c>, <c>waitfor PATH [S]</c>, <c>click PATH</c>, <c>press PATH S</c>, <c>drag PATH DX DY</c>, <c>key back</c>, <c>type TEXT</c>, <c>get EXPR</c>,
 /// <c>set EXPR VALUE</c>, <c>call EXPR</c>, <c>find NAME</c>, <c>tree [PATH]</c>, <c>prefs KEY</c>,
 /// <c>screenshot FILE</c>, <c>quit</c>. The first bad line prints <c>error: line N: …</c> and ends the run; a script
 /// also stops when the game itself quits.
@@ -178,7 +178,6 @@ public sealed class ScriptRunner
         }
     }
 
-    /// <summary>The back key, exactly as the <c>key back</c> command.</summary>
     /// <summary>Puts the finger down on <paramref name="target"/>, slides it by <paramref name="delta"/> (screen units, up positive) over 20 frames and lifts it.</summary>
     public void Drag(GameObject target, Vector2 delta)
     {
@@ -236,6 +235,7 @@ public sealed class ScriptRunner
         }
     }
 
+    /// <summary>The back key, exactly as the <c>key back</c> command.</summary>
     public void Back()
     {
         var world = _host.World;
@@ -255,7 +255,7 @@ public sealed class ScriptRunner
         string path = rest;
         double limite = WaitForDefault;
         int sp = rest.LastIndexOf(' ');
-        if (sp > 0 && double.TryParse(rest[(sp + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var s))
+        if (sp > 0 && double.TryParse(rest[(sp + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out _))
         {
             path = rest[..sp].Trim();
             limite = Number(rest[(sp + 1)..], "waitfor");

@@ -64,15 +64,16 @@ public class Sprite : Widget
     /// with an opaque middle (a panel's box) shown whole, unrotated and not see-through, a wide rectangle (the middle
     /// band, across the edge pieces to their opaque margins) and a tall one (the same, up and down); false otherwise.
     /// </summary>
-    internal bool OpaqueRects(float alpha, out RectF wide, out RectF tall)
+    internal bool OpaqueRects(float alpha, float minArea, out RectF wide, out RectF tall)
     {
         wide = tall = default;
         if (Width <= 0 || Height <= 0 || FillMode != FillMode.None || SpriteName is null) return false;
-        if (!SpriteRegistry.TryGet(SpriteName, out var f) || f.Opaque == Graphics.SliceBorders.None) return false;
+        // The cheap tests first: this is asked of every sprite of a frame.
+        var m = Transform.LocalToWorld;
+        if (m.M12 != 0 || m.M21 != 0 || MathF.Abs(Width * Height * m.M11 * m.M22) < minArea) return false;
         if (FinalColor(Color, alpha).A < 0.999f) return false;
         if (Gradient && (GradientTop.A < 0.999f || GradientBottom.A < 0.999f)) return false;
-        var m = Transform.LocalToWorld;
-        if (m.M12 != 0 || m.M21 != 0) return false;
+        if (!SpriteRegistry.TryGet(SpriteName, out var f) || f.Opaque == Graphics.SliceBorders.None) return false;
         var r = LocalRect;
         // The edge pieces as drawn (see OnDraw): border pixels times the scale, shrunk to fit a small sprite.
         float sx = BorderScale, sy = BorderScale;

@@ -465,7 +465,7 @@ public sealed class UiSystem : WorldSystem, IClickLocator
                         if (Inside(b, _occluders[k])) { e.Hidden = true; break; }
                     if (e.Hidden) continue;
                 }
-                if (n < MaxOccluders - 1 && e.Widget is Sprite s && s.OpaqueRects(e.Alpha, out var ancho, out var alto))
+                if (n < MaxOccluders - 1 && e.Widget is Sprite s && s.OpaqueRects(e.Alpha, MinOccluderArea, out var ancho, out var alto))
                 {
                     if (group.HasClip) { ancho = ancho.Intersect(group.Clip); alto = alto.Intersect(group.Clip); }
                     if (ancho.Width * ancho.Height >= MinOccluderArea) _occluders[n++] = ancho;

@@ -114,8 +114,7 @@ public static class GameArt
                     var (w, h) = packed.PageSize(p);
                     textures[p] = renderer.CreateTexture(w, h, packed.PagePixels(p));
                 }
-                foreach (var s in packed.Sprites)
-                    Registra(s.Name, s, textures, s.OpaqueMargins(packed.PagePixels(s.Page), packed.PageSize(s.Page).Width));
+                foreach (var s in packed.Sprites) Registra(s.Name, s, textures, packed.PagePixels(s.Page), packed.PageSize(s.Page).Width);
             }
             _uploadedTo = renderer;
             return;
@@ -131,16 +130,17 @@ public static class GameArt
         {
             var s = atlas.Get(name);
             var page = atlas.Pages[s.Page];
-            Registra(name, s, tex, s.OpaqueMargins(page.Pixels, page.Width));
+            Registra(name, s, tex, page.Pixels, page.Width);
         }
         _uploadedTo = renderer;
     }
 
-    private static void Registra(string name, AtlasSprite s, TextureId[] textures, SliceBorders opaco) =>
+    // A sprite by name, with what of it is opaque on its page (what it hides when drawn over other things).
+    private static void Registra(string name, AtlasSprite s, TextureId[] textures, ReadOnlySpan<byte> pagina, int anchoPagina) =>
         SpriteRegistry.Register(name, new SpriteFrame(
             textures[s.Page],
             new Vector2(s.Uv.U0, s.Uv.V0),
             new Vector2(s.Uv.U1, s.Uv.V1),
             new Vector2(s.Width, s.Height),
-            s.Borders.Left, s.Borders.Right, s.Borders.Top, s.Borders.Bottom, opaco));
+            s.Borders.Left, s.Borders.Right, s.Borders.Top, s.Borders.Bottom, s.OpaqueMargins(pagina, anchoPagina)));
 }
