@@ -112,12 +112,11 @@ public class BotonesBusUpgrades : Component
         if (Bus is not { } bus) return;
         int extra = WorkersExtraPosibles();
         long ultimo = bus.cantidad > 0 ? bus.PrecioUnidad(bus.cantidad - 1) : 0;
-        workersUpgradePrecio = SaturaProducto(extra, ultimo / 100);
+        workersUpgradePrecio = Dinero.Producto(extra, ultimo / 100);
         if (workersUpgradePrecioL is not null)
             workersUpgradePrecioL.Text = extra == 0 ? Traduce("necesitasMasNegocios") : "$ " + NumberFormat.Format(workersUpgradePrecio, "#,0");
     }
 
-    private static long SaturaProducto(long a, long b) => a != 0 && b > long.MaxValue / a ? long.MaxValue : a * b;
 
     public void CheckBotonesColores()
     {

@@ -109,7 +109,7 @@ public class Marketing : Component
     {
         if (!LineaValida(busNum, nameof(DespedirManager))) return;
         // Nobody to fire: nothing is charged, whatever an old figure says.
-        if (managerMesesRestantes[busNum] > 0) Q.dinero = RestaSatura(Q.dinero, managerDespedirCoste[busNum]);
+        if (managerMesesRestantes[busNum] > 0) Q.dinero = Dinero.Resta(Q.dinero, managerDespedirCoste[busNum]);
         QuitaManager(busNum);
         GuardaDatos_DelMarketingManager(busNum);
         Calcula_MarketingSalariosTotal();
@@ -124,12 +124,6 @@ public class Marketing : Component
         // Whole-number arithmetic: exact for every salary, and a debt too big for a long stays at the top.
         long debido = salario > long.MaxValue / mesesRestantes ? long.MaxValue : salario * mesesRestantes;
         return debido / 5 * 4 + debido % 5 * 4 / 5;
-    }
-
-    private static long RestaSatura(long a, long b)
-    {
-        long r = a - b;
-        return ((a ^ b) & (a ^ r)) < 0 ? (b > 0 ? long.MinValue : long.MaxValue) : r;
     }
 
     private static bool LineaValida(int i, string quien)

@@ -92,7 +92,7 @@ public class F : Component
         long total = 0;
         // A plain loop: the fortune display asks for this twice a second and must not allocate.
         for (int n = 1; n <= 10; n++)
-            if (Q.bus[n] is { } b) total = SumaSatura(total, ValorLinea(b.cantidad, b.precioNuevoBusInicial));
+            if (Q.bus[n] is { } b) total = Dinero.Suma(total, ValorLinea(b.cantidad, b.precioNuevoBusInicial));
         return total;
     }
 
@@ -110,7 +110,7 @@ public class F : Component
         if (cantidad <= 0 || precio <= 0) return 0;
         long total = precio;
         int exactas = Math.Min(cantidad - 1, UnidadesExactas);
-        for (int k = 1; k <= exactas; k++) total = SumaSatura(total, (long)(Incrementador(k) * precio));
+        for (int k = 1; k <= exactas; k++) total = Dinero.Suma(total, (long)(Incrementador(k) * precio));
         if (cantidad - 1 <= UnidadesExactas) return total;
         // The bands above the exact part: (1000, 2000] at 1.006 and beyond at 1.008 (see Incrementador).
         double resto = SumaPotencias(UnidadesExactas + 1, Math.Min(cantidad - 1, 2000), 1.006)
@@ -131,7 +131,6 @@ public class F : Component
         return integral + extremos + derivadas;
     }
 
-    private static long SumaSatura(long a, long b) => a > long.MaxValue - b ? long.MaxValue : a + b;
 
     /// <summary>
     /// The most units a line can hold: more than all the money there can be would buy (the line's value past the top
