@@ -84,7 +84,7 @@ public class Carcel : Component
         miTW2 = alpha ?? miTW2;
         yield return Wait.Seconds(0.4f);
         if (Q.f?.HasPerdido(dineroApostado) is null)
-            Log.Info("Carcel: no lost panel to show the $" + NumberFormat.Format(dineroApostado, "#,0") + " lost in jail.");
+            Log.Info("Carcel: no lost panel to show the $" + dineroApostado.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture) + " lost in jail.");
         yield return Wait.Seconds(0.8f);
         yield return null;
         Destruyeme();

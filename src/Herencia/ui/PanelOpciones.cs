@@ -1,5 +1,6 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
@@ -106,7 +107,7 @@ public class PanelOpciones : Component
         if (sonidoPorcentajeL is not null && sonidoS is not null) sonidoPorcentajeL.Text = Porcentaje(sonidoS.Value);
     }
 
-    private static string Porcentaje(float v) => ((int)MathF.Round(v * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+    private static string Porcentaje(float v) => NumberFormat.Percent(MathF.Round(v * 100f), "0");
 
     private void RefrescaBateria()
     {

@@ -321,10 +321,10 @@ public class RuletaEspanolTests
         {
             var r = p.AbreParaQueSalga(1_000, 0);
             p.Apuesta(Apuesta.impar);
-            Assert.Equal("Tu apuesta ($1,000 a Impar)\nPuedes ganar $2,000", r.mensajeL!.Text);
+            Assert.Equal("Tu apuesta ($1.000 a Impar)\nPuedes ganar $2.000", r.mensajeL!.Text);
             double t = 0;
             while (!r.Terminada && t < 40) { p.RunFor(0.1); t += 0.1; }
-            Assert.Equal("0 Verde Par\nPierdes $ 1,000", r.mensajeL.Text);
+            Assert.Equal("0 Verde Par\nPierdes $ 1.000", r.mensajeL.Text);
         }
         finally
         {
