@@ -32,6 +32,7 @@ public class PanelOpciones : Component
         if (musicaS is not null) musicaS.Changed += CambiaVolumenMusica;
         if (sonidoS is not null) sonidoS.Changed += CambiaVolumenSonido;
         Loc.LanguageChanged += RefrescaBateria;
+        Loc.LanguageChanged += Porcentajes;
     }
 
     protected override void OnDisable()
@@ -41,6 +42,7 @@ public class PanelOpciones : Component
         if (musicaS is not null) musicaS.Changed -= CambiaVolumenMusica;
         if (sonidoS is not null) sonidoS.Changed -= CambiaVolumenSonido;
         Loc.LanguageChanged -= RefrescaBateria;
+        Loc.LanguageChanged -= Porcentajes;
         // The volumes were kept in the store as they moved; closing puts them on disk.
         Prefs.Save();
     }

@@ -137,7 +137,7 @@ public class CosteTests
             var p = t.Petis.MiniGame(TipoDePeti.ruleta, t.Spawner.valorMinimo)!;
             Assert.InRange(p.coste, t.Spawner.valorMinimo, 20_000);
             Assert.Equal(0, p.exceso);
-            Assert.Contains("$ " + Herencia.Engine.Text.NumberFormat.Format(p.coste, "#,0"), p.preguntaLabel!.Text);
+            Assert.Contains("$" + Herencia.Engine.Text.NumberFormat.Format(p.coste, "#,0"), p.preguntaLabel!.Text);
             p.DescartarPeti();
         }
     }
