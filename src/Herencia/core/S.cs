@@ -7,7 +7,7 @@ namespace Herencia.core;
 /// <summary>Small second blackboard for the ads and prizes code.</summary>
 public sealed class S : Component
 {
-    public static SF? f;
+    public static FF? f;
     public static Premios? premios;
     public static Publi? publi;
     public static PubliVideoAds? publiVideoAds;
