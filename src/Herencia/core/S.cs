@@ -1,4 +1,5 @@
 using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.life;
 using Herencia.services;
 
@@ -13,7 +14,11 @@ public sealed class S : Component
     public static PubliVideoAds? publiVideoAds;
     public static bool rewardedVideo_IsReady;
 
-    static S() => Init();
+    static S()
+    {
+        Init();
+        StaticState.Register(typeof(S), Init);
+    }
 
     /// <summary>Puts every static field of S back to its start value (also done by <see cref="Q.ResetStatics"/>).</summary>
     public static void ResetStatics() => Init();
