@@ -167,10 +167,13 @@ public abstract class Component
     /// that finds nothing is a template out of step with the code: it is logged as an error naming the path and the
     /// component, and null is returned.
     /// </summary>
-    protected GameObject? FindPart(string path)
+    protected GameObject? FindPart(string path) => FindPart(GameObject, path);
+
+    /// <summary>The part at <paramref name="path"/> under <paramref name="root"/>, logged as <see cref="FindPart(string)"/> when missing.</summary>
+    protected GameObject? FindPart(GameObject root, string path)
     {
-        var go = GameObject.Find(path);
-        if (go is null) Services.Log.Error($"{MissingPart}{GetType().Name} on '{GameObject.Name}' finds nothing at '{path}'.");
+        var go = root.Find(path);
+        if (go is null) Services.Log.Error($"{MissingPart}{GetType().Name} on '{GameObject.Name}' finds nothing at '{root.Name}/{path}'.");
         return go;
     }
 

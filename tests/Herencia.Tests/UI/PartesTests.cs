@@ -26,7 +26,7 @@ public class PartesTests
         var error = Assert.Single(log.Entries, e => e.Message.Contains(Component.MissingPart, StringComparison.Ordinal));
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("Ventas", error.Message);
-        Assert.Contains("'Activo/Boton Accion/Ventas'", error.Message);
+        Assert.Contains("'Suelto/Activo/Boton Accion/Ventas'", error.Message);
     }
 
     [Fact]
