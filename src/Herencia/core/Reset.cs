@@ -21,6 +21,12 @@ namespace Herencia.core;
 /// </remarks>
 public class Reset : Component
 {
+    static Reset() => StaticState.Register(typeof(Reset), () =>
+    {
+        IdiomaInicial = null;
+        _staffAvisado = false;
+    });
+
     public const string ClaveAppUsos = "Q.appUsos";
     public const string ClaveVipTotal = "Q.disponibleVipTotal";
     public const string ClavePrestamoPagarMes = "Q.prestamoPagarMes";

@@ -32,7 +32,6 @@ public static class JuegoScene
         main.AddComponent<Q>();
         main.AddComponent<F>();
         main.AddComponent<FF>();
-        main.AddComponent<SF>();
         main.AddComponent<Quien>();
         main.AddComponent<Marketing>();
         var fecha = main.AddComponent<Fecha>();

@@ -83,11 +83,10 @@ public static class Plantillas
         (CarreraDeCaballos.Plantilla, go => go.GetComponentInChildren<CarreraDeCaballos>(true)?.cerrarGO),
     };
 
-    /// <summary>Games played to their end and result panels answered by their buttons.</summary>
+    /// <summary>Games played to their end. The result panels and the other notices hold the key themselves (<see cref="AvisoModal"/>).</summary>
     public static readonly string[] SinCierreConBack =
     {
-        Inversion.Plantilla, LluviaMillones.Plantilla, HasGanado.Plantilla, HasGanadoOro.Plantilla, HasPerdido.Plantilla,
-        HasRecuperado.Plantilla,
+        Inversion.Plantilla, LluviaMillones.Plantilla,
     };
 
     /// <summary>The panels the back key closes. Questions that need an answer (welcome, heirs, divorce) are not here.</summary>

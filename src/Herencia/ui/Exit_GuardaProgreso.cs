@@ -9,6 +9,8 @@ namespace Herencia.ui;
 /// <summary>Saves the whole game when the application quits, so closing the window never loses it.</summary>
 public class Exit_GuardaProgreso : Component
 {
+    static Exit_GuardaProgreso() => StaticState.Register(typeof(Exit_GuardaProgreso), () => SinGuardar = false);
+
     protected override void OnEnable() => AppEvents.Quit += OnApplicationQuit;
 
     protected override void OnDisable() => AppEvents.Quit -= OnApplicationQuit;

@@ -45,12 +45,11 @@ public static class Journeys
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
 
     /// <summary>
-    /// Plays one journey in a fresh game; what it reaches is kept in <see cref="Journey.Reached"/>. A journey already
-    /// played to its end in this process (the reach check plays those it needs) is not played twice.
+    /// Plays one journey in a fresh game, every time it is asked: a journey's test passes only by playing it. What it
+    /// reaches is kept in <see cref="Journey.Reached"/>.
     /// </summary>
     public static void Play(string name)
     {
-        if (Played.ContainsKey(name)) return;
         using (var j = new Journey()) All[name](j);
         Played.TryAdd(name, 0);
     }
