@@ -111,7 +111,7 @@ public class Fecha : Component
         // A loan taken days before the month's end owes nothing yet: the money it lent would be gone at once.
         if (Q.prestamoMesesQuedan > 0 && Q.diasTotal - Q.prestamoDesdeDia >= DiasPorMes)
         {
-            Q.dinero -= Q.prestamoPagarMes;
+            Q.dinero = Dinero.Resta(Q.dinero, Q.prestamoPagarMes);
             Q.prestamoMesesQuedan--;
             if (Q.prestamoMesesQuedan == 0)
             {
@@ -120,8 +120,8 @@ public class Fecha : Component
             }
         }
 
-        Q.dinero -= Q.staffSalariosTotal;
-        Q.dinero -= Q.marketingSalariosTotal;
+        Q.dinero = Dinero.Resta(Q.dinero, Q.staffSalariosTotal);
+        Q.dinero = Dinero.Resta(Q.dinero, Q.marketingSalariosTotal);
         Q.marketing?.MarketingUpdateMensual();
 
         if (Q.mes > 12) CierraAno();
@@ -166,8 +166,8 @@ public class Fecha : Component
     public void DineroMensualParaVip()
     {
         F.CalculaBeneMax();
-        Q.disponibleVipTotal += Q.dineroParaVipMensual;
-        Q.disponibleVipActual += Q.dineroParaVipMensual;
+        Q.disponibleVipTotal = Dinero.Suma(Q.disponibleVipTotal, Q.dineroParaVipMensual);
+        Q.disponibleVipActual = Dinero.Suma(Q.disponibleVipActual, Q.dineroParaVipMensual);
     }
 
     /// <summary>The chart moves one month into the past and the cash becomes its newest point.</summary>

@@ -62,7 +62,7 @@ public class Marketing : Component
     public void Calcula_MarketingSalariosTotal()
     {
         long total = 0;
-        for (int i = 1; i <= 10; i++) total += managerSalario[i];
+        for (int i = 1; i <= 10; i++) total = Dinero.Suma(total, managerSalario[i]);
         Q.marketingSalariosTotal = total;
     }
 

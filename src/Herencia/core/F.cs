@@ -73,7 +73,7 @@ public class F : Component
     {
         Q.beneMaxMesEstable = 0;
         foreach (var b in Lines())
-            if (b.cantidad > 0) Q.beneMaxMesEstable += (long)(b.beneficioMax / b.duracion * 3f);
+            if (b.cantidad > 0) Q.beneMaxMesEstable = Dinero.Suma(Q.beneMaxMesEstable, (long)(b.beneficioMax / b.duracion * 3f));
         if (Q.beneMaxMesEstable <= 0)
         {
             // All lines losing: the allowance keeps its last value.

@@ -5,6 +5,7 @@ using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 
 using Herencia.ui;
+using Herencia.core;
 
 namespace Herencia.minigames;
 
@@ -108,13 +109,5 @@ public abstract class PanelResultado : Component
     public void Destruyeme()
     {
         if (!GameObject.IsDestroyed) World.Destroy(GameObject);
-    }
-
-    /// <summary>Adds without wrapping round: a prize that would pass the largest sum leaves the largest sum.</summary>
-    internal static long SumaSinDesbordar(long a, long b)
-    {
-        long r = unchecked(a + b);
-        if (((a ^ r) & (b ^ r)) < 0) return a < 0 ? long.MinValue : long.MaxValue;
-        return r;
     }
 }
