@@ -1,11 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-
 using Herencia.ui;
-using Herencia.core;
 
 namespace Herencia.minigames;
 

@@ -1,5 +1,5 @@
-using Herencia.Engine.Core;
 using Herencia.core;
+using Herencia.Engine.Core;
 
 namespace Herencia.minigames;
 

@@ -1,7 +1,7 @@
 using Herencia.core;
 using Herencia.minigames;
 using Herencia.services;
-using Herencia.Tests.State;
+using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Core;
 
@@ -12,7 +12,7 @@ namespace Herencia.Tests.Core;
 [Collection("Game")]
 public class DineroEnJuegoTests
 {
-    public sealed record Suma(string Nombre, long Inicio, Action<JuegoPrueba> Haz, long Esperado)
+    public sealed record Suma(string Nombre, long Inicio, Action<TestGame> Haz, long Esperado)
     {
         public override string ToString() => Nombre;
     }
@@ -24,12 +24,13 @@ public class DineroEnJuegoTests
         Q.prestamoMesesQuedan = 0;
     }
 
-    // Game time until the month closes (a month is 30 days of 0.1 s), with nothing else moving the cash.
-    private static void HastaFinDeMes(JuegoPrueba p)
+    // The month's last day passes: the month closes.
+    private static void HastaFinDeMes(TestGame p)
     {
-        int mes = Q.mes;
-        for (int k = 0; k < 400 && Q.mes == mes; k++) p.RunFor(0.01);
-        Assert.NotEqual(mes, Q.mes);
+        _ = p;
+        (Q.dia, Q.mes) = (30, 5);
+        Q.fecha!.SumaDia();
+        Assert.Equal(6, Q.mes);
     }
 
     public static readonly TheoryData<Suma> Sumas =
@@ -94,6 +95,10 @@ public class DineroEnJuegoTests
     public void El_dinero_se_queda_en_el_limite(Suma caso)
     {
         using var p = new JuegoPrueba();
+        // The first unit bought sets the calendar and the bars going.
+        Q.dinero = 1_000_000;
+        Q.compraBus[1].PulsacionCorta();
+        p.Frames(1);
         Q.dinero = caso.Inicio;
         caso.Haz(p);
         Assert.Equal(caso.Esperado, Q.dinero);

@@ -1,6 +1,6 @@
+using Herencia.core;
 using Herencia.Engine.Text;
 using Loc = Herencia.Engine.Localization.Localization;
-using Herencia.core;
 
 namespace Herencia.minigames.ruleta;
 
