@@ -73,7 +73,7 @@ public class Fecha : Component
             if (Q.mes > 12)
             {
                 Q.mes = 1;
-                Q.ano++;
+                if (Q.ano < CamposGuardados.AnoMax) Q.ano++;
             }
         }
         ActualizaFecha();
@@ -93,8 +93,9 @@ public class Fecha : Component
     public void SumaDia()
     {
         if (Q.pantalla == Pantalla.pausa) return;
-        Q.diasTotal++;
-        Q.diasPareja++;
+        // The counts stop at the saved game's limits instead of wrapping to negative (a million years of play).
+        if (Q.diasTotal < CamposGuardados.DiasMax) Q.diasTotal++;
+        if (Q.diasPareja < CamposGuardados.DiasMax) Q.diasPareja++;
         Q.dia++;
         if (Q.dia > 30) CierraMes();
         PonTexto(diaLabel, Q.dia);
@@ -131,7 +132,7 @@ public class Fecha : Component
     private void CierraAno()
     {
         Q.mes = 1;
-        Q.ano++;
+        if (Q.ano < CamposGuardados.AnoMax) Q.ano++;
         PonTexto(anoLabel, Q.ano);
 
         if (Q.quien is { } quien)
