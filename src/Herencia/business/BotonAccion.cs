@@ -138,7 +138,7 @@ public class BotonAccion : Component
         bus.ventasMultiplicador = 1f;
         Q.ventas[num]?.Usa_LlenadoTransicion(desde, 1f);
         bus.Recalcula();
-        Q.dinero -= precio;
+        Q.dinero = Dinero.Resta(Q.dinero, precio);
         yield return null;
         if (bus.problema == Problema.no) CalculaPrecioMarketing();
         if (alTerminar) comprasEnCurso = Math.Max(0, comprasEnCurso - 1);
@@ -168,7 +168,7 @@ public class BotonAccion : Component
         bus.problema = Problema.no;
         if (botonSP is not null) botonSP.Color = colorMarketing;
         bus.Recalcula();
-        Q.dinero -= precio;
+        Q.dinero = Dinero.Resta(Q.dinero, precio);
         yield return null;
         CalculaPrecioMarketing();
         if (alTerminar) comprasEnCurso = Math.Max(0, comprasEnCurso - 1);

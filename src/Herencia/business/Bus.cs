@@ -161,14 +161,14 @@ public class Bus : Component
             llenado = 0f;
             llenadoOLD = 0f;
             RecalculaAlFinalizarBarra();
-            Q.dinero += Pago(beneficio) * ciclos;
+            Q.dinero = Dinero.Suma(Q.dinero, Dinero.Producto(Pago(beneficio), ciclos));
             if (visible && problema != Problema.huelga && Q.batterySaver != BatterySaverOpcion.NoUpdate && miBarra is not null)
                 miBarra.FillAmount = 0f;
         }
     }
 
     /// <summary>What one cycle pays: the profit rounded up to the next whole dollar.</summary>
-    public static long Pago(float beneficio) => (long)Math.Ceiling((double)beneficio);
+    public static long Pago(float beneficio) => Dinero.DeDouble(Math.Ceiling((double)beneficio));
 
     /// <summary>What a month of cycles pays into the cash: the rounded-up cycle pay times the cycles of a month.</summary>
     public long PagoXMes() => ALong(Math.Round(Pago(beneficio) * CiclosXMes()));

@@ -244,6 +244,7 @@ public class Reset : Component
     public void LeeEstado()
     {
         EstadoGuardado.Danos = 0;
+        services.promo.CodigosUsados.Actuales.Migra(Prefs.Current, services.Ajustes.Actuales);
         CamposGuardados.LeeTodo();
         // A damaged value takes its default and the next save overwrites it: keep the file as it was first.
         if (EstadoGuardado.Danos > 0 && Prefs.Current.KeepCopy() is { } copia)

@@ -91,7 +91,7 @@ public class DivorcioC : AvisoModal
         int p = Porcentaje(NivelAbogado());
 
         dineroQueTeQuita = DineroQueSeLleva(Q.dinero, p);
-        Q.dinero -= dineroQueTeQuita;
+        Q.dinero = Dinero.Resta(Q.dinero, dineroQueTeQuita);
 
         cuantosBusTeQuita = 0;
         for (int n = 1; n <= 10; n++)

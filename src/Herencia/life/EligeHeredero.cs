@@ -120,7 +120,7 @@ public class EligeHeredero : AvisoModal
     {
         if (!EmpiezaCierre()) return;
         // A debt at the very bottom of the range stays there rather than wrapping round to a fortune.
-        Q.dinero = Q.dinero >= long.MinValue + impuestoSucesion ? Q.dinero - impuestoSucesion : long.MinValue;
+        Q.dinero = Dinero.Resta(Q.dinero, impuestoSucesion);
         Q.quien?.SucesionFamiliar();
         Prefs.DeleteKey(Reset.ClaveHerenciaPendiente);
         Q.reset?.GuardaEstado();

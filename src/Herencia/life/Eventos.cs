@@ -116,7 +116,7 @@ public class Eventos : Component
     private static void Gana(long premio)
     {
         if (Q.f?.HasGanado(premio) is not null) return;
-        Q.dinero += premio;
+        Q.dinero = Dinero.Suma(Q.dinero, premio);
         Log.Info("Eventos: no win panel; $" + NumberFormat.Format(premio, "#,0") + " paid straight into the cash.");
     }
 

@@ -147,7 +147,7 @@ public class Petis : Component
         if (tipo is TipoDePeti.venderEmpresas or TipoDePeti.lluviaMillones) { c = 0; exceso = 0; }
         else if (tipo == TipoDePeti.carreraCoches) reto = Entero(3, 11);
 
-        Q.disponibleVipActual += exceso - c;
+        Q.disponibleVipActual = Herencia.core.Dinero.Suma(Q.disponibleVipActual, Herencia.core.Dinero.Resta(exceso, c));
         carta.coste = c;
         carta.exceso = exceso;
         carta.reto = reto;
@@ -295,12 +295,12 @@ public class Petis : Component
 
         if (!barata && Entero(0, 99) <= 24)
         {
-            if (e.costeMax != 0) coste += EnteroLargo(100, 2 * e.costeMax - 1);
+            if (e.costeMax != 0) coste = Herencia.core.Dinero.Suma(coste, EnteroLargo(100, 2 * e.costeMax - 1));
             else coste = Dinero(coste, 2 * Q.disponibleVipActual);
         }
         coste = Math.Max(0, coste);
         long exceso = Exceso(coste, Q.disponibleVipActual);
-        Q.disponibleVipActual += exceso - coste;
+        Q.disponibleVipActual = Herencia.core.Dinero.Suma(Q.disponibleVipActual, Herencia.core.Dinero.Resta(exceso, coste));
         carta.coste = coste;
         carta.exceso = exceso;
         carta.reto = 0;

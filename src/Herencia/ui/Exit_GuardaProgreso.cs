@@ -30,7 +30,7 @@ public class Exit_GuardaProgreso : Component
         if (saliendo) PremiosSinCobrar.CobraTodos(reset.World);
         reset.GuardaEstado();
         var (dinero, oro) = saliendo ? (0L, 0L) : PremiosSinCobrar.Pendientes(reset.World);
-        if (dinero > 0) EstadoGuardado.GuardaLong("Q.dinero", PanelResultado.SumaSinDesbordar(Q.dinero, dinero));
+        if (dinero > 0) EstadoGuardado.GuardaLong("Q.dinero", Dinero.Suma(Q.dinero, dinero));
         if (oro > 0) Prefs.SetInt("Q.oro", HasGanadoOro.SumaOro(Q.oro, oro));
         Prefs.Save();
     }

@@ -94,6 +94,10 @@ public static class CopiaPartida
         }
 
         if (ReglasDeCopia.PrimerFallo(valores) is { } clave) return new(null, "copia.error.valor", clave);
+        // Exactly what a load would find damaged, from the same table.
+        var store = new PrefsStore();
+        Aplica(store, valores);
+        if (CamposGuardados.PrimerProblema(store) is { } problema) return new(null, "copia.error.valor", problema.campo.Clave);
         return new(valores, null);
     }
 

@@ -55,8 +55,7 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego
     public static long Premio(long cantidadApostada, long reto, float d)
     {
         if (d < reto) return 0;
-        Int128 p = (Int128)cantidadApostada * 2;
-        return p > long.MaxValue ? long.MaxValue : p < long.MinValue ? long.MinValue : (long)p;
+        return Dinero.Producto(cantidadApostada, 2);
     }
 
     public void CarreraFinalizada(float distanciaRecorrida)

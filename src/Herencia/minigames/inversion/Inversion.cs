@@ -101,7 +101,7 @@ public class Inversion : Component, IApuestaMiniJuego
     {
         // Closed before its first frame, the panel still hands the stake back.
         if (_apuestaPorDevolver <= 0) return;
-        Q.dinero += _apuestaPorDevolver;
+        Q.dinero = Dinero.Suma(Q.dinero, _apuestaPorDevolver);
         _apuestaPorDevolver = 0;
     }
 
@@ -148,7 +148,7 @@ public class Inversion : Component, IApuestaMiniJuego
         if (_cantidadApostada <= 0) _cantidadApostada = ApuestaPorDefecto;
         long devolver = _apuestaPorDevolver;
         _apuestaPorDevolver = 0;
-        Q.dinero += devolver;
+        Q.dinero = Dinero.Suma(Q.dinero, devolver);
         // The opener set the stake after the set-up: the value shown starts from it.
         if (!vendido2)
         {
@@ -299,7 +299,7 @@ public class Inversion : Component, IApuestaMiniJuego
         var f = Q.f;
         if (ganancias <= 0)
         {
-            Q.dinero -= perdidasEnPositivo;
+            Q.dinero = Dinero.Resta(Q.dinero, perdidasEnPositivo);
             f?.HasPerdido(perdidasEnPositivo);
         }
         else f?.HasGanado(ganancias);
