@@ -34,6 +34,7 @@ public static class GameStatics
         ui.GameArt.ResetStatics();
         World.ClearCurrent();
         ui.TeclaBack.Reset();
+        minigames.JuegoPendiente.PorReanudar = null;
         ui.Salida.Peticion = null;
         ui.MiBotonUI.current = null;
         Reset.IdiomaInicial = null;

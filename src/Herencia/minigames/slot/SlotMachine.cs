@@ -43,7 +43,26 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
     /// <summary>True once the outcome is known; the panel then closes itself.</summary>
     public bool Finalizado { get; private set; }
 
-    public void PonApuesta(long cantidadApostada, long reto) => this.cantidadApostada = cantidadApostada;
+    private bool _apuestaTomada;
+    // The outcome has gone to a result panel, or was paid as the window closed.
+    private bool _entregado;
+
+    public void PonApuesta(long cantidadApostada, long reto)
+    {
+        this.cantidadApostada = cantidadApostada;
+        _apuestaTomada = cantidadApostada > 0;
+    }
+
+    /// <inheritdoc />
+    public ApuestaEnJuego? EnJuego => !_apuestaTomada || _entregado ? null
+        : new ApuestaEnJuego(Plantilla, cantidadApostada, 0, -1, Finalizado, Finalizado ? premio : 0);
+
+    /// <inheritdoc />
+    public void SaldadoAlCerrar()
+    {
+        _entregado = true;
+        StopSequence(nameof(MuestraResultado));
+    }
 
     private IEnumerable<CuerpoRueda> Cuerpos()
     {
@@ -101,8 +120,8 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
         Girando = true;
         ZSM.Play("slots inicio");
         yield return Iniciar();
+        // The stake is in play: no way out but the result (the close button stays hidden).
         spinGO?.SetActive(false);
-        cerrarGO?.SetActive(true);
         Gira(ruedaSlot1SC);
         yield return Wait.Seconds(0.1f);
         Gira(ruedaSlot2SC);
@@ -182,6 +201,7 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
     {
         yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
+        _entregado = true;
         if (premio >= 1) Q.f?.HasGanado(premio);
         else Q.f?.HasPerdido(cantidadApostada);
         yield return null;
