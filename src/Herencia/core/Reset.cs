@@ -235,6 +235,7 @@ public class Reset : Component
     public void GuardaEstado()
     {
         CamposGuardados.GuardaTodo();
+        minigames.JuegoPendiente.Guarda(World);
         Prefs.Save();
     }
 
@@ -246,6 +247,7 @@ public class Reset : Component
         EstadoGuardado.Danos = 0;
         services.promo.CodigosUsados.Actuales.Migra(Prefs.Current, services.Ajustes.Actuales);
         CamposGuardados.LeeTodo();
+        minigames.JuegoPendiente.Lee();
         // A damaged value takes its default and the next save overwrites it: keep the file as it was first.
         if (EstadoGuardado.Danos > 0 && Prefs.Current.KeepCopy() is { } copia)
             Log.Error($"ERROR: {EstadoGuardado.Danos} saved value(s) were damaged; the saved game is kept as {copia}");

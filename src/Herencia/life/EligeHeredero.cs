@@ -35,6 +35,24 @@ public class EligeHeredero : AvisoModal
     /// <summary>Set by <see cref="Retoma"/>: a death of an earlier run, already counted and saved.</summary>
     public bool retomado;
 
+    private bool _pausoYo;
+
+    // The calendar waits from the moment the death shows until the heir is chosen: no ageing, no months' pay and
+    // charges, no second death roll at a year's end behind the panel.
+    protected override void OnEnable()
+    {
+        if (Q.pantalla == Pantalla.pausa || Q.f is not { } f) return;
+        f.PausarJuego();
+        _pausoYo = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_pausoYo) return;
+        _pausoYo = false;
+        Q.f?.ReanudarJuego();
+    }
+
     protected override void Start()
     {
         // Two heir panels at once (a murder in the same moment as death of age) would hand the empire over twice and

@@ -36,6 +36,7 @@ public static class JuegoScene
         main.AddComponent<Marketing>();
         var fecha = main.AddComponent<Fecha>();
         main.AddComponent<Exit_GuardaProgreso>();
+        main.AddComponent<minigames.ReanudaJuegoPendiente>(); // a minigame the window closed on plays again
         main.AddComponent<GuardadoDiferido>(); // the saved game follows play within seconds
         main.AddComponent<AlPerderElFocoConBotonInicio>();
         main.AddComponent<CreadorDeProblemas>(); // problems on running lines

@@ -84,7 +84,8 @@ public class RuletaTests
         Assert.Equal(mensajeApuesta, r.mensajeL!.Text);
         Assert.False(r.pagina1!.ActiveSelf);
         Assert.True(r.pagina2!.ActiveSelf);
-        Assert.True(r.cerrarGO!.ActiveSelf);
+        // The stake is in play: no close button leaves it without its result.
+        Assert.False(r.cerrarGO!.ActiveSelf);
 
         // The ball rolls, drops, settles; the pocket holding it for two seconds decides.
         double t = 0;
@@ -169,19 +170,23 @@ public class RuletaTests
     }
 
     [Fact]
-    public void Closing_before_the_result_forfeits_the_stake_and_opens_no_result_panel()
+    public void While_the_ball_rolls_there_is_no_way_out_and_the_spin_ends_on_its_result()
     {
         var p = new RuletaPrueba();
         Q.dinero = 7_000;
         var r = p.Abre(1_000);
+        // As an opener that took the stake hands it over.
+        r.PonApuesta(1_000, 0);
         p.Apuesta(Apuesta.par);
         p.RunFor(1.0);
-        r.cerrarGO!.GetComponent<Button>()!.PerformClick();
-        p.RunFor(15);
+        Assert.False(r.cerrarGO!.ActiveInHierarchy);
+        var enJuego = r.EnJuego!.Value;
+        Assert.Equal((1_000L, (int)Apuesta.par, false), (enJuego.Apuesta, enJuego.Eleccion, enJuego.Decidido));
+        for (double t = 0; t < 40 && !r.GameObject.IsDestroyed; t += 0.1) p.RunFor(0.1);
         Assert.True(r.GameObject.IsDestroyed);
-        Assert.Empty(p.Ganados);
-        Assert.Empty(p.Perdidos);
-        Assert.Equal(7_000, Q.dinero);
+        Assert.Equal(1, p.Ganados.Count + p.Perdidos.Count);
+        // The result panel holds the stake now; the wheel no longer does.
+        Assert.Null(r.EnJuego);
     }
 
     [Fact]
@@ -296,14 +301,15 @@ public class BolaRuletaSonidoTests
     }
 
     [Fact]
-    public void Closing_the_panel_while_the_ball_rolls_stops_the_rolling_sound()
+    public void The_panel_taken_away_while_the_ball_rolls_stops_the_rolling_sound()
     {
         var p = new RuletaPrueba();
         var r = p.Abre(1_000);
         p.Apuesta(Apuesta.par);
         p.RunFor(0.5);
         Assert.True(ZSM.loopsDict["bola loop"].isPlaying);
-        r.cerrarGO!.GetComponent<Button>()!.PerformClick();
+        // A new game or a scene change takes the panel away; the player has no close button while the ball rolls.
+        r.GameObject.Destroy();
         p.RunFor(2);
         Assert.True(r.GameObject.IsDestroyed);
         Assert.False(ZSM.loopsDict["bola loop"].isPlaying);
