@@ -80,6 +80,7 @@ public class BotonAccion : Component
             _ => null,
         };
         if (clave is not null && nombreAccionLabel is not null) nombreAccionLabel.Text = Traduce(clave);
+        if (precioAccion > 0) PonPrecio();
     }
 
     private Bus? Bus => num >= 1 && num <= 10 ? Q.bus[num] : null;

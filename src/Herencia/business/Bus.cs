@@ -114,6 +114,22 @@ public class Bus : Component
 
     protected override void Update() => Produce(World.Clock.DeltaTime);
 
+    // The prices and the bar's figure are written the new language's way at once ("$1,000", "$1.000").
+    protected override void OnEnable() => Engine.Localization.Localization.LanguageChanged += CambiaIdioma;
+
+    protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= CambiaIdioma;
+
+    private void CambiaIdioma()
+    {
+        if (noActivoPrecioNuevoLabel is not null && cantidad <= 0) noActivoPrecioNuevoLabel.Text = TextoPrecioInicial();
+        if (precioNuevoBusLabel is not null) precioNuevoBusLabel.Text = TextoPrecio();
+        if (tieneBus) ActualizaBarraLabel();
+    }
+
+    private string TextoPrecio() => "$" + NumberFormat.Format(precioNuevoBusActual, "#,0");
+
+    private string TextoPrecioInicial() => "[ffff00]$[00ff00]" + NumberFormat.Format(precioNuevoBusInicial, "#,#");
+
     /// <summary>One frame of production: the bar grows and every completed cycle pays.</summary>
     public void Produce(float dt)
     {
@@ -254,7 +270,7 @@ public class Bus : Component
             busActivo?.SetActive(false);
             busNoActivo?.SetActive(true);
             if (noActivoPrecioNuevoLabel is not null)
-                noActivoPrecioNuevoLabel.Text = "[ffff00]$[00ff00]" + NumberFormat.Format(precioNuevoBusInicial, "#,#");
+                noActivoPrecioNuevoLabel.Text = TextoPrecioInicial();
         }
         else
         {
@@ -279,7 +295,7 @@ public class Bus : Component
     public void CalculaPrecioNuevoBusActual()
     {
         precioNuevoBusActual = PrecioUnidad(cantidad);
-        if (precioNuevoBusLabel is not null) precioNuevoBusLabel.Text = "$" + NumberFormat.Format(precioNuevoBusActual, "#,0");
+        if (precioNuevoBusLabel is not null) precioNuevoBusLabel.Text = TextoPrecio();
     }
 
     /// <summary>The price of the unit bought when <paramref name="yaTenidas"/> are owned.</summary>
@@ -404,7 +420,7 @@ public class Bus : Component
             case Mostrar.ventasPorcentaje:
                 w.Append("[ffff00]");
                 w.Append(ventasMultiplicador * 100f, "#0");
-                w.Append("%");
+                w.AppendPercent();
                 return true;
             default:
                 return false;

@@ -207,7 +207,7 @@ public class Petis : Component
             case TipoDePeti.carreraCoches:
                 PonIcono(carta, carreraCochesSP);
                 long distancia = reto;
-                PonPregunta(carta, () => Loc.Traduce("peti.coches").Replace("{0}", distancia.ToString(CultureInfo.InvariantCulture)));
+                PonPregunta(carta, () => Loc.Traduce("peti.coches").Replace("{0}", NumberFormat.Format(distancia, "0.00")));
                 break;
         }
         Termina();
@@ -347,7 +347,8 @@ public class Petis : Component
             Elementos.Quien.marido => Loc.Traduce("peti.marido"),
             _ => "",
         };
-        if (Q.idioma == 2) return "[000000]Your [990000]" + quien + "[-] wants\nthis [006600]" + e.cosaEng;
+        // The language the texts are read in now, as the relative's word just fetched is.
+        if (Loc.CurrentLanguage != Loc.Spanish) return "[000000]Your [990000]" + quien + "[-] wants\nthis [006600]" + e.cosaEng;
         return "[000000]Tu [990000]" + quien + "[-] quiere\n" + Demostrativo(e.cosaEsp) + " [006600]" + e.cosaEsp;
     }
 

@@ -283,7 +283,7 @@ public class Inversion : Component, IApuestaMiniJuego, IJuegoConApuesta
         if (porcentajeL is not null)
         {
             float pct = _cantidadApostada != 0 ? ganancias * 100f / _cantidadApostada : 0f;
-            porcentajeL.Text = (pct > 0 ? "+" : "") + NumberFormat.Format((long)MathF.Round(pct), "#,0") + " %";
+            porcentajeL.Text = (pct > 0 ? "+" : "") + NumberFormat.Percent(MathF.Round(pct), "#,0");
             porcentajeL.Color = pct > 0 ? ColorGana : pct < 0 ? ColorPierde : ColorNeutro;
         }
     }
