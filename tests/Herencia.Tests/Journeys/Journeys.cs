@@ -23,6 +23,7 @@ public static class Journeys
         ["amounts follow the language"] = AmountsFollowTheLanguage,
         ["a Spanish game reads in Spanish"] = SpanishThroughout,
         ["new game from the options"] = NewGameFromOptions,
+        ["music and sound from the options"] = SoundFromOptions,
         ["requests: accept and refuse"] = Requests,
         ["bankruptcy and its sale"] = Bankruptcy,
         ["game over and the new game after it"] = GameOver,
@@ -436,12 +437,59 @@ public static class Journeys
         j.Wait(0.5);
         j.Tap("Opciones_PF/Ventana/NuevoJuego");
         j.Wait(0.5);
+        var pantalla = j.Find("UI Root");
         j.Tap("Opciones_PF/Confirmacion/Ventana/Si");
+        // The screen fades to black and is built again from the new game.
+        j.Wait(0.2);
+        Assert.True(sound.ZSM.loadingScreenGO!.ActiveSelf);
         j.Wait(1);
+        Assert.True(pantalla.IsDestroyed);
+        Assert.False(sound.ZSM.loadingScreenGO.ActiveSelf);
         Assert.Equal(0, Q.bus[1].cantidad);
         Assert.Equal(1000, Q.dinero);
         Assert.False(j.Shown("Opciones_PF"));
         Assert.Equal("0", j.Saved("bus1cantidad"));
+    }
+
+    public static void SoundFromOptions(Journey j)
+    {
+        const string Ventana = "Opciones_PF/Ventana/";
+        j.PassFirstStart();
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+
+        // The song button says which song plays, and a tap plays another.
+        string cancion = j.Text(Ventana + "Musica/Cancion/Label");
+        Assert.Matches(@"^Song [1-9]/6$", cancion);
+        j.Tap(Ventana + "Musica/Cancion");
+        j.Wait(0.3);
+        Assert.Matches(@"^Song [1-9]/6$", j.Text(Ventana + "Musica/Cancion/Label"));
+        Assert.NotEqual(cancion, j.Text(Ventana + "Musica/Cancion/Label"));
+
+        // A slide of the music volume is heard at once and saved when the finger lifts.
+        j.Drag(j.Find(Ventana + "Musica/Volumen"), -110, 0);
+        Assert.InRange(sound.ZSM.musicVol, 0.2f, 0.3f);
+        Assert.Equal(((int)MathF.Round(sound.ZSM.musicVol * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", j.Text(Ventana + "Musica/Porcentaje"));
+        Assert.Equal(sound.ZSM.musicVol, float.Parse(j.Saved(sound.ZSM.KeyMusicVolume)!, System.Globalization.CultureInfo.InvariantCulture), 3);
+
+        // Sound goes off after its own click, music at once; both are saved.
+        j.Tap(Ventana + "Sonido/Switch");
+        j.Wait(0.3);
+        Assert.False(sound.ZSM.sound);
+        Assert.Equal("0", j.Saved(sound.ZSM.KeySound));
+        j.Tap(Ventana + "Musica/Switch");
+        Assert.False(sound.ZSM.music);
+        Assert.Equal("0", j.Saved(sound.ZSM.KeyMusic));
+        j.Tap(Ventana + "OK");
+        j.Wait(0.5);
+
+        // Opened again, the panel shows what was chosen.
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        Assert.False(j.Find(Ventana + "Sonido/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
+        Assert.False(j.Find(Ventana + "Musica/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
+        j.Tap(Ventana + "Sonido/Switch");
+        Assert.True(sound.ZSM.sound);
     }
 
     public static void Requests(Journey j)
