@@ -23,6 +23,7 @@ public static class GameStatics
         Q.ResetStatics();
         sound.ZSM.ResetStatics();
         services.GPG_Nexo.Fabrica = null;
+        life.cronica.Cronista.ResetStatics();
         sound.ZSM_Scriptable.ResetStatics();
         Prefs.Reset();
         Loc.Reset();

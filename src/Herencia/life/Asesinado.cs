@@ -32,6 +32,7 @@ public class Asesinado : Component
 
     protected override void Start()
     {
+        cronica.Cronista.Asesinado();
         boton = botonOkGO?.GetComponent<Button>();
         if (boton is not null) boton.Click += AlPulsarOk;
         StartSequence(Disparo(), nameof(Disparo));

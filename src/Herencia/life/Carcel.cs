@@ -42,6 +42,7 @@ public class Carcel : Component
 
     protected override void Start()
     {
+        cronica.Cronista.Carcel();
         boton = botonOkGO?.GetComponent<Button>();
         if (boton is not null) boton.Click += AlPulsarOk;
         StartSequence(Muestra(), nameof(Muestra));

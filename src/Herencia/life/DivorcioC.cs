@@ -86,6 +86,7 @@ public class DivorcioC : Component
         hecho = true;
 
         Q.divorcios++;
+        cronica.Cronista.Divorcio();
         Prefs.SetInt(ClaveDivorcios, Q.divorcios);
         Q.gpgLogros?.SendMessage("CantidadDeDivorcios", Q.divorcios);
 

@@ -58,6 +58,7 @@ public class EligeHeredero : Component
     {
         if (mostrado) return;
         mostrado = true;
+        cronica.Cronista.Muere();
         var q = Q.quien;
         DivorcioC.PonRetrato(hijo, q?.hijo);
         DivorcioC.PonRetrato(hija, q?.hija);
@@ -122,6 +123,7 @@ public class EligeHeredero : Component
         // A debt at the very bottom of the range stays there rather than wrapping round to a fortune.
         Q.dinero = Q.dinero >= long.MinValue + impuestoSucesion ? Q.dinero - impuestoSucesion : long.MinValue;
         Q.quien?.SucesionFamiliar();
+        cronica.Cronista.Hereda(impuestoSucesion);
         Prefs.DeleteKey(Reset.ClaveHerenciaPendiente);
         Q.reset?.GuardaEstado();
         World.Destroy(GameObject);

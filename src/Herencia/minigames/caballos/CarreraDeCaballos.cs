@@ -195,6 +195,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
     {
         yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
+        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
         if (premio >= 1) Q.f?.HasGanado(premio);
         else Q.f?.HasPerdido(cantidadApostada);
         yield return null;

@@ -70,6 +70,7 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego
     private IEnumerator Resultado()
     {
         yield return Wait.Seconds(2f);
+        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
         if (premio >= 1) Q.f?.HasGanado(premio);
         else Q.f?.HasPerdido(cantidadApostada);
         yield return null;

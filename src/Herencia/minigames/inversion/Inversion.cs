@@ -297,6 +297,7 @@ public class Inversion : Component, IApuestaMiniJuego
         if (Q.f is null) yield break;
         yield return Wait.Seconds(1f);
         var f = Q.f;
+        life.cronica.Cronista.Casino(ganancias > 0 ? ganancias : 0, ganancias > 0 ? 0 : perdidasEnPositivo);
         if (ganancias <= 0)
         {
             Q.dinero -= perdidasEnPositivo;

@@ -253,6 +253,7 @@ public class Ruleta : Component, IApuestaMiniJuego
         if (Q.f is null) yield break;
         yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
+        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
         if (premio >= 1) Q.f.HasGanado(premio);
         else Q.f.HasPerdido(cantidadApostada);
         yield return null;
