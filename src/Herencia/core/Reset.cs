@@ -126,6 +126,7 @@ public class Reset : Component
     /// <summary>Everything back to the start of a game. Gold, sex, view, answer mode, language and settings stay.</summary>
     public void NuevoJuego()
     {
+        life.cronica.Cronista.NuevaPartida();
         NuevaDinastia();
         Q.pantalla = Pantalla.juego;
         Q.f?.LimpiaPoolPetis();

@@ -30,6 +30,7 @@ public class Carcel : AvisoModal
 
     protected override void Start()
     {
+        cronica.Cronista.Carcel();
         AlHacerClic(botonOkGO, BotonOk_OnClick);
         StartSequence(Muestra(), nameof(Muestra));
     }

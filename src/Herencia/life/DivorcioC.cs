@@ -85,6 +85,7 @@ public class DivorcioC : AvisoModal
         hecho = true;
 
         Q.divorcios++;
+        cronica.Cronista.Divorcio();
         Prefs.SetInt(ClaveDivorcios, Q.divorcios);
         Q.gpgLogros?.SendMessage("CantidadDeDivorcios", Q.divorcios);
 

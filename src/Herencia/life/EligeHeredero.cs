@@ -77,6 +77,7 @@ public class EligeHeredero : AvisoModal
     {
         if (mostrado) return;
         mostrado = true;
+        cronica.Cronista.Muere();
         var q = Q.quien;
         DivorcioC.PonRetrato(hijo, q?.hijo);
         DivorcioC.PonRetrato(hija, q?.hija);
@@ -140,6 +141,7 @@ public class EligeHeredero : AvisoModal
         // A debt at the very bottom of the range stays there rather than wrapping round to a fortune.
         Q.dinero = Dinero.Resta(Q.dinero, impuestoSucesion);
         Q.quien?.SucesionFamiliar();
+        cronica.Cronista.Hereda(impuestoSucesion);
         Prefs.DeleteKey(Reset.ClaveHerenciaPendiente);
         Q.reset?.GuardaEstado();
         Destruyeme();

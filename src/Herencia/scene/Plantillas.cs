@@ -53,6 +53,7 @@ public static class Plantillas
         PantallaLogrosPlantilla.Register(world);
         PantallaMarcadoresPlantilla.Register(world);
         core.copia.CopiaPlantillas.Register(world);
+        life.cronica.PanelCronicaPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)

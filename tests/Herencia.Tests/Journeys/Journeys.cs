@@ -7,7 +7,7 @@ namespace Herencia.Tests.Journeys;
 /// The journeys a player makes, each from the first start of a fresh game. Each asserts what the player sees and what
 /// is saved. The reach check plays them all and looks at what they opened.
 /// </summary>
-public static class Journeys
+public static partial class Journeys
 {
     public static readonly IReadOnlyDictionary<string, Action<Journey>> All = new Dictionary<string, Action<Journey>>
     {
@@ -43,6 +43,8 @@ public static class Journeys
         ["a lost stake won back by a rewarded break"] = StakeWonBack,
         ["a tax evasion that ends in jail"] = Jail,
         ["a refused robbery, the murder and the heir"] = Murder,
+        ["a death, the heir, and two generations in the chronicle"] = ChronicleOfTwoGenerations,
+        ["game over, then the chronicle from the game-over panel"] = ChronicleAfterGameOver,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
@@ -433,6 +435,7 @@ public static class Journeys
         j.Tap(Linea1 + "/Comprar");
         j.Wait(0.5);
         Assert.Equal(1, Q.bus[1].cantidad);
+        int dinastia = Q.dinastia;
         j.Tap("UI Root/Arriba/BotonOpciones");
         j.Wait(0.5);
         j.Tap("Opciones_PF/Ventana/NuevoJuego");
@@ -449,6 +452,10 @@ public static class Journeys
         Assert.Equal(1000, Q.dinero);
         Assert.False(j.Shown("Opciones_PF"));
         Assert.Equal("0", j.Saved("bus1cantidad"));
+        // The dynasty left behind says so in the chronicle; the new one has nothing to tell until it buys.
+        Assert.Equal(life.cronica.FinDeReinado.nuevaPartida, life.cronica.Cronista.Actual!.Cronica.Busca(dinastia)!.Ultima!.Fin);
+        Assert.Equal(dinastia + 1, Q.dinastia);
+        Assert.Empty(Generaciones());
     }
 
     public static void SoundFromOptions(Journey j)
@@ -990,6 +997,7 @@ public static class Journeys
         j.Wait(0.5);
         j.Tap("HasPerdido/Ventana/BotonOk");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasPerdido"), 5), j.Screen());
+        Assert.Equal(1, Generaciones()[^1].Carcel);
     }
 
     public static void Murder(Journey j)
@@ -1018,6 +1026,7 @@ public static class Journeys
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), j.Screen());
         Assert.Equal(Genero.masculino, Q.genero);
         Assert.Equal(herederos + 1, Q.herederos);
+        Assert.Equal(life.cronica.FinDeReinado.asesinado, Generaciones()[^2].Fin);
     }
 
     public static void Divorce(Journey j)
@@ -1031,6 +1040,7 @@ public static class Journeys
         j.Tap(life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.DivorcioC.Panel), 5), j.Screen());
         Assert.True(Q.vipPareja >= life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
+        Assert.Equal(1, Generaciones()[^1].Divorcios);
     }
 
     public static void CashRain(Journey j)
@@ -1056,6 +1066,7 @@ public static class Journeys
         if (j.Shown("UI Root/HasGanado"))
         {
             long antes = Q.dinero;
+            Assert.Equal(j.Find("UI Root/HasGanado").GetComponentInChildren<minigames.HasGanado>()!.premio, Generaciones()[^1].MayorGananciaCasino);
             j.Wait(1);
             j.Tap("HasGanado/Ventana/BotonClaim");
             Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());

@@ -311,6 +311,7 @@ public class Inversion : Component, IApuestaMiniJuego, IJuegoConApuesta
         if (Q.f is null) yield break;
         yield return Wait.Seconds(1f);
         var f = Q.f;
+        life.cronica.Cronista.Casino(ganancias > 0 ? ganancias : 0, ganancias > 0 ? 0 : perdidasEnPositivo);
         _entregado = true;
         Q.dinero = core.Dinero.Suma(Q.dinero, AlVender(_apuestaTomada, ganancias > 0 ? 0 : ganancias));
         if (ganancias <= 0) f?.HasPerdido(perdidasEnPositivo);
