@@ -42,7 +42,7 @@ public static class CopiaPartida
                 _ => new Dictionary<string, object> { ["s"] = store.GetString(k) },
             };
         }
-        string json = JsonSerializer.Serialize(obj);
+        string json = JsonSerializer.Serialize(obj, CopiaJson.Default.SortedDictionaryStringObject);
         string cuerpo = Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
         return Cabecera + " " + Version.ToString(CultureInfo.InvariantCulture) + "\n" + cuerpo + "\n" + Suma(cuerpo) + "\n";
     }
