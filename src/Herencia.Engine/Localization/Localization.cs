@@ -15,6 +15,12 @@ namespace Herencia.Engine.Localization;
 /// </remarks>
 public static class Localization
 {
+    static Localization() => StaticState.Register(typeof(Localization), () =>
+    {
+        Reset();
+        ResetListeners();
+    });
+
     /// <summary>The English language name, also the fallback.</summary>
     public const string English = "English";
 

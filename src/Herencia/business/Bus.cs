@@ -92,16 +92,15 @@ public class Bus : Component
         busNum = "bus" + num;
         if (num >= 1 && num <= 10) Q.bus[num] = this;
         else Log.Error($"ERROR: el negocio '{GameObject.Name}' no tiene un número de 1 a 10.");
-        var go = GameObject;
-        busActivo = go.Find("Activo");
-        busNoActivo = go.Find("NoActivo");
-        noActivoPrecioNuevoLabel = go.Find("NoActivo/Barra NoActivo/PrecioNuevo Label")?.GetComponent<Label>();
-        doubleSpeedIcono = go.Find("Activo/Barra bus/doubleSpeed");
-        cantidadLabel = go.Find("IconoInfo Fijo/fondo cantidad/Label cantidad")?.GetComponent<Label>();
-        precioNuevoBusLabel = go.Find("IconoInfo Fijo/fondo precionuevobus/precionuevobus Label")?.GetComponent<Label>();
-        miBarra = go.Find("Activo/Barra bus")?.GetComponent<Sprite>();
-        barraLabel = go.Find("Activo/Barra bus/Barra Label")?.GetComponent<Label>();
-        iconoBusSP = go.Find("IconoInfo Fijo/Icono")?.GetComponent<Sprite>();
+        busActivo = FindPart("Activo");
+        busNoActivo = FindPart("NoActivo");
+        noActivoPrecioNuevoLabel = FindPart<Label>("NoActivo/Barra NoActivo/PrecioNuevo Label");
+        doubleSpeedIcono = FindPart("Activo/Barra bus/doubleSpeed");
+        cantidadLabel = FindPart<Label>("IconoInfo Fijo/fondo cantidad/Label cantidad");
+        precioNuevoBusLabel = FindPart<Label>("IconoInfo Fijo/fondo precionuevobus/precionuevobus Label");
+        miBarra = FindPart<Sprite>("Activo/Barra bus");
+        barraLabel = FindPart<Label>("Activo/Barra bus/Barra Label");
+        iconoBusSP = FindPart<Sprite>("IconoInfo Fijo/Icono");
         colorBarra = colorPosititivo;
     }
 
@@ -178,14 +177,14 @@ public class Bus : Component
             llenado = 0f;
             llenadoOLD = 0f;
             RecalculaAlFinalizarBarra();
-            Q.dinero += Pago(beneficio) * ciclos;
+            Q.dinero = Dinero.Suma(Q.dinero, Dinero.Producto(Pago(beneficio), ciclos));
             if (visible && problema != Problema.huelga && Q.batterySaver != BatterySaverOpcion.NoUpdate && miBarra is not null)
                 miBarra.FillAmount = 0f;
         }
     }
 
     /// <summary>What one cycle pays: the profit rounded up to the next whole dollar.</summary>
-    public static long Pago(float beneficio) => (long)Math.Ceiling((double)beneficio);
+    public static long Pago(float beneficio) => Dinero.DeDouble(Math.Ceiling((double)beneficio));
 
     /// <summary>What a month of cycles pays into the cash: the rounded-up cycle pay times the cycles of a month.</summary>
     public long PagoXMes() => ALong(Math.Round(Pago(beneficio) * CiclosXMes()));

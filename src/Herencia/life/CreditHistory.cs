@@ -158,7 +158,7 @@ public class CreditHistory : Component
             PonBoton(false);
             return;
         }
-        Q.dinero -= resto;
+        Q.dinero = Dinero.Resta(Q.dinero, resto);
         Q.prestamoPagarMes = 0;
         Q.prestamoMesesQuedan = 0;
         restoDelPrestamo = 0;

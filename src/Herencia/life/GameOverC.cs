@@ -38,6 +38,7 @@ public class GameOverC : Component
         if (Q.f is { } f) f.PausarJuego();
         else Q.pantalla = Pantalla.pausa;
         gameOverGO?.SetActive(true);
+        cronica.Cronista.GameOver();
 
         int score = CalculaScore();
         if (scoreL is not null) scoreL.Text = score.ToString(CultureInfo.InvariantCulture);

@@ -7,7 +7,7 @@ namespace Herencia.Tests.Journeys;
 /// The journeys a player makes, each from the first start of a fresh game. Each asserts what the player sees and what
 /// is saved. The reach check plays them all and looks at what they opened.
 /// </summary>
-public static class Journeys
+public static partial class Journeys
 {
     public static readonly IReadOnlyDictionary<string, Action<Journey>> All = new Dictionary<string, Action<Journey>>
     {
@@ -23,6 +23,7 @@ public static class Journeys
         ["amounts follow the language"] = AmountsFollowTheLanguage,
         ["a Spanish game reads in Spanish"] = SpanishThroughout,
         ["new game from the options"] = NewGameFromOptions,
+        ["music and sound from the options"] = SoundFromOptions,
         ["requests: accept and refuse"] = Requests,
         ["bankruptcy and its sale"] = Bankruptcy,
         ["game over and the new game after it"] = GameOver,
@@ -42,17 +43,18 @@ public static class Journeys
         ["a lost stake won back by a rewarded break"] = StakeWonBack,
         ["a tax evasion that ends in jail"] = Jail,
         ["a refused robbery, the murder and the heir"] = Murder,
+        ["a death, the heir, and two generations in the chronicle"] = ChronicleOfTwoGenerations,
+        ["game over, then the chronicle from the game-over panel"] = ChronicleAfterGameOver,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
 
     /// <summary>
-    /// Plays one journey in a fresh game; what it reaches is kept in <see cref="Journey.Reached"/>. A journey already
-    /// played to its end in this process (the reach check plays those it needs) is not played twice.
+    /// Plays one journey in a fresh game, every time it is asked: a journey's test passes only by playing it. What it
+    /// reaches is kept in <see cref="Journey.Reached"/>.
     /// </summary>
     public static void Play(string name)
     {
-        if (Played.ContainsKey(name)) return;
         using (var j = new Journey()) All[name](j);
         Played.TryAdd(name, 0);
     }
@@ -433,16 +435,68 @@ public static class Journeys
         j.Tap(Linea1 + "/Comprar");
         j.Wait(0.5);
         Assert.Equal(1, Q.bus[1].cantidad);
+        int dinastia = Q.dinastia;
         j.Tap("UI Root/Arriba/BotonOpciones");
         j.Wait(0.5);
         j.Tap("Opciones_PF/Ventana/NuevoJuego");
         j.Wait(0.5);
+        var pantalla = j.Find("UI Root");
         j.Tap("Opciones_PF/Confirmacion/Ventana/Si");
+        // The screen fades to black and is built again from the new game.
+        j.Wait(0.2);
+        Assert.True(sound.ZSM.loadingScreenGO!.ActiveSelf);
         j.Wait(1);
+        Assert.True(pantalla.IsDestroyed);
+        Assert.False(sound.ZSM.loadingScreenGO.ActiveSelf);
         Assert.Equal(0, Q.bus[1].cantidad);
         Assert.Equal(1000, Q.dinero);
         Assert.False(j.Shown("Opciones_PF"));
         Assert.Equal("0", j.Saved("bus1cantidad"));
+        // The dynasty left behind says so in the chronicle; the new one has nothing to tell until it buys.
+        Assert.Equal(life.cronica.FinDeReinado.nuevaPartida, life.cronica.Cronista.Actual!.Cronica.Busca(dinastia)!.Ultima!.Fin);
+        Assert.Equal(dinastia + 1, Q.dinastia);
+        Assert.Empty(Generaciones());
+    }
+
+    public static void SoundFromOptions(Journey j)
+    {
+        const string Ventana = "Opciones_PF/Ventana/";
+        j.PassFirstStart();
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+
+        // The song button says which song plays, and a tap plays another.
+        string cancion = j.Text(Ventana + "Musica/Cancion/Label");
+        Assert.Matches(@"^Song [1-9]/6$", cancion);
+        j.Tap(Ventana + "Musica/Cancion");
+        j.Wait(0.3);
+        Assert.Matches(@"^Song [1-9]/6$", j.Text(Ventana + "Musica/Cancion/Label"));
+        Assert.NotEqual(cancion, j.Text(Ventana + "Musica/Cancion/Label"));
+
+        // A slide of the music volume is heard at once and saved when the finger lifts.
+        j.Drag(j.Find(Ventana + "Musica/Volumen"), -110, 0);
+        Assert.InRange(sound.ZSM.musicVol, 0.2f, 0.3f);
+        Assert.Equal(((int)MathF.Round(sound.ZSM.musicVol * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", j.Text(Ventana + "Musica/Porcentaje"));
+        Assert.Equal(sound.ZSM.musicVol, float.Parse(j.Saved(sound.ZSM.KeyMusicVolume)!, System.Globalization.CultureInfo.InvariantCulture), 3);
+
+        // Sound goes off after its own click, music at once; both are saved.
+        j.Tap(Ventana + "Sonido/Switch");
+        j.Wait(0.3);
+        Assert.False(sound.ZSM.sound);
+        Assert.Equal("0", j.Saved(sound.ZSM.KeySound));
+        j.Tap(Ventana + "Musica/Switch");
+        Assert.False(sound.ZSM.music);
+        Assert.Equal("0", j.Saved(sound.ZSM.KeyMusic));
+        j.Tap(Ventana + "OK");
+        j.Wait(0.5);
+
+        // Opened again, the panel shows what was chosen.
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        Assert.False(j.Find(Ventana + "Sonido/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
+        Assert.False(j.Find(Ventana + "Musica/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
+        j.Tap(Ventana + "Sonido/Switch");
+        Assert.True(sound.ZSM.sound);
     }
 
     public static void Requests(Journey j)
@@ -943,6 +997,7 @@ public static class Journeys
         j.Wait(0.5);
         j.Tap("HasPerdido/Ventana/BotonOk");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasPerdido"), 5), j.Screen());
+        Assert.Equal(1, Generaciones()[^1].Carcel);
     }
 
     public static void Murder(Journey j)
@@ -971,6 +1026,7 @@ public static class Journeys
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), j.Screen());
         Assert.Equal(Genero.masculino, Q.genero);
         Assert.Equal(herederos + 1, Q.herederos);
+        Assert.Equal(life.cronica.FinDeReinado.asesinado, Generaciones()[^2].Fin);
     }
 
     public static void Divorce(Journey j)
@@ -984,6 +1040,7 @@ public static class Journeys
         j.Tap(life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.DivorcioC.Panel), 5), j.Screen());
         Assert.True(Q.vipPareja >= life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
+        Assert.Equal(1, Generaciones()[^1].Divorcios);
     }
 
     public static void CashRain(Journey j)
@@ -1009,6 +1066,7 @@ public static class Journeys
         if (j.Shown("UI Root/HasGanado"))
         {
             long antes = Q.dinero;
+            Assert.Equal(j.Find("UI Root/HasGanado").GetComponentInChildren<minigames.HasGanado>()!.premio, Generaciones()[^1].MayorGananciaCasino);
             j.Wait(1);
             j.Tap("HasGanado/Ventana/BotonClaim");
             Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
@@ -1023,8 +1081,12 @@ public static class Journeys
         // Spin until a spin is lost; each win is claimed on the way.
         for (int tirada = 0; tirada < 30 && !j.Shown("UI Root/HasPerdido"); tirada++)
         {
-            j.Tap("UI Root/Abajo/Minijuegos");
-            j.Wait(1);
+            // The casino menu stays open under a game: after a claimed win it is still there.
+            if (!j.Shown("UI Root/MenuMinigames_PF"))
+            {
+                j.Tap("UI Root/Abajo/Minijuegos");
+                j.Wait(1);
+            }
             j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
             j.Tap("MenuMinigames_PF/Ventana/SlotMachine");
             j.Wait(0.5);
