@@ -30,6 +30,7 @@ public static class Journeys
         ["the stock market from the casino menu"] = j => Minigame(j, "Inversion", "Inversion_PF/Ventana/Vender", firstWait: 3, avoid: true),
         ["achievements and leaderboards from the fortune chip"] = AchievementsAndLeaderboards,
         ["a promo code, then developer mode"] = PromoCodeAndDeveloper,
+        ["developer tools in developer mode"] = DeveloperTools,
         ["the saved game out and back in, and the keys"] = SavedGameAndKeys,
         ["a rewarded break pays the free offers"] = RewardedBreak,
         ["the rating prompt on the fifth use"] = RatingPrompt,
@@ -550,6 +551,69 @@ public static class Journeys
         j.Back();
         j.Wait(1);
         Assert.False(j.Shown("UI Root/MiDebug_PF"));
+    }
+
+    /// <summary>
+    /// Started with <c>--dev</c>: the debug switch shows the debug labels, the requests' automatic answer offers its
+    /// debug-only choice, the roulette its developer's button, and a prepared game whose menu is closed at once still
+    /// ends as prepared.
+    /// </summary>
+    public static void DeveloperTools(Journey j)
+    {
+        Rich(j, 1_000_000);
+        j.Dev = true;
+        j.Restart();
+        Assert.True(j.Shown("UI Root/Dev/Boton Dev"), j.Screen());
+        Assert.False(j.Shown("UI Root/Debug Objetos/Debug Labels"));
+        j.Tap("UI Root/Dev/Boton Dev");
+        j.Wait(0.5);
+        j.Tap("UI Root/MiDebug_PF/Debug OnOff");
+        Assert.True(Q.debug);
+        j.Tap("UI Root/MiDebug_PF/Cerrar");
+        j.Wait(1.5);
+        Assert.True(j.Shown("UI Root/Debug Objetos/Debug Labels/Tiempo Debug"), j.Screen());
+
+        // In debug mode the automatic answer may also drop a request unanswered.
+        j.Tap("UI Root/Abajo/Peticiones");
+        j.Wait(0.5);
+        j.Tap("UI Root/Peticiones/ModoAuto");
+        var lista = j.Find("UI Root/Peticiones/ModoAuto").GetComponent<Herencia.Engine.UI.PopupList>()!;
+        int fila = lista.Items.IndexOf(life.MostrarModo.TextoDescartarDebug);
+        Assert.True(fila >= 0, string.Join(", ", lista.Items));
+        j.Tap(lista.ListObject!.Find("Background/Item " + fila)!);
+        Assert.Equal(ModoAuto.autoDescartarDebug, Q.modoAuto);
+        j.Back();
+        j.Wait(0.5);
+
+        // The roulette's developer's button sets the table again after a bet.
+        j.Tap("UI Root/Abajo/Minijuegos");
+        j.Wait(1);
+        j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
+        j.Tap("MenuMinigames_PF/Ventana/Ruleta");
+        j.Wait(0.5);
+        j.Tap("Ruleta_PF/Ventana/Pagina1/Reds");
+        j.Wait(1);
+        Assert.False(j.Shown("Ruleta_PF/Ventana/Pagina1/Reds"));
+        j.Tap("Ruleta_PF/Ventana/ResetDebug");
+        j.Wait(0.5);
+        Assert.True(j.Shown("Ruleta_PF/Ventana/Pagina1/Reds"), j.Screen());
+        j.Tap("Ruleta_PF/Ventana/Pagina1/Blacks");
+        j.Wait(1);
+        j.Tap("Ruleta_PF/Ventana/Cabecera/Cerrar");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/Ruleta_PF"), 5), j.Screen());
+        j.Back();
+        j.Wait(0.5);
+
+        // A prepared game: its menu closed at once, the game still ends with no cash on 1 January 2015.
+        j.Tap("UI Root/Dev/Boton Dev");
+        j.Wait(0.5);
+        j.Tap("UI Root/MiDebug_PF/Game 2");
+        j.Tap("UI Root/MiDebug_PF/Cerrar");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/MiDebug_PF"), 2), j.Screen());
+        Assert.True(j.WaitUntil(() => Q.ano == 2015, 30), $"the prepared game never reached 2015: {Q.dia}/{Q.mes}/{Q.ano}");
+        Assert.Equal(499, Q.bus[1].cantidad);
+        Assert.Equal(1, Q.mes);
+        Assert.InRange(Q.dinero, 0, 1_000_000);
     }
 
     public static void SavedGameAndKeys(Journey j)
