@@ -946,8 +946,12 @@ public static class Journeys
         // Spin until a spin is lost; each win is claimed on the way.
         for (int tirada = 0; tirada < 30 && !j.Shown("UI Root/HasPerdido"); tirada++)
         {
-            j.Tap("UI Root/Abajo/Minijuegos");
-            j.Wait(1);
+            // After a claimed win the casino menu is still open under it.
+            if (!j.Shown("UI Root/MenuMinigames_PF"))
+            {
+                j.Tap("UI Root/Abajo/Minijuegos");
+                j.Wait(1);
+            }
             j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
             j.Tap("MenuMinigames_PF/Ventana/SlotMachine");
             j.Wait(0.5);
