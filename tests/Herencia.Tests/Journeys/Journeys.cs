@@ -38,6 +38,7 @@ public static class Journeys
         ["a death at the year's end and the heir"] = DeathAndHeir,
         ["a neglected spouse asks for the divorce"] = Divorce,
         ["a cash rain from a request card"] = CashRain,
+        ["coins and bills fall with the cash rain"] = CashRainCoins,
         ["a lost stake won back by a rewarded break"] = StakeWonBack,
         ["a tax evasion that ends in jail"] = Jail,
         ["a refused robbery, the murder and the heir"] = Murder,
@@ -936,6 +937,34 @@ public static class Journeys
             j.Tap("HasGanado/Ventana/BotonClaim");
             Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
             Assert.True(Q.dinero > antes, $"claimed the catch, and the cash is {Q.dinero}");
+        }
+    }
+
+    /// <summary>
+    /// Beside the rain's bills, coins and bills drop and drift: the basket left under them catches some, and their tally,
+    /// shown on its own label in the sky, moves; what falls past is taken back.
+    /// </summary>
+    public static void CashRainCoins(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        var carta = WaitForCard(j, life.TipoDePeti.lluviaMillones);
+        j.Tap(AcceptButton(j, carta));
+        j.Wait(0.5);
+        string panel = "UI Root/" + minigames.lluvia.LluviaMillones.Plantilla;
+        Assert.True(j.Shown(panel), j.Screen());
+        string tally = panel + "/Ventana/Zona/Monedas/dineroGanado Label";
+        Assert.Equal("$ 0", j.Text(tally));
+        Assert.True(j.WaitUntil(() => j.World.FindComponents<minigames.lluvia.VientoBillete>().Count > 0, 3), "no bill dropped");
+        // The basket stays where it is; whatever drops on it counts.
+        Assert.True(j.WaitUntil(() => j.Text(tally) != "$ 0" || !j.Shown(panel), 20), j.Screen());
+        Assert.True(j.Shown(panel), "the rain ended before a coin or a bill fell in the basket");
+        Assert.True(j.WaitUntil(() => !j.Shown(panel), 30), j.Screen());
+        if (j.Shown("UI Root/HasGanado"))
+        {
+            j.Wait(1);
+            j.Tap("HasGanado/Ventana/BotonClaim");
+            Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
         }
     }
 
