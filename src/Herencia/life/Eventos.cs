@@ -119,8 +119,8 @@ public class Eventos : Component
     private static void Gana(long premio)
     {
         if (Q.f?.HasGanado(premio) is not null) return;
-        Q.dinero += premio;
-        Log.Info("Eventos: no win panel; $" + NumberFormat.Format(premio, "#,0") + " paid straight into the cash.");
+        Q.dinero = Dinero.Suma(Q.dinero, premio);
+        Log.Info("Eventos: no win panel; $" + premio.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture) + " paid straight into the cash.");
     }
 
     private static void ZSM_NoPuede() => sound.ZSM.Play("nopuede");

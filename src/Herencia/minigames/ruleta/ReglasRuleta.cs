@@ -1,3 +1,4 @@
+using Herencia.core;
 using Herencia.Engine.Text;
 using Loc = Herencia.Engine.Localization.Localization;
 
@@ -46,11 +47,7 @@ public static class ReglasRuleta
     public static int FilaDe(Apuesta a) => a >= Apuesta.fila1 && a <= Apuesta.fila6 ? a - Apuesta.fila1 + 1 : 0;
 
     /// <summary>The stake times a factor, held at the largest sum a long can carry instead of wrapping round.</summary>
-    public static long Multiplica(long cantidad, int factor)
-    {
-        try { return checked(cantidad * factor); }
-        catch (OverflowException) { return cantidad >= 0 ? long.MaxValue : long.MinValue; }
-    }
+    public static long Multiplica(long cantidad, int factor) => Herencia.core.Dinero.Producto(cantidad, factor);
 
     /// <summary>What the bet names after the stake: "Red", "Even", "1,2,3,4,5,6" …</summary>
     public static string NombreApuesta(Apuesta a) => a switch

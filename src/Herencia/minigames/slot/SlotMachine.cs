@@ -43,7 +43,26 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
     /// <summary>True once the outcome is known; the panel then closes itself.</summary>
     public bool Finalizado { get; private set; }
 
-    public void PonApuesta(long cantidadApostada, long reto) => this.cantidadApostada = cantidadApostada;
+    private bool _apuestaTomada;
+    // The outcome has gone to a result panel, or was paid as the window closed.
+    private bool _entregado;
+
+    public void PonApuesta(long cantidadApostada, long reto)
+    {
+        this.cantidadApostada = cantidadApostada;
+        _apuestaTomada = cantidadApostada > 0;
+    }
+
+    /// <inheritdoc />
+    public ApuestaEnJuego? EnJuego => !_apuestaTomada || _entregado ? null
+        : new ApuestaEnJuego(Plantilla, cantidadApostada, 0, -1, Finalizado, Finalizado ? premio : 0);
+
+    /// <inheritdoc />
+    public void SaldadoAlCerrar()
+    {
+        _entregado = true;
+        StopSequence(nameof(MuestraResultado));
+    }
 
     private IEnumerable<CuerpoRueda> Cuerpos()
     {
@@ -109,8 +128,8 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
         float k1 = Rand.Range(1.0f, 1.5f), k2 = Rand.Range(1.0f, 1.5f), k3 = Rand.Range(1.0f, 1.5f);
         float pausa2 = Rand.Range(0.8f, 1.3f), pausa3 = Rand.Range(0.8f, 1.3f);
         double t0 = Ahora;
+        // The stake is in play: no way out but the result (the close button stays hidden).
         spinGO?.SetActive(false);
-        cerrarGO?.SetActive(true);
         Gira(ruedaSlot1SC, k1, t0);
         while (Ahora < t0 + 0.1) yield return null;
         Gira(ruedaSlot2SC, k2, t0 + 0.1);
@@ -195,6 +214,8 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
     {
         yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
+        _entregado = true;
+        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
         if (premio >= 1) Q.f?.HasGanado(premio);
         else Q.f?.HasPerdido(cantidadApostada);
         yield return null;
