@@ -41,7 +41,7 @@ public class CestaDespawner : Component, ITriggerListener2D
         long valor = Valor(go.Tag);
         if (valor != 0)
         {
-            dineroGanado += valor;
+            dineroGanado = core.Dinero.Suma(dineroGanado, valor);
             go.SetActive(false);
         }
         if (dineroGanadoL is not null) dineroGanadoL.Text = Texto(dineroGanado);
