@@ -100,4 +100,19 @@ public class TecladoYCopiaEnJuegoTests
         Assert.Equal(777_777, Q.dinero);
         Assert.Equal(12, Q.bus[3].cantidad);
     }
+
+    [Fact]
+    public void Importar_una_partida_vacia_lo_dice_antes_de_borrar_la_actual()
+    {
+        var p = SinBienvenida();
+        p.Da(3, 12);
+        var panel = Q.ff!.InstPanel(CopiaPlantillas.PanelCopia)!.GetComponent<CopiaPanel>()!;
+        Clipboard.Set(CopiaPartida.Exporta(new Herencia.Engine.Storage.PrefsStore()));
+        panel.Importa();
+        Assert.True(panel.confirmaGO!.ActiveSelf);
+        Assert.Equal(Herencia.Engine.Localization.Localization.Traduce("copia.confirmaVacia"), panel.confirmaL!.Text);
+        panel.Cancela();
+        p.RunFor(0.3);
+        Assert.Equal(12, Q.bus[3].cantidad);
+    }
 }
