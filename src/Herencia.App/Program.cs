@@ -6,9 +6,19 @@ var lang = new Option<string?>("--lang") { Description = "Language on a first st
 lang.AcceptOnlyFromAmong("en", "es");
 var seed = new Option<int?>("--seed") { Description = "Seed for the random draws, for a repeatable game." };
 var headless = new Option<bool>("--headless") { Description = "Run without a window (with --seconds or --script)." };
-var seconds = new Option<double>("--seconds") { Description = "Headless: seconds of game time to play.", DefaultValueFactory = _ => 10 };
+var seconds = new Option<double>("--seconds")
+{
+    Description = "Headless: seconds of game time to play.",
+    DefaultValueFactory = _ => 10,
+    CustomParser = r => Numero(r, "--seconds", 0, AppOptions.SegundosMax),
+};
 var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window after --frames frames, then exit." };
-var frames = new Option<int>("--frames") { Description = "Frames to draw before --screenshot.", DefaultValueFactory = _ => 10 };
+var frames = new Option<int>("--frames")
+{
+    Description = "Frames to draw before --screenshot.",
+    DefaultValueFactory = _ => 10,
+    CustomParser = r => (int)Numero(r, "--frames", 1, AppOptions.FramesMax, entero: true),
+};
 var script = new Option<string?>("--script") { Description = "Play a file of automation commands." };
 var gallery = new Option<bool>("--gallery") { Description = "Show every widget and sprite instead of the game." };
 var font = new Option<string?>("--font") { Description = "A TrueType font file to draw with." };
@@ -17,11 +27,18 @@ var import = new Option<string?>("--import") { Description = "Check the saved ga
 var dev = new Option<bool>("--dev") { Description = "Developer mode: the DEV button and the debug menu on the game screen." };
 
 // The balance report: "--report YEARS [--seed N] [--report-dir DIR]", headless, then exit.
-if (args.Length > 0 && args[0] == "--report") return Herencia.informe.Informe.Run(
-    args.Length > 1 && int.TryParse(args[1], out int anos) ? anos : 0,
-    Valor(args, "--seed") is { } sd && int.TryParse(sd, out int semilla) ? semilla : 1,
-    Valor(args, "--report-dir") ?? "herencia-report",
-    Herencia.App.Informe.Graficos.Dibuja);
+if (args.Length > 0 && args[0] == "--report")
+{
+    if (Valor(args, "--seed") is { } sd && !int.TryParse(sd, System.Globalization.CultureInfo.InvariantCulture, out _))
+        return Fail($"--seed needs a whole number, not '{sd}'.");
+    string carpeta = Valor(args, "--report-dir") ?? "herencia-report";
+    if (CarpetaDeInforme(carpeta) is { } mal) return Fail(mal);
+    return Herencia.informe.Informe.Run(
+        args.Length > 1 && int.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out int anos) ? anos : 0,
+        Valor(args, "--seed") is { } s2 ? int.Parse(s2, System.Globalization.CultureInfo.InvariantCulture) : 1,
+        carpeta,
+        Herencia.App.Informe.Graficos.Dibuja);
+}
 
 // Benchmarks take over the command line: "--bench [BenchmarkDotNet options]".
 if (args.Length > 0 && args[0] == "--bench") return Herencia.App.Bench.Benchmarks.Run(args[1..]);
@@ -30,13 +47,10 @@ var root = new RootCommand("Herencia: an idle business and dynasty game.")
 {
     dataDir, lang, seed, headless, seconds, screenshot, frames, script, gallery, font, dev, export, import,
 };
-seconds.Validators.Add(r =>
+dataDir.Validators.Add(r =>
 {
-    if (r.GetValueOrDefault<double>() < 0) r.AddError("--seconds must be 0 or more.");
-});
-frames.Validators.Add(r =>
-{
-    if (r.GetValueOrDefault<int>() < 1) r.AddError("--frames must be 1 or more.");
+    // An empty name would quietly fall back on the player's own folder.
+    if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError("--data-dir needs a folder name.");
 });
 root.SetAction(r => r.GetValue(headless) && r.GetValue(screenshot) is not null
     ? Fail("--screenshot needs the window; leave out --headless.")
@@ -63,6 +77,38 @@ static string? Valor(string[] a, string nombre)
 {
     int i = Array.IndexOf(a, nombre);
     return i >= 0 && i + 1 < a.Length ? a[i + 1] : null;
+}
+
+// A number within bounds, or an error for the usage: a duration beyond the bound would play for ever.
+static double Numero(System.CommandLine.Parsing.ArgumentResult r, string nombre, double min, double max, bool entero = false)
+{
+    string texto = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+    var estilo = entero ? System.Globalization.NumberStyles.Integer : System.Globalization.NumberStyles.Float;
+    if (!double.TryParse(texto, estilo, System.Globalization.CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v)
+        || v < min || v > max || (entero && v != Math.Floor(v)))
+    {
+        r.AddError($"{nombre} needs a {(entero ? "whole number" : "number")} from {min} to {max}, not '{texto}'.");
+        return min;
+    }
+    return v;
+}
+
+// What is wrong with a folder for the report (a file of that name, a folder that cannot be written), or null.
+static string? CarpetaDeInforme(string carpeta)
+{
+    try
+    {
+        if (string.IsNullOrWhiteSpace(carpeta)) return "--report-dir needs a folder name.";
+        Directory.CreateDirectory(carpeta);
+        var prueba = Path.Combine(carpeta, ".herencia-write-test");
+        File.WriteAllText(prueba, "");
+        File.Delete(prueba);
+        return null;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+    {
+        return $"Cannot write the report into '{carpeta}': {e.Message}";
+    }
 }
 
 static int Fail(string message)
