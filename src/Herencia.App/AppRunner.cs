@@ -114,7 +114,7 @@ internal static class AppRunner
         NativeHeap.Tune();
         HerenciaGame.Prepara(options);
         WindowHost host;
-        try { host = new WindowHost(world, o.Font); }
+        try { host = new WindowHost(world, GameInfo.Title, o.Font); }
         catch (Exception e)
         {
             Console.Error.WriteLine($"Cannot open the window ({e.Message}). On Linux a desktop or Xvfb with OpenGL is needed; --headless runs without one.");

@@ -26,23 +26,6 @@ var export = new Option<string?>("--export") { Description = "Write the whole sa
 var import = new Option<string?>("--import") { Description = "Check the saved game text in FILE and, if it is sound, make it the saved game; then exit." };
 var dev = new Option<bool>("--dev") { Description = "Developer mode: the DEV button and the debug menu on the game screen." };
 
-// The balance report: "--report YEARS [--seed N] [--report-dir DIR]", headless, then exit.
-if (args.Length > 0 && args[0] == "--report")
-{
-    if (Valor(args, "--seed") is { } sd && !int.TryParse(sd, System.Globalization.CultureInfo.InvariantCulture, out _))
-        return Fail($"--seed needs a whole number, not '{sd}'.");
-    string carpeta = Valor(args, "--report-dir") ?? "herencia-report";
-    if (CarpetaDeInforme(carpeta) is { } mal) return Fail(mal);
-    return Herencia.informe.Informe.Run(
-        args.Length > 1 && int.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out int anos) ? anos : 0,
-        Valor(args, "--seed") is { } s2 ? int.Parse(s2, System.Globalization.CultureInfo.InvariantCulture) : 1,
-        carpeta,
-        Herencia.App.Informe.Graficos.Dibuja);
-}
-
-// Benchmarks take over the command line: "--bench [BenchmarkDotNet options]".
-if (args.Length > 0 && args[0] == "--bench") return Herencia.App.Bench.Benchmarks.Run(args[1..]);
-
 var root = new RootCommand("Herencia: an idle business and dynasty game.")
 {
     dataDir, lang, seed, headless, seconds, screenshot, frames, script, gallery, font, dev, export, import,
@@ -73,12 +56,6 @@ root.SetAction(r => r.GetValue(headless) && r.GetValue(screenshot) is not null
 
 return root.Parse(args).Invoke();
 
-static string? Valor(string[] a, string nombre)
-{
-    int i = Array.IndexOf(a, nombre);
-    return i >= 0 && i + 1 < a.Length ? a[i + 1] : null;
-}
-
 // A number within bounds, or an error for the usage: a duration beyond the bound would play for ever.
 static double Numero(System.CommandLine.Parsing.ArgumentResult r, string nombre, double min, double max, bool entero = false)
 {
@@ -91,24 +68,6 @@ static double Numero(System.CommandLine.Parsing.ArgumentResult r, string nombre,
         return min;
     }
     return v;
-}
-
-// What is wrong with a folder for the report (a file of that name, a folder that cannot be written), or null.
-static string? CarpetaDeInforme(string carpeta)
-{
-    try
-    {
-        if (string.IsNullOrWhiteSpace(carpeta)) return "--report-dir needs a folder name.";
-        Directory.CreateDirectory(carpeta);
-        var prueba = Path.Combine(carpeta, ".herencia-write-test");
-        File.WriteAllText(prueba, "");
-        File.Delete(prueba);
-        return null;
-    }
-    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-    {
-        return $"Cannot write the report into '{carpeta}': {e.Message}";
-    }
 }
 
 static int Fail(string message)

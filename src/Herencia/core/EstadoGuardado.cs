@@ -10,6 +10,8 @@ namespace Herencia.core;
 /// </summary>
 public static class EstadoGuardado
 {
+    static EstadoGuardado() => StaticState.Register(typeof(EstadoGuardado), () => Danos = 0);
+
     /// <summary>Saved values found damaged since <see cref="Reset.LeeEstado"/> began its walk.</summary>
     public static int Danos { get; set; }
 

@@ -62,14 +62,14 @@ public class Peti : Component, IPoolable
     protected override void Awake()
     {
         miT = Transform;
-        modoAutoLabel = GameObject.Find("ModoAuto")?.GetComponent<Label>();
-        autorefuseLabel = GameObject.Find("ModoAuto/Segundos")?.GetComponent<Label>();
-        petiFondoSP = GameObject.Find("peticion fondo")?.GetComponent<Sprite>();
-        preguntaLabel = GameObject.Find("pregunta/pregunta label")?.GetComponent<Label>();
-        costeLabel = GameObject.Find("coste/coste cantidad")?.GetComponent<Label>();
-        quienSP = GameObject.Find("quien fondo/quien")?.GetComponent<Sprite>();
-        iconoSP = GameObject.Find("Icono")?.GetComponent<Sprite>();
-        barraSP = GameObject.Find("Barra/Fill")?.GetComponent<Sprite>();
+        modoAutoLabel = FindPart<Label>("ModoAuto");
+        autorefuseLabel = FindPart<Label>("ModoAuto/Segundos");
+        petiFondoSP = FindPart<Sprite>("peticion fondo");
+        preguntaLabel = FindPart<Label>("pregunta/pregunta label");
+        costeLabel = FindPart<Label>("coste/coste cantidad");
+        quienSP = FindPart<Sprite>("quien fondo/quien");
+        iconoSP = FindPart<Sprite>("Icono");
+        barraSP = FindPart<Sprite>("Barra/Fill");
     }
 
     protected override void OnEnable()

@@ -18,9 +18,9 @@ public class LineaDeComandosTests
         { "semilla que no es número", ["--headless", "--seed", "abc"], "--seed" },
         { "idioma desconocido", ["--headless", "--lang", "fr"], "--lang" },
         { "opción desconocida", ["--headless", "--bogus"], "--bogus" },
-        { "informe sin años", ["--report", "abc"], "--report" },
-        { "informe con semilla mala", ["--report", "1", "--seed", "xyz"], "--seed" },
-        { "informe en /proc", ["--report", "1", "--report-dir", "/proc/herencia-report"], "/proc/herencia-report" },
+        { "informe sin años", ["report", "abc"], "--report" },
+        { "informe con semilla mala", ["report", "1", "--seed", "xyz"], "--seed" },
+        { "informe en /proc", ["report", "1", "--report-dir", "/proc/herencia-report"], "/proc/herencia-report" },
         { "guion que espera 1e308", ["--headless", "--script", "{dir}/espera.txt"], "error: line 1" },
         { "guion que espera NaN", ["--headless", "--script", "{dir}/nan.txt"], "error: line 1" },
     };
@@ -33,8 +33,10 @@ public class LineaDeComandosTests
         File.WriteAllText(dir.File("espera.txt"), "wait 1e308\n");
         File.WriteAllText(dir.File("nan.txt"), "wait NaN\n");
         var args = argumentos.Select(a => a.Replace("{dir}", dir.Path, StringComparison.Ordinal)).ToList();
-        if (args[0] != "--report") args.InsertRange(0, ["--data-dir", dir.Path]);
-        var (codigo, salida, error) = JuegoEnProceso.Corre(args, segundos: 60);
+        // The report is the developers' tools' own.
+        bool informe = args[0] == "report";
+        if (!informe) args.InsertRange(0, ["--data-dir", dir.Path]);
+        var (codigo, salida, error) = JuegoEnProceso.Corre(args, segundos: 60, ejecutable: informe ? JuegoEnProceso.Herramientas() : null);
         string todo = salida + error;
         Assert.True(codigo != 0, $"{caso}: exit 0\n{todo}");
         Assert.Contains(dice, todo);
@@ -47,9 +49,9 @@ public class LineaDeComandosTests
     {
         using var dir = new TempDir();
         File.WriteAllText(dir.File("un-archivo"), "x");
-        foreach (var args in new[] { new[] { "--data-dir", "", "--headless" }, ["--data-dir", "  ", "--headless"], ["--report", "1", "--report-dir", dir.File("un-archivo")] })
+        foreach (var args in new[] { new[] { "--data-dir", "", "--headless" }, ["--data-dir", "  ", "--headless"], ["report", "1", "--report-dir", dir.File("un-archivo")] })
         {
-            var (codigo, salida, error) = JuegoEnProceso.Corre(args, segundos: 60);
+            var (codigo, salida, error) = JuegoEnProceso.Corre(args, segundos: 60, ejecutable: args[0] == "report" ? JuegoEnProceso.Herramientas() : null);
             string todo = salida + error;
             Assert.True(codigo != 0, $"{string.Join(' ', args)}: exit 0\n{todo}");
             Assert.DoesNotContain("   at ", todo);

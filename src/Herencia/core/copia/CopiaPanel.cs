@@ -72,7 +72,7 @@ public class CopiaPanel : Component
             // An empty saved game would wipe this one: the question says so.
             confirmaL.Text = CopiaPartida.EsVacia(lectura.Valores!)
                 ? Loc.Traduce("copia.confirmaVacia")
-                : string.Format(CultureInfo.InvariantCulture, Loc.Traduce("copia.confirma"), fecha, Herencia.Engine.Text.Money.Format(dinero), unidades);
+                : string.Format(Loc.Numbers, Loc.Traduce("copia.confirma"), fecha, Herencia.Engine.Text.Money.Format(dinero), unidades);
         confirmaGO?.SetActive(true);
         return true;
     }

@@ -30,12 +30,15 @@ public static class ReglasRuleta
     /// <summary>True when the bets on colour or parity pay; false for the rows.</summary>
     public static bool EsSencilla(Apuesta a) => a is Apuesta.reds or Apuesta.blacks or Apuesta.par or Apuesta.impar;
 
-    /// <summary>Whether the pocket wins the bet. The zero counts as even and is neither red nor black.</summary>
+    /// <summary>
+    /// Whether the pocket wins the bet. The zero is the house's pocket: it loses the colours and the parities alike,
+    /// so every bet returns 36/37 of its stake; were it even, a bet on even would win in the long run.
+    /// </summary>
     public static bool Gana(Apuesta a, int numero, bool esRojo) => a switch
     {
         Apuesta.reds => esRojo,
         Apuesta.blacks => !esRojo && numero != 0,
-        Apuesta.par => numero % 2 == 0,
+        Apuesta.par => numero != 0 && numero % 2 == 0,
         Apuesta.impar => numero % 2 != 0,
         _ => FilaDe(a) is var f && numero >= f * 6 - 5 && numero <= f * 6,
     };

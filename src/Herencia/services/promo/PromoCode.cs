@@ -34,7 +34,12 @@ public class PromoCode : Component
     public string? CheckCodigo(string? textoEnviado)
     {
         string t = (textoEnviado ?? "").Trim();
-        if (t.Length == 0) return null;
+        if (t.Length == 0)
+        {
+            // Send with nothing typed is a try too: it is answered, and nothing is marked as used.
+            Muestra(Loc.Traduce("promo.vacio"));
+            return null;
+        }
         if (t.Length > Largo) t = t[..Largo];
 
         var ajustes = Ajustes.Actuales;
