@@ -43,6 +43,7 @@ public static partial class Journeys
         ["a cash rain from a request card"] = CashRain,
         ["coins and bills fall with the cash rain"] = CashRainCoins,
         ["a lost stake won back by a rewarded break"] = StakeWonBack,
+        ["a damaged saved game takes its backup's cash and says so"] = DamagedSaveRepaired,
         ["a tax evasion that ends in jail"] = Jail,
         ["a refused robbery, the murder and the heir"] = Murder,
         ["a death, the heir, and two generations in the chronicle"] = ChronicleOfTwoGenerations,
@@ -838,6 +839,27 @@ public static partial class Journeys
         j.Back();
         j.Wait(1);
         Assert.False(j.Shown("UI Root/Teclas_PF"));
+    }
+
+    public static void DamagedSaveRepaired(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(3);
+        // One byte of the cash goes bad on disk; the save before it (the backup) is sound.
+        long dinero = 0;
+        j.Restart(() =>
+        {
+            dinero = Q.dinero;
+            Prefs.SetString("Q.dinero", "9x" + dinero);
+        });
+        Assert.Equal(dinero, Q.dinero);
+        string aviso = string.Format(System.Globalization.CultureInfo.InvariantCulture, Herencia.Engine.Localization.Localization.Traduce("guardado.reparado.valores"), 1, 1, 0);
+        Assert.True(j.WaitUntil(() => j.Texts().Contains(aviso), 2), j.Screen());
+        // Once: the next start finds a sound game and says nothing.
+        j.Restart();
+        j.Wait(0.5);
+        Assert.DoesNotContain(aviso, j.Texts());
     }
 
     public static void RewardedBreak(Journey j)
