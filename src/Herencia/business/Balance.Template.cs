@@ -222,11 +222,8 @@ public static class CuentasPlantillas
         UiKit.Imagen(ventana, "TotalesFondo", "input", 580, 220, 0, -125, Tarjeta, depth: 2);
         var totales = UiKit.Texto(ventana, "Totales Label", "", 24, 560, 200, 0, -125, UiKit.Tinta, depth: 3);
         var ok = UiKit.BotonTraducido(ventana, "OK", "cuentas.gameover.nueva", 380, 96, 0, -310, Estilo.Primario, 32, 3);
-        ok.Click += _ =>
-        {
-            sound.escena.ZSM_ScreenFader.DesdeNegro(); // back to the new game out of the dark
-            root.SetActive(false);
-        };
+        // Back to the new game out of the dark: black at once, the panel gone behind it, then the fade.
+        ok.GameObject.Add(new sound.escena.ZSM_ScreenFade { deactivate = [root], fadeIn = false, duration = 0.5f });
 
         g.gameOverGO = root;
         g.scoreL = score;

@@ -213,8 +213,16 @@ public static class Journeys
         j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Comprar");
         Assert.True(j.Shown("UI Root/InfoArriba"), j.Screen());
         Assert.Equal(unidades, Q.bus[linea].cantidad);
-        j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Activo/Boton Accion");
+        var boton = j.Find($"UI Root/Negocios/Lista/Negocio {linea:00}/Activo/Boton Accion");
+        var fondo = boton.GetComponent<Herencia.Engine.UI.Sprite>()!;
+        var rojo = fondo.Color;
+        j.Tap(boton);
         Assert.True(j.WaitUntil(() => Q.bus[linea].problema == business.Problema.no, 5), $"tapping the fix left the {problema}");
+        // The button flashes lighter and settles on the marketing colour it stands for now.
+        Assert.NotEqual(rojo, fondo.Color);
+        Assert.NotEqual(Q.botonAccion[linea].colorMarketing, fondo.Color);
+        j.Wait(0.5);
+        Assert.Equal(Q.botonAccion[linea].colorMarketing, fondo.Color);
     }
 
     public static void Loan(Journey j)
