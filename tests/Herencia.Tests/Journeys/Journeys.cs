@@ -22,6 +22,7 @@ public static class Journeys
         ["language switch in the options"] = LanguageSwitch,
         ["new game from the options"] = NewGameFromOptions,
         ["music and sound from the options"] = SoundFromOptions,
+        ["what the bars show, from the selector"] = BarView,
         ["requests: accept and refuse"] = Requests,
         ["bankruptcy and its sale"] = Bankruptcy,
         ["game over and the new game after it"] = GameOver,
@@ -371,6 +372,23 @@ public static class Journeys
         Assert.False(j.Find(Ventana + "Musica/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
         j.Tap(Ventana + "Sonido/Switch");
         Assert.True(sound.ZSM.sound);
+    }
+
+    public static void BarView(Journey j)
+    {
+        const string Selector = "UI Root/Vistas/MostrarVista";
+        j.PassFirstStart();
+        var flecha = j.Find(Selector + "/Flecha").Transform;
+        j.Tap(Selector);
+        j.Wait(0.5);
+        // Open, the list shows every view and the arrow points up.
+        var lista = j.Find(Selector).GetComponent<Herencia.Engine.UI.PopupList>()!.ListObject!;
+        Assert.InRange(MathF.Abs(flecha.LocalRotation.Z), 0.999f, 1.001f); // half a turn about the screen's axis
+        j.Tap(lista.Find("Background/Item 2")!);
+        j.Wait(0.5);
+        Assert.Equal(Mostrar.trabajadores, Q.mostrar);
+        Assert.Equal("Workers", j.Saved(business.MostrarVista.ClaveGuardada));
+        Assert.InRange(MathF.Abs(flecha.LocalRotation.W), 0.999f, 1.001f); // back down
     }
 
     public static void Requests(Journey j)
