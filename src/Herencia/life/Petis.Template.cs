@@ -76,7 +76,10 @@ public static class PeticionesPlantillas
         raiz.Add(new ConmutadorOnclick_Back { desactivaObj = [raiz] });
         // Reopened, the list starts again at its first card.
         raiz.Add(new ResetScrollViewOnEnable());
-        UiKit.Imagen(raiz, "Fondo", "panel", w, h, 0, 0, FondoLista, depth: 0).GameObject.Add(new AcoplaMisAnchorsAlParent_UI());
+        // The background fills the list's panel, placed once more after the first layout.
+        var fondo = UiKit.Imagen(raiz, "Fondo", "panel", w, h, 0, 0, FondoLista, depth: 0).GameObject;
+        fondo.Add(new AcoplaMisAnchorsAlParent_UI());
+        fondo.Add(new ActualizaMisAnchors());
 
         // Header.
         float yCab = h / 2 - AltoCabecera / 2;
