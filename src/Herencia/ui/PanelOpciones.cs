@@ -1,5 +1,6 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
@@ -25,6 +26,7 @@ public class PanelOpciones : Component
         if (musicaS is not null) musicaS.Changed += AlMoverVolumen;
         if (sonidoS is not null) sonidoS.Changed += AlMoverVolumen;
         Loc.LanguageChanged += RefrescaBateria;
+        Loc.LanguageChanged += Porcentajes;
         Porcentajes();
         RefrescaBateria();
     }
@@ -34,6 +36,7 @@ public class PanelOpciones : Component
         if (musicaS is not null) musicaS.Changed -= AlMoverVolumen;
         if (sonidoS is not null) sonidoS.Changed -= AlMoverVolumen;
         Loc.LanguageChanged -= RefrescaBateria;
+        Loc.LanguageChanged -= Porcentajes;
         // The volumes were kept in the store as they moved; closing puts them on disk.
         Prefs.Save();
     }
@@ -51,7 +54,7 @@ public class PanelOpciones : Component
         if (sonidoPorcentajeL is not null && sonidoS is not null) sonidoPorcentajeL.Text = Porcentaje(sonidoS.Value);
     }
 
-    private static string Porcentaje(float v) => ((int)MathF.Round(v * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+    private static string Porcentaje(float v) => NumberFormat.Percent(MathF.Round(v * 100f), "0");
 
     private void RefrescaBateria()
     {
