@@ -22,6 +22,16 @@ public class GPGFortunaTimer : Component
     /// <summary>Seconds the level popup stays.</summary>
     public const float VidaPopup = 4f;
 
+    /// <summary>
+    /// Seconds a new level must hold before it is told: a level crossed and crossed back within them (a stake
+    /// taken, then won back) pops nothing.
+    /// </summary>
+    public const float AsientoNivel = 2f;
+
+    // The level the last popup told (or the one the game started on).
+    private FortunaLevel _nivelContado;
+    private bool _contadoLeido;
+
     private long _fortunaSubida;
     private int _unidadesSubidas;
     private int _anosSubidos;
@@ -85,6 +95,12 @@ public class GPGFortunaTimer : Component
         if (Q.dinero == dineroOLD) return;
         dineroOLD = Q.dinero;
         RecalculaFortunaTotal();
+        if (!_contadoLeido)
+        {
+            // The level the game was saved on has been told already.
+            _contadoLeido = true;
+            _nivelContado = Q.fortunaLevel;
+        }
 
         var nivel = NivelDe(Q.fortunaTotal, Q.busCantidadTotal > 0);
         if (nivel == FortunaLevel.desempleado)
@@ -94,11 +110,13 @@ public class GPGFortunaTimer : Component
                 Q.fortunaLevel = nivel;
                 Prefs.SetInt("Q.fortunaLevel", (int)nivel);
             }
+            // Back at the start (a new game, nothing left): the next level up is news again.
+            _nivelContado = nivel;
             return;
         }
         if (nivel == Q.fortunaLevel) return;
         Q.fortunaLevel = nivel;
-        StartSequence(FortunaLevelUp(), nameof(FortunaLevelUp));
+        if (!IsSequenceRunning(nameof(FortunaLevelUp))) StartSequence(FortunaLevelUp(), nameof(FortunaLevelUp));
 
         if (nivel == FortunaLevel.millonario && Q.identificado && Q.puntuaEnFastest && Q.diasTotal > 700)
             Q.gpg?.SubeScore(CatalogoGPG.idFastestMillionaires, AnosCon1DecimalPeroComoInt());
@@ -106,13 +124,39 @@ public class GPGFortunaTimer : Component
 
     private IEnumerator FortunaLevelUp()
     {
+        // The level must hold a moment, and wait while a minigame holds a stake or a result panel shows its amount
+        // (a stake near a threshold drops the level and its prize brings it back): the popup covers neither.
+        while (true)
+        {
+            var visto = Q.fortunaLevel;
+            yield return Wait.Seconds(AsientoNivel);
+            if (Q.fortunaLevel != visto) continue;
+            if (!Ocupado()) break;
+            while (Ocupado()) yield return Wait.Seconds(0.25f);
+        }
         // The tutorial shows its own steps; a level reached in it is neither shown nor saved.
-        if (Q.enTuto) yield break;
+        if (Q.enTuto)
+        {
+            _nivelContado = Q.fortunaLevel;
+            yield break;
+        }
+        if (Q.fortunaLevel == _nivelContado || Q.fortunaLevel == FortunaLevel.desempleado) yield break;
+        bool baja = Q.fortunaLevel < _nivelContado;
+        _nivelContado = Q.fortunaLevel;
         Prefs.SetInt("Q.fortunaLevel", (int)Q.fortunaLevel);
         var popup = World.Templates.Instantiate(services.FortunaLevelUp.Plantilla, UiRoot.Get(World));
         if (popup is null) yield break;
+        popup.GetComponent<FortunaLevelUp>()?.Muestra(baja);
         yield return Wait.Seconds(VidaPopup);
         if (!popup.IsDestroyed) popup.Destroy();
+    }
+
+    // A result panel on screen, or a minigame with its stake still in play.
+    private bool Ocupado()
+    {
+        foreach (var r in World.FindComponents<minigames.PanelResultado>())
+            if (!r.IsDestroyed && !r.GameObject.IsDestroyed) return true;
+        return minigames.JuegoPendiente.EnJuego(World).Any();
     }
 
     private IEnumerator EnviaScoresAGPG_Loop()
