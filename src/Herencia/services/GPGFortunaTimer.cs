@@ -44,7 +44,16 @@ public class GPGFortunaTimer : Component
         if (ReferenceEquals(Q.gpgFortuna, this)) Q.gpgFortuna = null!;
     }
 
-    protected override void OnEnable() => StartSequence(Empieza(), nameof(Empieza));
+    protected override void OnEnable()
+    {
+        AppEvents.Quit += AlSalir;
+        StartSequence(Empieza(), nameof(Empieza));
+    }
+
+    protected override void OnDisable() => AppEvents.Quit -= AlSalir;
+
+    // A peak reached since the last periodic post would otherwise never reach the boards.
+    private void AlSalir() => SubeScoresQueCrecieron();
 
     private IEnumerator Empieza()
     {
@@ -118,8 +127,13 @@ public class GPGFortunaTimer : Component
         Q.fortunaLevel = nivel;
         if (!IsSequenceRunning(nameof(FortunaLevelUp))) StartSequence(FortunaLevelUp(), nameof(FortunaLevelUp));
 
-        if (nivel == FortunaLevel.millonario && Q.identificado && Q.puntuaEnFastest && Q.diasTotal > 700)
-            Q.gpg?.SubeScore(CatalogoGPG.idFastestMillionaires, AnosCon1DecimalPeroComoInt());
+        if (nivel == FortunaLevel.millonario && Q.identificado)
+        {
+            // Any game's first million counts for the years-to-a-million board (its best is the soonest); the
+            // no-bets board takes only games that never bet in the casino.
+            Q.gpg?.SubeScore(CatalogoGPG.idFirstTimeMillonaires, AnosCon1DecimalPeroComoInt());
+            if (Q.puntuaEnFastest && Q.diasTotal > 700) Q.gpg?.SubeScore(CatalogoGPG.idFastestMillionaires, AnosCon1DecimalPeroComoInt());
+        }
     }
 
     private IEnumerator FortunaLevelUp()
@@ -162,7 +176,7 @@ public class GPGFortunaTimer : Component
     private IEnumerator EnviaScoresAGPG_Loop()
     {
         if (Q.busCantidadTotal > 5) SubeScoresAhora();
-        _fortunaSubida = Q.fortunaTotal;
+        _fortunaSubida = TopFortunesScore();
         _unidadesSubidas = Q.busCantidadTotal;
         _anosSubidos = AnosCon1DecimalPeroComoInt();
         while (true)
@@ -176,10 +190,10 @@ public class GPGFortunaTimer : Component
     public void SubeScoresQueCrecieron()
     {
         if (!Q.identificado || Q.gpg is not { } gpg) return;
-        if (Q.fortunaTotal > _fortunaSubida)
+        if (TopFortunesScore() > _fortunaSubida)
         {
-            _fortunaSubida = Q.fortunaTotal;
-            gpg.SubeScore(CatalogoGPG.idTopFortunes, TopFortunesScore());
+            _fortunaSubida = TopFortunesScore();
+            gpg.SubeScore(CatalogoGPG.idTopFortunes, _fortunaSubida);
         }
         if (Q.busCantidadTotal > _unidadesSubidas)
         {
@@ -203,14 +217,15 @@ public class GPGFortunaTimer : Component
         gpg.SubeScore(CatalogoGPG.idLongestDynasties, AnosCon1DecimalPeroComoInt());
     }
 
-    /// <summary>The fortune in whole $100,000, held to the 32-bit range a score has.</summary>
-    public virtual int TopFortunesScore()
+    /// <summary>
+    /// The dynasty's best fortune in dollars, the figure the game-over panel gives: the board keeps a game's peak,
+    /// not whatever the fortune was when the periodic post came round.
+    /// </summary>
+    public virtual long TopFortunesScore()
     {
         if (Q.fortunaTotal == 0) RecalculaFortunaTotal();
-        return TopFortunesScore(Q.fortunaTotal);
+        return Math.Max(Q.fortunaAcuMaxPartida, Q.fortunaTotal);
     }
-
-    public static int TopFortunesScore(long fortuna) => (int)Math.Clamp(fortuna / 100000, 0, int.MaxValue);
 
     /// <summary>The dynasty's length in tenths of years: days over 360, rounded to one decimal, ties to even.</summary>
     public virtual int AnosCon1DecimalPeroComoInt() => AnosCon1Decimal(Q.diasTotal);

@@ -211,7 +211,7 @@ public class FortunaTests
         Comprueba(p);
         timer.SubeScoresQueCrecieron();
         timer.SubeScoresQueCrecieron();
-        Assert.Equal([30L], cliente.ScoresDe(CatalogoGPG.idTopFortunes));
+        Assert.Equal([3_000_000L], cliente.ScoresDe(CatalogoGPG.idTopFortunes));
         Assert.Empty(cliente.ScoresDe(CatalogoGPG.idNumberOfBusiness));
 
         Q.gpg!.SignOut();
@@ -223,13 +223,24 @@ public class FortunaTests
         Assert.Empty(cliente.ScoresDe(CatalogoGPG.idLongestDynasties));
     }
 
-    [Theory]
-    [InlineData(12_345_678, 123)]
-    [InlineData(99_999, 0)]
-    [InlineData(0, 0)]
-    [InlineData(300_000_000_000_000, int.MaxValue)]
-    public void Top_fortunes_score_is_the_fortune_in_hundred_thousands_held_to_32_bits(long fortuna, int score) =>
-        Assert.Equal(score, GPGFortunaTimer.TopFortunesScore(fortuna));
+    [Fact]
+    public void Top_fortunes_posts_the_games_best_fortune_in_dollars_not_the_fortune_of_the_moment()
+    {
+        var cliente = new ClienteGrabado();
+        var p = new JuegoPrueba(servicios: cliente);
+        p.Quieto();
+        p.RunFor(0.2);
+        var timer = p.World.FindComponent<GPGFortunaTimer>()!;
+        Q.dinero = 10_513_361;
+        Comprueba(p);
+        Q.dinero = 9_800_000;
+        Comprueba(p);
+        timer.SubeScoresQueCrecieron();
+        Assert.Equal(10_513_361, Q.fortunaAcuMaxPartida);
+        Assert.Equal([10_513_361L], cliente.ScoresDe(CatalogoGPG.idTopFortunes));
+        // The board reads it as the game-over panel does.
+        Assert.Equal("$ 10,513,361", PantallaMarcadores.Formatea(CatalogoGPG.FormatoMarcador.Dolares, 10_513_361, Q.ff));
+    }
 
     [Theory]
     [InlineData(1000, 28)]
