@@ -21,6 +21,12 @@ namespace Herencia.core;
 /// </remarks>
 public class Reset : Component
 {
+    static Reset() => StaticState.Register(typeof(Reset), () =>
+    {
+        IdiomaInicial = null;
+        _staffAvisado = false;
+    });
+
     public const string ClaveAppUsos = "Q.appUsos";
     public const string ClaveVipTotal = "Q.disponibleVipTotal";
     public const string ClavePrestamoPagarMes = "Q.prestamoPagarMes";
@@ -120,6 +126,7 @@ public class Reset : Component
     /// <summary>Everything back to the start of a game, the next dynasty. Gold, sex, view, answer mode, language and settings stay.</summary>
     public void NuevoJuego()
     {
+        life.cronica.Cronista.NuevaPartida();
         NuevaDinastia();
         NuevoJuegoMismaDinastia();
     }
@@ -245,6 +252,7 @@ public class Reset : Component
     public void LeeEstado()
     {
         EstadoGuardado.Danos = 0;
+        services.promo.CodigosUsados.Actuales.Migra(Prefs.Current, services.Ajustes.Actuales);
         CamposGuardados.LeeTodo();
         minigames.JuegoPendiente.Lee();
         // A damaged value takes its default and the next save overwrites it: keep the file as it was first.

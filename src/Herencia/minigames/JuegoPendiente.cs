@@ -16,6 +16,8 @@ namespace Herencia.minigames;
 /// </summary>
 public static class JuegoPendiente
 {
+    static JuegoPendiente() => Herencia.Engine.Services.StaticState.Register(typeof(JuegoPendiente), () => PorReanudar = null);
+
     public const string ClaveJuego = "Minijuego.pendiente";
     public const string ClaveApuesta = "Minijuego.pendienteApuesta";
     public const string ClaveReto = "Minijuego.pendienteReto";

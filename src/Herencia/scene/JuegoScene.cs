@@ -32,7 +32,6 @@ public static class JuegoScene
         main.AddComponent<Q>();
         main.AddComponent<F>();
         main.AddComponent<FF>();
-        main.AddComponent<SF>();
         main.AddComponent<Quien>();
         main.AddComponent<Marketing>();
         var fecha = main.AddComponent<Fecha>();
@@ -49,6 +48,7 @@ public static class JuegoScene
         main.AddComponent<Logros>(); // milestone rewards
         main.AddComponent<GPGLogros>();
         main.AddComponent<GPGFortunaTimer>(); // fortune levels and score uploads
+        main.AddComponent<life.cronica.Cronista>(); // the dynasty's chronicle in the local profile
         var servicios = new GameObject("GPG", main);
         servicios.AddComponent<GPG>();
         servicios.AddComponent<GPG_Nexo>();

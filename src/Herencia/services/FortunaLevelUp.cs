@@ -33,8 +33,7 @@ public class FortunaLevelUp : Component
     public void Muestra(bool baja)
     {
         Baja = baja;
-        if (nivelL is not null) nivelL.Text = Q.ff is { } ff ? ff.Traduce(FortunaTotal.ClaveNivel(Q.fortunaLevel)) : "";
-        if (fortunaL is not null) fortunaL.Text = "$ " + NumberFormat.Format(Q.fortunaTotal, "#,0");
+        PonTextos();
         if (tituloLT is not null) tituloLT.LocKey = baja ? "fortuna.bajaNivel" : "fortuna.nuevoNivel";
         if (bandaSP is not null) bandaSP.SpriteName = baja ? "button-secondary" : "button-gold";
         foreach (var e in estrellas) e.SetActive(!baja);
@@ -45,5 +44,16 @@ public class FortunaLevelUp : Component
         t.Curve = baja ? Ease.EaseOut : Ease.BounceOut;
         t.ResetToBeginning();
         t.PlayForward();
+    }
+
+    protected override void OnEnable() => Engine.Localization.Localization.LanguageChanged += PonTextos;
+
+    protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= PonTextos;
+
+    // Shown again in a language chosen while the popup is up.
+    private void PonTextos()
+    {
+        if (nivelL is not null) nivelL.Text = Q.ff is { } ff ? ff.Traduce(FortunaTotal.ClaveNivel(Q.fortunaLevel)) : "";
+        if (fortunaL is not null) fortunaL.Text = "$ " + NumberFormat.Format(Q.fortunaTotal, "#,0");
     }
 }

@@ -99,7 +99,7 @@ public class PantallaMarcadores : Component
         CatalogoGPG.FormatoMarcador.Dolares => "$ " + NumberFormat.Format(puntos, "#,0"),
         CatalogoGPG.FormatoMarcador.Unidades => NumberFormat.Format(puntos, "#,0") + " " + (ff?.Traduce("marcadores.unidades") ?? ""),
         CatalogoGPG.FormatoMarcador.DecimasDeAno =>
-            (puntos / 10).ToString(CultureInfo.InvariantCulture) + "." + (puntos % 10).ToString(CultureInfo.InvariantCulture)
+            NumberFormat.Format(puntos / 10.0, "0.0")
             + " " + (ff?.Traduce("marcadores.anos") ?? ""),
         _ => NumberFormat.Format(puntos, "#,0"),
     };

@@ -9,6 +9,8 @@ namespace Herencia.ui;
 /// <summary>Saves the whole game when the application quits, so closing the window never loses it.</summary>
 public class Exit_GuardaProgreso : Component
 {
+    static Exit_GuardaProgreso() => StaticState.Register(typeof(Exit_GuardaProgreso), () => SinGuardar = false);
+
     protected override void OnEnable() => AppEvents.Quit += OnApplicationQuit;
 
     protected override void OnDisable() => AppEvents.Quit -= OnApplicationQuit;
@@ -33,8 +35,8 @@ public class Exit_GuardaProgreso : Component
         }
         reset.GuardaEstado();
         var (dinero, oro) = saliendo ? (0L, 0L) : PremiosSinCobrar.Pendientes(reset.World);
-        if (!saliendo) dinero = PanelResultado.SumaSinDesbordar(dinero, JuegoPendiente.Decidido(reset.World));
-        if (dinero > 0) EstadoGuardado.GuardaLong("Q.dinero", PanelResultado.SumaSinDesbordar(Q.dinero, dinero));
+        if (!saliendo) dinero = Dinero.Suma(dinero, JuegoPendiente.Decidido(reset.World));
+        if (dinero > 0) EstadoGuardado.GuardaLong("Q.dinero", Dinero.Suma(Q.dinero, dinero));
         if (oro > 0) Prefs.SetInt("Q.oro", HasGanadoOro.SumaOro(Q.oro, oro));
         Prefs.Save();
     }

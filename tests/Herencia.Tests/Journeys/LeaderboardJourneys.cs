@@ -57,7 +57,8 @@ public class LeaderboardJourneys
         Assert.NotEqual(0, mejor % 100_000);
         j.Restart();
         OpenBoards(j);
-        Assert.Contains("$ " + Money(mejor), j.Text("Marcadores_PF"));
+        Assert.Contains(PantallaMarcadores.Formatea(CatalogoGPG.FormatoMarcador.Dolares, mejor, Q.ff), j.Text("Marcadores_PF"));
+        Assert.Contains(Money(mejor).Replace(",", lang == "es" ? "." : ",", StringComparison.Ordinal), j.Text("Marcadores_PF"));
 
         string Tab(string id) => j.World.FindAll("Label").Single(l => l.Parent?.Name.EndsWith(" " + id, StringComparison.Ordinal) == true)
             .GetComponent<Label>()!.Text;

@@ -9,7 +9,8 @@ namespace Herencia.Tests.Journeys;
 [Collection("Game")]
 public class LoanJourneys
 {
-    private static long Dolares(string s) => long.Parse(s.Replace(",", "", StringComparison.Ordinal), CultureInfo.InvariantCulture);
+    // Whole dollars as either language groups them ("1,596", "1.596").
+    private static long Dolares(string s) => long.Parse(s.Replace(",", "", StringComparison.Ordinal).Replace(".", "", StringComparison.Ordinal), CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData("en", "English")]
@@ -36,8 +37,8 @@ public class LoanJourneys
         for (int k = 0; k < 40 && Q.prestamoMesesQuedan > 0; k++)
         {
             j.Wait(0.37);
-            var linea = Regex.Match(historial.prestamoLabel!.Text, @"\$([\d,]+)\D+?(\d+)\D*$");
-            var boton = Regex.Match(historial.botonPagaElPrestamoL!.Text, @"\$([\d,]+)");
+            var linea = Regex.Match(historial.prestamoLabel!.Text, @"\$\s?([\d.,]+)\D+?(\d+)\D*$");
+            var boton = Regex.Match(historial.botonPagaElPrestamoL!.Text, @"\$\s?([\d.,]+)");
             Assert.True(linea.Success && boton.Success, historial.prestamoLabel.Text + " / " + historial.botonPagaElPrestamoL.Text);
             long cuota = Dolares(linea.Groups[1].Value);
             int quedan = int.Parse(linea.Groups[2].Value, CultureInfo.InvariantCulture);

@@ -23,7 +23,7 @@ namespace Herencia.minigames.coches;
 public static class CarreraCochesPlantilla
 {
     public const string Nombre = CarreraCochesJS.Plantilla;
-    public const int Profundidad = 60;
+    public const int Profundidad = UiKit.ProfundidadJuego;
     public const float EscalaCarretera = 0.9f;
     public const int CochesTrafico = 8;
     public const int CochesEnContra = 3;
@@ -49,8 +49,7 @@ public static class CarreraCochesPlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
-        var fondo = UiKit.FondoNegro(root, alpha: 1f, depth: 0).GameObject;
+        var (root, fondo) = UiKit.PantallaDeJuego(parent, Nombre, 1f);
         var ventana = UiKit.Grupo(root, "Ventana", Profundidad + 1, 720, 1280, clip: true).GameObject;
 
         var carrera = new CarreraCoches();

@@ -71,8 +71,7 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego, IJuegoConApuesta
     public static long Premio(long cantidadApostada, long reto, float d)
     {
         if (d < reto) return 0;
-        Int128 p = (Int128)cantidadApostada * 2;
-        return p > long.MaxValue ? long.MaxValue : p < long.MinValue ? long.MinValue : (long)p;
+        return Dinero.Producto(cantidadApostada, 2);
     }
 
     public void CarreraFinalizada(float distanciaRecorrida)
@@ -87,6 +86,7 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego, IJuegoConApuesta
     {
         yield return Wait.Seconds(2f);
         _entregado = true;
+        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
         if (premio >= 1) Q.f?.HasGanado(premio);
         else Q.f?.HasPerdido(cantidadApostada);
         yield return null;

@@ -283,7 +283,7 @@ public class Inversion : Component, IApuestaMiniJuego, IJuegoConApuesta
         if (porcentajeL is not null)
         {
             float pct = _cantidadApostada != 0 ? ganancias * 100f / _cantidadApostada : 0f;
-            porcentajeL.Text = (pct > 0 ? "+" : "") + NumberFormat.Format((long)MathF.Round(pct), "#,0") + " %";
+            porcentajeL.Text = (pct > 0 ? "+" : "") + NumberFormat.Percent(MathF.Round(pct), "#,0");
             porcentajeL.Color = pct > 0 ? ColorGana : pct < 0 ? ColorPierde : ColorNeutro;
         }
     }
@@ -311,6 +311,7 @@ public class Inversion : Component, IApuestaMiniJuego, IJuegoConApuesta
         if (Q.f is null) yield break;
         yield return Wait.Seconds(1f);
         var f = Q.f;
+        life.cronica.Cronista.Casino(ganancias > 0 ? ganancias : 0, ganancias > 0 ? 0 : perdidasEnPositivo);
         _entregado = true;
         Q.dinero = core.Dinero.Suma(Q.dinero, AlVender(_apuestaTomada, ganancias > 0 ? 0 : ganancias));
         if (ganancias <= 0) f?.HasPerdido(perdidasEnPositivo);

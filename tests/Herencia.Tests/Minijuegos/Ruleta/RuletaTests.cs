@@ -14,7 +14,8 @@ namespace Herencia.Tests.Minijuegos.Ruleta;
 public class ReglasRuletaTests
 {
     [Theory]
-    [InlineData(Apuesta.par, 0, true)]
+    [InlineData(Apuesta.par, 0, false)]
+    [InlineData(Apuesta.par, 36, true)]
     [InlineData(Apuesta.reds, 0, false)]
     [InlineData(Apuesta.blacks, 0, false)]
     [InlineData(Apuesta.impar, 0, false)]
@@ -62,12 +63,12 @@ public class RuletaTests
 {
     [Theory]
     [InlineData(Apuesta.fila6, 31, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "31 Black Odd\nYou win $ 6,000", 6_000L)]
-    [InlineData(Apuesta.fila6, 30, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "30 Red Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.fila6, 30, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "30 Red Even\nYou lose $ 1,000", 0L)]
     [InlineData(Apuesta.fila4, 21, "Your bet ($1,000 on 19,20,21,22,23,24)\nYou can win $6,000", "21 Red Odd\nYou win $ 6,000", 6_000L)]
-    [InlineData(Apuesta.par, 0, "Your bet ($1,000 on Even)\nYou can win $2,000", "0 Green Even\nYou win $ 2,000", 2_000L)]
-    [InlineData(Apuesta.reds, 0, "Your bet ($1,000 on Red)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
-    [InlineData(Apuesta.blacks, 0, "Your bet ($1,000 on Black)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
-    [InlineData(Apuesta.impar, 0, "Your bet ($1,000 on Odd)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.par, 0, "Your bet ($1,000 on Even)\nYou can win $2,000", "0 Green Even\nYou lose $ 1,000", 0L)]
+    [InlineData(Apuesta.reds, 0, "Your bet ($1,000 on Red)\nYou can win $2,000", "0 Green Even\nYou lose $ 1,000", 0L)]
+    [InlineData(Apuesta.blacks, 0, "Your bet ($1,000 on Black)\nYou can win $2,000", "0 Green Even\nYou lose $ 1,000", 0L)]
+    [InlineData(Apuesta.impar, 0, "Your bet ($1,000 on Odd)\nYou can win $2,000", "0 Green Even\nYou lose $ 1,000", 0L)]
     [InlineData(Apuesta.blacks, 17, "Your bet ($1,000 on Black)\nYou can win $2,000", "17 Black Odd\nYou win $ 2,000", 2_000L)]
     public void The_pocket_the_ball_rests_in_decides_and_opens_the_right_result_panel(
         Apuesta a, int numero, string mensajeApuesta, string mensajeResultado, long premio)
@@ -327,10 +328,10 @@ public class RuletaEspanolTests
         {
             var r = p.AbreParaQueSalga(1_000, 0);
             p.Apuesta(Apuesta.impar);
-            Assert.Equal("Tu apuesta ($1,000 a Impar)\nPuedes ganar $2,000", r.mensajeL!.Text);
+            Assert.Equal("Tu apuesta ($1.000 a Impar)\nPuedes ganar $2.000", r.mensajeL!.Text);
             double t = 0;
             while (!r.Terminada && t < 40) { p.RunFor(0.1); t += 0.1; }
-            Assert.Equal("0 Verde Par\nPierdes $ 1,000", r.mensajeL.Text);
+            Assert.Equal("0 Verde Par\nPierdes $ 1.000", r.mensajeL.Text);
         }
         finally
         {
