@@ -80,6 +80,14 @@ public sealed class ScriptRunner
         return v;
     }
 
+    // A drag goes left or down as well as right or up: its distances take a sign.
+    private static float Distance(string text)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !(Math.Abs(v) <= LongestWait))
+            throw new FormatException($"drag needs a distance from -{LongestWait.ToString(CultureInfo.InvariantCulture)} to {LongestWait.ToString(CultureInfo.InvariantCulture)}, not '{text}'");
+        return (float)v;
+    }
+
     /// <summary>Runs one command; false on quit.</summary>
     private bool RunLine(string line)
     {
@@ -104,7 +112,7 @@ public sealed class ScriptRunner
                     // "drag PATH DX DY": the finger down on the object, moved by DX, DY (up is positive) over a third of a second, lifted.
                     var partes = rest.Split(' ');
                     if (partes.Length < 3) throw new FormatException("drag needs a path and two distances");
-                    float dx = (float)Number(partes[^2], "drag"), dy = (float)Number(partes[^1], "drag");
+                    float dx = Distance(partes[^2]), dy = Distance(partes[^1]);
                     Drag(Target(string.Join(' ', partes[..^2])), new Vector2(dx, dy));
                     return true;
                 }
