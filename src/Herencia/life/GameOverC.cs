@@ -38,6 +38,7 @@ public class GameOverC : Component
         if (Q.f is { } f) f.PausarJuego();
         else Q.pantalla = Pantalla.pausa;
         gameOverGO?.SetActive(true);
+        Q.gpgFortuna?.RetiraPopup();
         cronica.Cronista.GameOver();
 
         int score = CalculaScore();

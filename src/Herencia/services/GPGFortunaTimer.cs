@@ -139,7 +139,8 @@ public class GPGFortunaTimer : Component
     private IEnumerator FortunaLevelUp()
     {
         // The level must hold a moment, and wait while a minigame holds a stake or a result panel shows its amount
-        // (a stake near a threshold drops the level and its prize brings it back): the popup covers neither.
+        // (a stake near a threshold drops the level and its prize brings it back), or the game is over: the popup
+        // covers none of them.
         while (true)
         {
             var visto = Q.fortunaLevel;
@@ -165,9 +166,16 @@ public class GPGFortunaTimer : Component
         if (!popup.IsDestroyed) popup.Destroy();
     }
 
-    // A result panel on screen, or a minigame with its stake still in play.
+    /// <summary>Takes away a level popup on screen: the game has ended and paused, so its own timer would never run out.</summary>
+    public void RetiraPopup()
+    {
+        if (World.FindPath("UI Root/" + services.FortunaLevelUp.Plantilla) is { IsDestroyed: false } popup) popup.Destroy();
+    }
+
+    // A result panel on screen, a minigame with its stake still in play, or the game-over panel with its score.
     private bool Ocupado()
     {
+        if (Q.estoyGameOver) return true;
         foreach (var r in World.FindComponents<minigames.PanelResultado>())
             if (!r.IsDestroyed && !r.GameObject.IsDestroyed) return true;
         return minigames.JuegoPendiente.EnJuego(World).Any();

@@ -84,4 +84,33 @@ public class FortuneJourneys
         Assert.Equal(nombre, nivel.PrintedText);
         Assert.Equal(1, nivel.LineCount);
     }
+
+    [Fact]
+    public void The_level_popup_never_covers_the_game_over_panel()
+    {
+        const string Fin = "UI Root/Bancarrota/GameOverPanel";
+        using var j = new Journey();
+        j.PassFirstStart();
+        // A first unit is a new level; the debt that ends the game comes before it has been told.
+        j.Tap("UI Root/Negocios/Lista/Negocio 01/Comprar");
+        j.Restart(() =>
+        {
+            EstadoGuardado.GuardaLong("Q.dinero", -1_000_000_000_000);
+            Herencia.Engine.Storage.Prefs.SetInt("Q.mesesEnRojo", 23);
+        });
+        Assert.True(j.WaitUntil(() => j.Shown(Fin), 20), "no game over\n" + j.Screen());
+        for (int n = 0; n < 40; n++)
+        {
+            Assert.False(j.Shown(Popup), "the level popup covers the game-over panel\n" + j.Screen());
+            j.Wait(0.25);
+        }
+        j.Tap(Fin + "/Ventana/OK");
+        Assert.True(j.WaitUntil(() => !j.Shown(Fin), 10), j.Screen());
+        // The new game starts with nothing: no level to tell.
+        for (int n = 0; n < 40; n++)
+        {
+            Assert.False(j.Shown(Popup), "a level popup after the new game\n" + j.Screen());
+            j.Wait(0.25);
+        }
+    }
 }
