@@ -851,6 +851,8 @@ public static partial class Journeys
         j.Tap("Copia_PF/Ventana/Importar");
         j.Wait(0.5);
         Assert.True(j.Shown("Copia_PF/Confirmacion"), j.Screen());
+        // One unit reads as one, not as "1 units".
+        Assert.Contains("Units owned: 1", j.Text("Copia_PF/Confirmacion"));
         j.Tap("Copia_PF/Confirmacion/Ventana/Si");
         Assert.True(j.WaitUntil(() => Q.bus[1].cantidad == 1 && Q.dinero == 900, 10), $"{Q.bus[1].cantidad} units, {Q.dinero} cash after the import");
         Assert.Equal("1", j.Saved("bus1cantidad"));
