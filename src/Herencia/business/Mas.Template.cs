@@ -24,7 +24,8 @@ public static class ProblemasPlantillas
     private static GameObject Efecto(GameObject? parent, string name, string icono, Color color, string texto)
     {
         var go = new GameObject(name, parent);
-        go.Add(new Panel { Depth = 60, Width = 200, Height = 200 });
+        // Just above the business list (depth 5), like the new unit's star: a panel opened at once covers it.
+        go.Add(new Panel { Depth = 6, Width = 200, Height = 200 });
         var contenido = UiKit.Nodo(go, "Contenido");
         var halo = UiKit.Imagen(contenido, "Halo", "circle", 110, 110, 0, 0, color, 0);
         halo.Alpha = 0.45f;

@@ -150,4 +150,21 @@ public class PanelOrderJourneys
     }
 
     private static long PanelResultadoSuma(long a, long b) => a + b;
+
+    [Fact]
+    public void A_campaigns_rising_mark_stays_under_a_panel_opened_at_once()
+    {
+        using var j = new Journey();
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        var accion = Linea1 + "/Activo/Boton Accion";
+        Assert.True(j.WaitUntil(() => j.CanTap(accion), 60), "no marketing button\n" + j.Screen());
+        j.Tap(accion);
+        j.Tap("UI Root/Abajo/Peticiones");
+        Assert.True(j.Shown(Lista));
+        var fx = j.World.FindComponents<Panel>().Select(p => p.GameObject).Single(g => g.Name == "MarketingFx" && g.ActiveInHierarchy);
+        // Panels draw in the order of their depth: the mark floats over the lines, never over the list.
+        Assert.True(fx.GetComponent<Panel>()!.Depth < j.Find(Lista).GetComponent<Panel>()!.Depth,
+            $"the mark ({fx.GetComponent<Panel>()!.Depth}) draws over the requests list ({j.Find(Lista).GetComponent<Panel>()!.Depth})");
+    }
 }
