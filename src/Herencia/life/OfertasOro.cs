@@ -12,17 +12,6 @@ using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;
 
-/// <summary>What gold can buy on the gold offers panel.</summary>
-public enum OfertaOro
-{
-    FreeProblema,
-    FreeMarketing,
-    FreeDoubleSpeed,
-    VipATope,
-    VipParejaATope,
-    OroPorDinero,
-}
-
 /// <summary>
 /// The gold offers panel: fix every problem for free, run marketing on every line for free, double the speed of
 /// every profitable line, fill either VIP bar, or change gold for a year of stable profit (five times a game).

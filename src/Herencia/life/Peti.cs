@@ -9,12 +9,6 @@ using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;
 
-/// <summary>What a minigame panel opened from a request card is told: the stake and, for the car race, the distance.</summary>
-public interface IApuestaMiniJuego
-{
-    void PonApuesta(long cantidadApostada, long reto);
-}
-
 /// <summary>
 /// One request card: its 60-second countdown, accept, refuse and discard, and its way back to the pool. While it
 /// lives it holds its cost (less any excess) out of the free VIP budget.

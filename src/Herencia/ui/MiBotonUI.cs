@@ -9,14 +9,6 @@ using Herencia.sound;
 
 namespace Herencia.ui;
 
-/// <summary>The currency a price button charges in.</summary>
-public enum Divisa
-{
-    monedas = 0,
-    oro = 1,
-    dinero = 2,
-}
-
 /// <summary>
 /// A button with a price: a click charges <see cref="coste"/> in its currency before it runs its actions, and runs
 /// nothing when the player cannot pay. Then it flashes.

@@ -5,16 +5,6 @@ using Herencia.Engine.UI;
 
 namespace Herencia.ui;
 
-/// <summary>The look of a button.</summary>
-public enum Estilo
-{
-    Primario,
-    Secundario,
-    Peligro,
-    Oro,
-    Desactivado,
-}
-
 /// <summary>
 /// The shared looks every screen is built from: panel frames, buttons, texts, icons and blockers. A change of style
 /// is made here once.
