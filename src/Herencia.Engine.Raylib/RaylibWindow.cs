@@ -126,6 +126,19 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Resizes the window (in windowed mode).</summary>
     public void SetSize(int width, int height) => Rl.SetWindowSize(width, height);
 
+    /// <summary>Where the window's top-left corner is on the desktop, in pixels.</summary>
+    public Vector2 Position => Rl.GetWindowPosition();
+
+    /// <summary>Moves the window's top-left corner to <paramref name="x"/>, <paramref name="y"/> on the desktop.</summary>
+    public void SetPosition(int x, int y) => Rl.SetWindowPosition(x, y);
+
+    /// <summary>The system clipboard's text (the window's: the clipboard goes through it).</summary>
+    public string ClipboardText
+    {
+        get => Rl.GetClipboardText_();
+        set => Rl.SetClipboardText(value);
+    }
+
     /// <summary>
     /// Saves a PNG of a finished frame to <paramref name="path"/>. The capture happens inside
     /// <see cref="RaylibRenderer.EndFrame"/>, before the frame is presented: called during a frame it
