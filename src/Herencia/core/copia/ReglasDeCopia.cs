@@ -1,6 +1,3 @@
-using System.Globalization;
-using Herencia.Engine.Storage;
-
 namespace Herencia.core.copia;
 
 /// <summary>
