@@ -1,5 +1,9 @@
+using Herencia.core;
 using Herencia.Engine.Automation;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.scene;
+using Herencia.ui;
 
 namespace Herencia;
 

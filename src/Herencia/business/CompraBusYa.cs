@@ -1,3 +1,6 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+
 namespace Herencia.business;
 
 /// <summary>A second button that buys one unit of its line.</summary>

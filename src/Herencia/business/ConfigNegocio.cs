@@ -1,3 +1,5 @@
+using Herencia.Engine.Rendering;
+
 namespace Herencia.business;
 
 /// <summary>The configuration of one business line, as the game's data gives it.</summary>

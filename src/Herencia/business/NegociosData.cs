@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
+using Herencia.core;
+using Herencia.Engine.Rendering;
 
 namespace Herencia.business;
 

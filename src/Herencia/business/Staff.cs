@@ -1,3 +1,10 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
+
 namespace Herencia.business;
 
 /// <summary>

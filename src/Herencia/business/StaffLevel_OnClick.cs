@@ -1,3 +1,9 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.business;

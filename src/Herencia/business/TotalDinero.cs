@@ -1,3 +1,11 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.Services;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
+
 namespace Herencia.business;
 
 /// <summary>

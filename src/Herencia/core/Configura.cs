@@ -1,3 +1,4 @@
+using Herencia.Engine.Storage;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.core;

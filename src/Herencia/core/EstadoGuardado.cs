@@ -1,3 +1,7 @@
+using System.Globalization;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+
 namespace Herencia.core;
 
 /// <summary>

@@ -1,6 +1,10 @@
+using System.Collections;
 using Herencia.business;
+using Herencia.Engine.Core;
+using Herencia.Engine.Text;
 using Herencia.life;
 using Herencia.minigames;
+using Herencia.sound;
 
 namespace Herencia.core;
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Herencia.Engine.Services;
 
 namespace Herencia.core;
 

@@ -1,3 +1,6 @@
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+
 namespace Herencia.core;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.core;
 
 /// <summary>Marker component with no behaviour.</summary>

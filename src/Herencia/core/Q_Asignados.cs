@@ -1,4 +1,5 @@
 using Herencia.business;
+using Herencia.Engine.Core;
 
 namespace Herencia.core;
 

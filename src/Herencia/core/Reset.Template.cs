@@ -1,4 +1,6 @@
+using Herencia.Engine.Core;
 using Herencia.life;
+using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.core;

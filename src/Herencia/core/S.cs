@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.life;
 using Herencia.services;
 

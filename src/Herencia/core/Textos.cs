@@ -1,3 +1,4 @@
+using Herencia.Engine.Text;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.core;

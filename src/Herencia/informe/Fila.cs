@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using Herencia.core;
 
 namespace Herencia.informe;
 

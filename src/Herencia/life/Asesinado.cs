@@ -1,3 +1,9 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.sound;
+using Herencia.ui;
+
 namespace Herencia.life;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Herencia.core;
 using Loc = Herencia.Engine.Localization.Localization;
 using P_ = Herencia.core.Elementos.SoloPara;
 using Q_ = Herencia.core.Elementos.Quien;

@@ -1,4 +1,8 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
 using Herencia.life.fx;
+using Herencia.sound;
 
 namespace Herencia.life;
 

@@ -1,3 +1,8 @@
+using System.Collections;
+using System.Globalization;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;

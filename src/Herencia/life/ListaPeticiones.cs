@@ -1,3 +1,6 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+
 namespace Herencia.life;
 
 /// <summary>Hands the list's objects to Q and shows a line when the list is empty.</summary>

@@ -1,3 +1,7 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+
 namespace Herencia.life;
 
 /// <summary>Shows a line's name on an offer row each time the row appears.</summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;

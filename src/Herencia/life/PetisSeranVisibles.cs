@@ -1,3 +1,7 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+
 namespace Herencia.life;
 
 /// <summary>A button that shows (or hides) the request list.</summary>

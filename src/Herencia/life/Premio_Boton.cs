@@ -1,3 +1,8 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.sound;
+
 namespace Herencia.life;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.life;
 
 /// <summary>Calls its card's countdown every second, from an object that stays on while the list is hidden.</summary>

@@ -1,3 +1,7 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Storage;
+
 namespace Herencia.life;
 
 /// <summary>On the VIP information panel: every showing is counted and saved at once.</summary>

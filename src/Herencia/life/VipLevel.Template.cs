@@ -1,3 +1,11 @@
+using System.Numerics;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
+using Herencia.ui;
+
 namespace Herencia.life;
 
 /// <summary>

@@ -1,3 +1,12 @@
+using System.Collections;
+using System.Globalization;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
+using Herencia.sound;
+
 namespace Herencia.life;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using System.Collections;
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
+
+using Herencia.ui;
+
 namespace Herencia.minigames;
 
 /// <summary>

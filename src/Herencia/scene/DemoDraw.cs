@@ -1,3 +1,7 @@
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+
 namespace Herencia.scene;
 
 /// <summary>Draws the demo bars with plain shapes.</summary>

@@ -1,3 +1,7 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.ui;
+
 namespace Herencia.scene;
 
 /// <summary>

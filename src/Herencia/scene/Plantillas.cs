@@ -1,4 +1,6 @@
 using Herencia.business;
+using Herencia.core;
+using Herencia.Engine.Core;
 using Herencia.life;
 using Herencia.life.fx;
 using Herencia.minigames;
@@ -9,6 +11,7 @@ using Herencia.minigames.lluvia;
 using Herencia.minigames.ruleta;
 using Herencia.minigames.slot;
 using Herencia.services;
+using Herencia.ui;
 
 namespace Herencia.scene;
 

@@ -1,3 +1,8 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.services;

@@ -1,3 +1,10 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
+using Herencia.ui;
+
 namespace Herencia.services;
 
 /// <summary>

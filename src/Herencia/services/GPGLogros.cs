@@ -1,3 +1,6 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+
 namespace Herencia.services;
 
 /// <summary>

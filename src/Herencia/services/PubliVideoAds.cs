@@ -1,3 +1,6 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.life;
 using Herencia.services.publi;
 

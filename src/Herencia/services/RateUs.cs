@@ -1,3 +1,8 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Storage;
+
 namespace Herencia.services;
 
 /// <summary>

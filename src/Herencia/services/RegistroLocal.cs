@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
 
 namespace Herencia.services;
 

@@ -1,3 +1,5 @@
+using Herencia.Engine.Services;
+
 namespace Herencia.services;
 
 /// <summary>

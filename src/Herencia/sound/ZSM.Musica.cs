@@ -1,4 +1,7 @@
+using System.Collections;
 using Herencia.Engine.Audio;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 
 namespace Herencia.sound;
 

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Herencia.Engine.Audio;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.Storage;
 
 namespace Herencia.sound;
 

@@ -1,4 +1,5 @@
 using Herencia.Engine.Audio;
+using Herencia.Engine.Core;
 
 namespace Herencia.sound;
 

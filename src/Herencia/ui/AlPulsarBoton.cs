@@ -1,3 +1,6 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+
 namespace Herencia.ui;
 
 /// <summary>

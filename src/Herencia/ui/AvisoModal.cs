@@ -1,3 +1,8 @@
+using System.Collections;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
+
 namespace Herencia.ui;
 
 /// <summary>

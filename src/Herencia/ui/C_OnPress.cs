@@ -1,3 +1,5 @@
+using Herencia.Engine.UI;
+
 namespace Herencia.ui;
 
 /// <summary>Switches when the button on its object is pressed down.</summary>

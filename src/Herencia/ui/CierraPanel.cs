@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>Destroys its panel when told "OnClick" (by its button or by another component).</summary>

@@ -1,3 +1,7 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>

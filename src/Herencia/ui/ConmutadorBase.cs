@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>A switch that shows <see cref="activaObj"/> and hides <see cref="desactivaObj"/>; the kinds differ in when.</summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>Destroys <see cref="destruyeObj"/> on a click.</summary>

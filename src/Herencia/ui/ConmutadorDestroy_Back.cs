@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>Destroys <see cref="destruyeObj"/> on a click or, when it is the top panel, on the back key.</summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>Each click shows the hidden objects of the list and hides the shown ones.</summary>

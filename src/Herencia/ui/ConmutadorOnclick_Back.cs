@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>Shows <see cref="activaObj"/> and hides <see cref="desactivaObj"/> on a click or, when on top, on the back key.</summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>Hides <see cref="thisObject"/> when the engine button on its object is clicked.</summary>

@@ -1,3 +1,7 @@
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
+
 namespace Herencia.ui;
 
 /// <summary>The colour flash buttons share.</summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>On the "Exit" panel: the back key once more quits; its cancel button closes the panel.</summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.ui;

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.ui;

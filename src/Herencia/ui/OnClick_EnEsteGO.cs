@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>Hands its click on to another object.</summary>

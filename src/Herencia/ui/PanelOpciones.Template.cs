@@ -1,3 +1,8 @@
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.ui;

@@ -1,3 +1,7 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.Storage;
+using Herencia.Engine.UI;
+using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.ui;

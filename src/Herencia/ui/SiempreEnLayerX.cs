@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.ui;
 
 /// <summary>Puts its object and all below it, hidden ones too, on the highest layer of the mask when shown.</summary>

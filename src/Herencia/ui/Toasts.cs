@@ -1,3 +1,6 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
 using Herencia.life.fx;
 
 namespace Herencia.ui;

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+
 namespace Herencia.ui;
 
 /// <summary>

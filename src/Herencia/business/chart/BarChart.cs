@@ -1,3 +1,6 @@
+using System.Numerics;
+using Herencia.Engine.Rendering;
+
 namespace Herencia.business.chart;
 
 /// <summary>

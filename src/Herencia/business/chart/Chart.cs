@@ -1,3 +1,7 @@
+using Herencia.Engine.Rendering;
+using Herencia.Engine.Services;
+using Herencia.Engine.UI;
+
 namespace Herencia.business.chart;
 
 /// <summary>

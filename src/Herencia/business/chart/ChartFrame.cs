@@ -1,3 +1,6 @@
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+
 namespace Herencia.business.chart;
 
 /// <summary>

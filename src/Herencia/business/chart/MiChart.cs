@@ -1,3 +1,10 @@
+using System.Collections;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
+using Herencia.ui;
+
 namespace Herencia.business.chart;
 
 /// <summary>

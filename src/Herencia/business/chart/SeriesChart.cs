@@ -1,3 +1,5 @@
+using Herencia.Engine.Rendering;
+
 namespace Herencia.business.chart;
 
 /// <summary>

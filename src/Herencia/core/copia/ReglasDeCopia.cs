@@ -1,3 +1,6 @@
+using System.Globalization;
+using Herencia.Engine.Storage;
+
 namespace Herencia.core.copia;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.life.fx;
 
 /// <summary>Who hears that a two-state tween reached a setting: a method name sent to an object after each step.</summary>

@@ -1,3 +1,7 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.UI.Tweens;
+
 namespace Herencia.life.fx;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using System.Collections;
+using System.Numerics;
+using Herencia.Engine.Core;
+
 namespace Herencia.life.fx;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using System.Collections;
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
+
 namespace Herencia.life.fx;
 
 /// <summary>

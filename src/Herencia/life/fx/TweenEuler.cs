@@ -1,3 +1,7 @@
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI.Tweens;
+
 namespace Herencia.life.fx;
 
 /// <summary>

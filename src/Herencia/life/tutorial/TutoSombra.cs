@@ -1,3 +1,7 @@
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+
 namespace Herencia.life.tutorial;
 
 /// <summary>

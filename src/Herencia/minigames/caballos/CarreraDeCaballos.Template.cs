@@ -1,3 +1,9 @@
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+using Herencia.ui;
+
 namespace Herencia.minigames.caballos;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.minigames.caballos;
 
 /// <summary>

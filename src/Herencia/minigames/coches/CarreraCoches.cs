@@ -1,3 +1,7 @@
+using System.Collections;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+
 namespace Herencia.minigames.coches;
 
 /// <summary>

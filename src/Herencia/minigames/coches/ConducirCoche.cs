@@ -1,4 +1,10 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
+using Herencia.Engine.UI;
+using Herencia.Engine.UI.Tweens;
 
 namespace Herencia.minigames.coches;
 

@@ -1,3 +1,4 @@
+using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
 
 namespace Herencia.minigames.coches;

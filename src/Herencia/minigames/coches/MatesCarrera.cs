@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Herencia.minigames.coches;
 
 /// <summary>The little interpolation helpers the race's ramps share.</summary>

@@ -1,3 +1,7 @@
+using System.Collections;
+using Herencia.Engine.Core;
+using Herencia.sound;
+
 namespace Herencia.minigames.coches;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using System.Collections;
+using System.Globalization;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+
 namespace Herencia.minigames.coches;
 
 /// <summary>

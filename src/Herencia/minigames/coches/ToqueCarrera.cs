@@ -1,3 +1,6 @@
+using System.Numerics;
+using Herencia.Engine.UI;
+
 namespace Herencia.minigames.coches;
 
 /// <summary>The race's press surface: hold to accelerate, move sideways to steer, let go to brake.</summary>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Herencia.business.chart;
+using Herencia.Engine.Rendering;
 
 namespace Herencia.minigames.inversion;
 

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.minigames.lluvia;
 
 /// <summary>Hears the falling money entering the basket: green money is a good catch, anything else a bad one.</summary>

@@ -1,3 +1,8 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+using Herencia.ui;
+
 namespace Herencia.minigames.lluvia;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.Services;
+using Herencia.Engine.UI;
+
 namespace Herencia.minigames.lluvia;
 
 /// <summary>

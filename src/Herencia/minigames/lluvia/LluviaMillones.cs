@@ -1,3 +1,7 @@
+using System.Collections;
+using Herencia.core;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.life;
 
 namespace Herencia.minigames.lluvia;

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Herencia.Engine.Core;
 using Herencia.Engine.Physics3D;
+using Herencia.sound;
 
 namespace Herencia.minigames.ruleta;
 

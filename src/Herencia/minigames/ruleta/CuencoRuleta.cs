@@ -1,3 +1,6 @@
+using System.Numerics;
+using Herencia.Engine.Rendering;
+
 namespace Herencia.minigames.ruleta;
 
 /// <summary>The bowl that holds the wheel: the wooden rim, the ball track and the studs. It does not turn.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Herencia.Engine.Core;
 using Herencia.Engine.Physics3D;
 
 namespace Herencia.minigames.ruleta;

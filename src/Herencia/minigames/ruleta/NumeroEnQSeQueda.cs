@@ -1,3 +1,4 @@
+using Herencia.Engine.Core;
 using Herencia.Engine.Physics3D;
 
 namespace Herencia.minigames.ruleta;

@@ -1,3 +1,9 @@
+using System.Globalization;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+using Herencia.ui;
+
 namespace Herencia.minigames.ruleta;
 
 /// <summary>

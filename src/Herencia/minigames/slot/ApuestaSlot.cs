@@ -1,3 +1,6 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.Text;
+using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.minigames.slot;

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Herencia.Engine.Core;
+
 namespace Herencia.minigames.slot;
 
 /// <summary>

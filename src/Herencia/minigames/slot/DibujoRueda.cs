@@ -1,3 +1,7 @@
+using System.Numerics;
+using Herencia.Engine.Rendering;
+using Herencia.Engine.UI;
+
 namespace Herencia.minigames.slot;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using System.Collections;
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+
 namespace Herencia.minigames.slot;
 
 /// <summary>

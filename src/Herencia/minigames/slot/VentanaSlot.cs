@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Herencia.minigames.slot;
 
 /// <summary>One angle window: a reel whose angle falls inside it stops on its symbol.</summary>

@@ -1,3 +1,6 @@
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+
 namespace Herencia.services.publi;
 
 /// <summary>

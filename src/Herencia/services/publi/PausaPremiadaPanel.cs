@@ -1,3 +1,8 @@
+using System.Globalization;
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.Services;
+using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.services.publi;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Herencia.sound.Synth;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Core;
+
 namespace Herencia.sound.escena;
 
 /// <summary>Stops the named loops when its object is hidden or destroyed (a minigame panel closed mid-spin).</summary>

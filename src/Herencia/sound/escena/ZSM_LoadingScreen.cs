@@ -1,4 +1,11 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Herencia.Engine.Core;
+using Herencia.Engine.Rendering;
 using Herencia.Engine.Scenes;
+using Herencia.Engine.Services;
+using Herencia.Engine.UI;
 
 namespace Herencia.sound.escena;
 

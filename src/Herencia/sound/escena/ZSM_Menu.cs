@@ -1,4 +1,6 @@
+using System.Collections;
 using Herencia.Engine.Audio;
+using Herencia.Engine.Core;
 
 namespace Herencia.sound.escena;
 

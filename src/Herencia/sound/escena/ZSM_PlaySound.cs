@@ -1,3 +1,7 @@
+using System.Collections;
+using Herencia.Engine.Core;
+using Herencia.Engine.UI;
+
 namespace Herencia.sound.escena;
 
 /// <summary>Plays a named sound of one of the manager's lists on a click, when first started or each time shown.</summary>

@@ -1,3 +1,5 @@
+using Herencia.Engine.Rendering;
+
 namespace Herencia.ui.art;
 
 // The kit's colours; see the style note on ArtKit.

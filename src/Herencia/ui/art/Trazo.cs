@@ -1,4 +1,6 @@
+using System.Numerics;
 using Herencia.Engine.Graphics;
+using Herencia.Engine.Rendering;
 
 namespace Herencia.ui.art;
 
