@@ -16,16 +16,6 @@ var export = new Option<string?>("--export") { Description = "Write the whole sa
 var import = new Option<string?>("--import") { Description = "Check the saved game text in FILE and, if it is sound, make it the saved game; then exit." };
 var dev = new Option<bool>("--dev") { Description = "Developer mode: the DEV button and the debug menu on the game screen." };
 
-// The balance report: "--report YEARS [--seed N] [--report-dir DIR]", headless, then exit.
-if (args.Length > 0 && args[0] == "--report") return Herencia.informe.Informe.Run(
-    args.Length > 1 && int.TryParse(args[1], out int anos) ? anos : 0,
-    Valor(args, "--seed") is { } sd && int.TryParse(sd, out int semilla) ? semilla : 1,
-    Valor(args, "--report-dir") ?? "herencia-report",
-    Herencia.App.Informe.Graficos.Dibuja);
-
-// Benchmarks take over the command line: "--bench [BenchmarkDotNet options]".
-if (args.Length > 0 && args[0] == "--bench") return Herencia.App.Bench.Benchmarks.Run(args[1..]);
-
 var root = new RootCommand("Herencia: an idle business and dynasty game.")
 {
     dataDir, lang, seed, headless, seconds, screenshot, frames, script, gallery, font, dev, export, import,
@@ -58,12 +48,6 @@ root.SetAction(r => r.GetValue(headless) && r.GetValue(screenshot) is not null
     }));
 
 return root.Parse(args).Invoke();
-
-static string? Valor(string[] a, string nombre)
-{
-    int i = Array.IndexOf(a, nombre);
-    return i >= 0 && i + 1 < a.Length ? a[i + 1] : null;
-}
 
 static int Fail(string message)
 {

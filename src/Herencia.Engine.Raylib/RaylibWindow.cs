@@ -126,6 +126,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Resizes the window (in windowed mode).</summary>
     public void SetSize(int width, int height) => Rl.SetWindowSize(width, height);
 
+    /// <summary>True in a frame in which a key went down or the left mouse button was pressed.</summary>
+    public bool AnyKeyOrClick => Rl.GetKeyPressed() != 0 || Rl.IsMouseButtonPressed(MouseButton.Left);
+
     /// <summary>Where the window's top-left corner is on the desktop, in pixels.</summary>
     public Vector2 Position => Rl.GetWindowPosition();
 

@@ -221,7 +221,9 @@ public static class CuentasPlantillas
         score.Wrap = false;
         UiKit.Imagen(ventana, "TotalesFondo", "input", 580, 220, 0, -125, Tarjeta, depth: 2);
         var totales = UiKit.Texto(ventana, "Totales Label", "", 24, 560, 200, 0, -125, UiKit.Tinta, depth: 3);
-        var ok = UiKit.BotonTraducido(ventana, "OK", "cuentas.gameover.nueva", 380, 96, 0, -310, Estilo.Primario, 32, 3);
+        var ok = UiKit.BotonTraducido(ventana, "OK", "cuentas.gameover.nueva", 290, 96, 145, -310, Estilo.Primario, 30, 3);
+        var botonCronica = UiKit.BotonTraducido(ventana, "Cronica", "cronica.boton", 260, 96, -150, -310, Estilo.Oro, 30, 3);
+        botonCronica.Click += _ => life.cronica.PanelCronica.AbreTerminada();
         ok.Click += _ =>
         {
             sound.escena.ZSM_ScreenFader.DesdeNegro(); // back to the new game out of the dark

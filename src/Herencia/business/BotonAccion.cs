@@ -80,6 +80,7 @@ public class BotonAccion : Component
             _ => null,
         };
         if (clave is not null && nombreAccionLabel is not null) nombreAccionLabel.Text = Traduce(clave);
+        if (precioAccion > 0) PonPrecio();
     }
 
     private Bus? Bus => num >= 1 && num <= 10 ? Q.bus[num] : null;
@@ -138,7 +139,7 @@ public class BotonAccion : Component
         bus.ventasMultiplicador = 1f;
         Q.ventas[num]?.Usa_LlenadoTransicion(desde, 1f);
         bus.Recalcula();
-        Q.dinero -= precio;
+        Q.dinero = Dinero.Resta(Q.dinero, precio);
         yield return null;
         if (bus.problema == Problema.no) CalculaPrecioMarketing();
         if (alTerminar) comprasEnCurso = Math.Max(0, comprasEnCurso - 1);
@@ -168,7 +169,7 @@ public class BotonAccion : Component
         bus.problema = Problema.no;
         if (botonSP is not null) botonSP.Color = colorMarketing;
         bus.Recalcula();
-        Q.dinero -= precio;
+        Q.dinero = Dinero.Resta(Q.dinero, precio);
         yield return null;
         CalculaPrecioMarketing();
         if (alTerminar) comprasEnCurso = Math.Max(0, comprasEnCurso - 1);

@@ -80,7 +80,7 @@ public class CompraBus : Component
         if (totalAntes == 0) Q.fecha?.EmpiezaAContarDias();
         for (int k = 0; k < cuantosCompra; k++)
         {
-            Q.dinero -= bus.precioNuevoBusActual;
+            Q.dinero = Dinero.Resta(Q.dinero, bus.precioNuevoBusActual);
             bus.cantidad++;
             bus.ActivaYActualizaBusCantidad();
             bus.CalculaPrecioNuevoBusActual();

@@ -126,6 +126,7 @@ public class Reset : Component
     /// <summary>Everything back to the start of a game. Gold, sex, view, answer mode, language and settings stay.</summary>
     public void NuevoJuego()
     {
+        life.cronica.Cronista.NuevaPartida();
         NuevaDinastia();
         Q.pantalla = Pantalla.juego;
         Q.f?.LimpiaPoolPetis();
@@ -235,6 +236,7 @@ public class Reset : Component
     public void GuardaEstado()
     {
         CamposGuardados.GuardaTodo();
+        minigames.JuegoPendiente.Guarda(World);
         Prefs.Save();
     }
 
@@ -244,7 +246,9 @@ public class Reset : Component
     public void LeeEstado()
     {
         EstadoGuardado.Danos = 0;
+        services.promo.CodigosUsados.Actuales.Migra(Prefs.Current, services.Ajustes.Actuales);
         CamposGuardados.LeeTodo();
+        minigames.JuegoPendiente.Lee();
         // A damaged value takes its default and the next save overwrites it: keep the file as it was first.
         if (EstadoGuardado.Danos > 0 && Prefs.Current.KeepCopy() is { } copia)
             Log.Error($"ERROR: {EstadoGuardado.Danos} saved value(s) were damaged; the saved game is kept as {copia}");

@@ -147,6 +147,6 @@ internal static class ServicioUi
         long minutos = (long)(s / 60.0);
         long seg = (long)s % 60;
         long centesimas = (long)(s * 100.0) % 100;
-        return NumberFormat.Format(minutos, "#0") + ":" + NumberFormat.Format(seg, "00") + "." + NumberFormat.Format(centesimas, "00");
+        return NumberFormat.Format(minutos, "#0") + ":" + NumberFormat.Format(seg, "00") + Engine.Localization.Localization.Numbers.NumberDecimalSeparator + NumberFormat.Format(centesimas, "00");
     }
 }

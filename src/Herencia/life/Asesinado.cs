@@ -19,6 +19,7 @@ public class Asesinado : AvisoModal
 
     protected override void Start()
     {
+        cronica.Cronista.Asesinado();
         AlHacerClic(botonOkGO, BotonOk_OnClick);
         StartSequence(Disparo(), nameof(Disparo));
     }

@@ -30,6 +30,7 @@ public class Carcel : AvisoModal
 
     protected override void Start()
     {
+        cronica.Cronista.Carcel();
         AlHacerClic(botonOkGO, BotonOk_OnClick);
         StartSequence(Muestra(), nameof(Muestra));
     }
@@ -54,6 +55,6 @@ public class Carcel : AvisoModal
     private void AbrePerdido()
     {
         if (Q.f?.HasPerdido(dineroApostado) is null)
-            Log.Info("Carcel: no lost panel to show the $" + NumberFormat.Format(dineroApostado, "#,0") + " lost in jail.");
+            Log.Info("Carcel: no lost panel to show the $" + dineroApostado.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture) + " lost in jail.");
     }
 }

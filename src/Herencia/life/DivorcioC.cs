@@ -85,13 +85,14 @@ public class DivorcioC : AvisoModal
         hecho = true;
 
         Q.divorcios++;
+        cronica.Cronista.Divorcio();
         Prefs.SetInt(ClaveDivorcios, Q.divorcios);
         Q.gpgLogros?.SendMessage("CantidadDeDivorcios", Q.divorcios);
 
         int p = Porcentaje(NivelAbogado());
 
         dineroQueTeQuita = DineroQueSeLleva(Q.dinero, p);
-        Q.dinero -= dineroQueTeQuita;
+        Q.dinero = Dinero.Resta(Q.dinero, dineroQueTeQuita);
 
         cuantosBusTeQuita = 0;
         for (int n = 1; n <= 10; n++)

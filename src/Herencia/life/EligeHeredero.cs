@@ -35,6 +35,26 @@ public class EligeHeredero : AvisoModal
     /// <summary>Set by <see cref="Retoma"/>: a death of an earlier run, already counted and saved.</summary>
     public bool retomado;
 
+    private bool _pausoYo;
+
+    // The calendar waits from the moment the death shows until the heir is chosen: no ageing, no months' pay and
+    // charges, no second death roll at a year's end behind the panel.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Q.pantalla == Pantalla.pausa || Q.f is not { } f) return;
+        f.PausarJuego();
+        _pausoYo = true;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!_pausoYo) return;
+        _pausoYo = false;
+        Q.f?.ReanudarJuego();
+    }
+
     protected override void Start()
     {
         // Two heir panels at once (a murder in the same moment as death of age) would hand the empire over twice and
@@ -59,6 +79,7 @@ public class EligeHeredero : AvisoModal
     {
         if (mostrado) return;
         mostrado = true;
+        cronica.Cronista.Muere();
         var q = Q.quien;
         DivorcioC.PonRetrato(hijo, q?.hijo);
         DivorcioC.PonRetrato(hija, q?.hija);
@@ -120,8 +141,9 @@ public class EligeHeredero : AvisoModal
     {
         if (!EmpiezaCierre()) return;
         // A debt at the very bottom of the range stays there rather than wrapping round to a fortune.
-        Q.dinero = Q.dinero >= long.MinValue + impuestoSucesion ? Q.dinero - impuestoSucesion : long.MinValue;
+        Q.dinero = Dinero.Resta(Q.dinero, impuestoSucesion);
         Q.quien?.SucesionFamiliar();
+        cronica.Cronista.Hereda(impuestoSucesion);
         Prefs.DeleteKey(Reset.ClaveHerenciaPendiente);
         Q.reset?.GuardaEstado();
         Destruyeme();

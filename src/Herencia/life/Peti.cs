@@ -221,8 +221,8 @@ public class Peti : Component, IPoolable
             Vip.SubeVipPareja(EsDeLaPareja() ? porcentajeGastado / 100f / 1.2f : porcentajeGastado / 100f * 0.5f);
         }
 
-        Q.dinero -= coste;
-        Q.disponibleVipTotal += exceso - coste;
+        Q.dinero = Dinero.Resta(Q.dinero, coste);
+        Q.disponibleVipTotal = Dinero.Suma(Q.disponibleVipTotal, Dinero.Resta(exceso, coste));
 
         switch (tipoDePeti)
         {
@@ -284,7 +284,7 @@ public class Peti : Component, IPoolable
             }
         }
 
-        Q.disponibleVipActual += coste - exceso;
+        Q.disponibleVipActual = Dinero.Suma(Q.disponibleVipActual, Dinero.Resta(coste, exceso));
         if (tipoDePeti == TipoDePeti.secuestro) Q.eventos?.Secuestro_Rechaza();
         else if (tipoDePeti == TipoDePeti.robo) Q.eventos?.Robo_Rechaza();
         DespawnPeti();
@@ -294,7 +294,7 @@ public class Peti : Component, IPoolable
     public void DescartarPeti()
     {
         if (!Viva) return;
-        Q.disponibleVipActual += coste - exceso;
+        Q.disponibleVipActual = Dinero.Suma(Q.disponibleVipActual, Dinero.Resta(coste, exceso));
         DespawnPeti();
     }
 

@@ -11,6 +11,9 @@ public abstract class PanelCobro : PanelResultado
     /// <summary>Set by the first claim; later presses pay nothing.</summary>
     public bool cobrado;
 
+    // The back key is the answer: the claim.
+    protected override GameObject? BotonDelBack => botonClaimGO;
+
     protected override void AlMostrar() => RegistraPulsacion(botonClaimGO, BotonClaim_OnClick);
 
     /// <summary>The claim button: on its first press going down the prize is paid and the panel closes.</summary>

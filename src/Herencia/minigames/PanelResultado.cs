@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-
 using Herencia.ui;
 
 namespace Herencia.minigames;
@@ -96,12 +96,4 @@ public abstract class PanelResultado : AvisoModal
 
     /// <summary>The shared close, for the prize code that closes a result panel from outside.</summary>
     internal void AnimacionCierreDe() => AnimacionCierre();
-
-    /// <summary>Adds without wrapping round: a prize that would pass the largest sum leaves the largest sum.</summary>
-    internal static long SumaSinDesbordar(long a, long b)
-    {
-        long r = unchecked(a + b);
-        if (((a ^ r) & (b ^ r)) < 0) return a < 0 ? long.MinValue : long.MaxValue;
-        return r;
-    }
 }

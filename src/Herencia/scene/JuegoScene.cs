@@ -36,6 +36,7 @@ public static class JuegoScene
         main.AddComponent<Marketing>();
         var fecha = main.AddComponent<Fecha>();
         main.AddComponent<Exit_GuardaProgreso>();
+        main.AddComponent<minigames.ReanudaJuegoPendiente>(); // a minigame the window closed on plays again
         main.AddComponent<GuardadoDiferido>(); // the saved game follows play within seconds
         main.AddComponent<AlPerderElFocoConBotonInicio>();
         main.AddComponent<CreadorDeProblemas>(); // problems on running lines
@@ -47,6 +48,7 @@ public static class JuegoScene
         main.AddComponent<Logros>(); // milestone rewards
         main.AddComponent<GPGLogros>();
         main.AddComponent<GPGFortunaTimer>(); // fortune levels and score uploads
+        main.AddComponent<life.cronica.Cronista>(); // the dynasty's chronicle in the local profile
         var servicios = new GameObject("GPG", main);
         servicios.AddComponent<GPG>();
         servicios.AddComponent<GPG_Nexo>();

@@ -51,7 +51,7 @@ public sealed class Ajustes
                 Log.Info("No settings file at " + ruta + "; using the defaults.");
                 return new Ajustes();
             }
-            var a = JsonSerializer.Deserialize<Ajustes>(File.ReadAllText(ruta)) ?? new Ajustes();
+            var a = JsonSerializer.Deserialize(File.ReadAllText(ruta), AjustesJson.Default.Ajustes) ?? new Ajustes();
             a.codigos ??= new();
             a.rateUsUrl ??= "";
             a.codigoDeveloper ??= "";

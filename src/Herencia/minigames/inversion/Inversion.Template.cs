@@ -125,7 +125,8 @@ public static class InversionPlantilla
             venderBoton = vender,
             vendidoGO = vendido,
         });
-        vender.Click += _ => inv.Vender();
+        // The sale is made as the finger goes down, at the figure the player is looking at.
+        vender.Pressed += _ => inv.Vender();
         return root;
     }
 

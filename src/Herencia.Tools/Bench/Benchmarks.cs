@@ -8,7 +8,7 @@ using Herencia.Engine.Hosting;
 using Herencia.Engine.Storage;
 using Herencia.scene;
 
-namespace Herencia.App.Bench;
+namespace Herencia.Tools.Bench;
 
 /// <summary>The game's benchmarks: run with <c>--bench</c> (build in Release for real figures).</summary>
 public static class Benchmarks

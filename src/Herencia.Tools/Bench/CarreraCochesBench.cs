@@ -9,7 +9,7 @@ using Herencia.Engine.Storage;
 using Herencia.minigames.coches;
 using Herencia.scene;
 
-namespace Herencia.App.Bench;
+namespace Herencia.Tools.Bench;
 
 /// <summary>
 /// The driving chase with a full road: every traffic car out in the four lanes, the oncoming cars, the police and

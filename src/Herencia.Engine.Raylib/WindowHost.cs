@@ -1,14 +1,16 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
-using Herencia.Engine.Raylib;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 
-namespace Herencia.App;
+namespace Herencia.Engine.Raylib;
 
-/// <summary>Runs the world in the window: input, the frame, drawing, focus and quit.</summary>
-internal sealed class WindowHost : IScriptHost, IDisposable
+/// <summary>
+/// Runs the world in the window: input, the frame, drawing, focus and quit. The game's executable and the
+/// benchmarks open the window through it alike.
+/// </summary>
+public sealed class WindowHost : IScriptHost, IDisposable
 {
     private static readonly Color Background = Color.FromRgb(0x101820);
     private readonly RaylibWindow _window;
@@ -17,7 +19,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private bool _drawn;
     private readonly RaylibAudioOutput _audio;
 
-    public WindowHost(World world, string? fontPath)
+    public WindowHost(World world, string title, string? fontPath)
     {
         World = world;
         // The window comes back as the player left it: size, place and full screen.
@@ -26,7 +28,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         // The sound device opens while the window does (raylib's audio shares no state with its window); no
         // device is one logged warning and silence, never a failure.
         var audio = Task.Run(RaylibAudioOutput.OpenQuiet);
-        try { _window = new RaylibWindow(GameInfo.Title, ancho, alto, fontPath); }
+        try { _window = new RaylibWindow(title, ancho, alto, fontPath); }
         catch
         {
             audio.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);

@@ -9,7 +9,7 @@ using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.scene;
 
-namespace Herencia.App.Bench;
+namespace Herencia.Tools.Bench;
 
 /// <summary>
 /// Measurements against a yardstick run in the same process: the busiest screen's window frame against a plain
@@ -81,7 +81,7 @@ internal static class SideBySide
         Prefs.Use(PrefsStore.Open(TempDir()));
         PrivacidadAceptada();
         var world = new World(1);
-        using var host = new WindowHost(world, null);
+        using var host = new WindowHost(world, GameInfo.Title, null);
         Herencia.ui.Salida.Peticion = host.RequestQuit;
         HerenciaGame.Boot(world, new GameOptions { DataDir = TempDir(), Lang = "en" });
         BusyGame(host);
@@ -207,7 +207,7 @@ internal static class SideBySide
             NativeHeap.Tune();
             HerenciaGame.Prepara(options);
             var world = new World(1);
-            using var host = new WindowHost(world, null);
+            using var host = new WindowHost(world, GameInfo.Title, null);
             StartMarks.Mark("window host");
             HerenciaGame.Boot(world, options);
             StartMarks.Mark("boot");

@@ -1,7 +1,7 @@
 using Herencia.informe;
 using ScottPlot;
 
-namespace Herencia.App.Informe;
+namespace Herencia.Tools.Informe;
 
 /// <summary>
 /// The report's plots, drawn with ScottPlot (a plotting library that writes PNG files without a window; the game's own

@@ -4,7 +4,7 @@ using Herencia.Engine.Physics3D;
 using Herencia.Engine.Services;
 using Herencia.minigames.ruleta;
 
-namespace Herencia.App.Bench;
+namespace Herencia.Tools.Bench;
 
 /// <summary>
 /// The roulette's physics: the fixed steps of whole spins of the real table (the ball on the bowl, the studs,
