@@ -1,9 +1,5 @@
-using Herencia.core;
 using Herencia.Engine.Automation;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
 using Herencia.scene;
-using Herencia.ui;
 
 namespace Herencia;
 

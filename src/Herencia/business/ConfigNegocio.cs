@@ -1,5 +1,3 @@
-using Herencia.Engine.Rendering;
-
 namespace Herencia.business;
 
 /// <summary>The configuration of one business line, as the game's data gives it.</summary>

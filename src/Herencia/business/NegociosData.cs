@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using Herencia.core;
-using Herencia.Engine.Rendering;
 
 namespace Herencia.business;
 

@@ -1,10 +1,6 @@
-using System.Collections;
 using Herencia.business;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
 using Herencia.life;
 using Herencia.minigames;
-using Herencia.sound;
 
 namespace Herencia.core;
 

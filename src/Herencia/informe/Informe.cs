@@ -1,12 +1,8 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Reflection;
 using System.Text;
-using Herencia.core;
 using Herencia.Engine.Audio;
-using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
-using Herencia.Engine.Storage;
 
 namespace Herencia.informe;
 

@@ -1,7 +1,4 @@
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
 using Herencia.life;
 
 namespace Herencia.informe;

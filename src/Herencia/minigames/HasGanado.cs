@@ -1,10 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
-
 namespace Herencia.minigames;
 
 /// <summary>The money-won panel: the prize reaches the cash when the player claims it, once.</summary>

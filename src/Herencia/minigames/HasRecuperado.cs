@@ -1,9 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
-
 namespace Herencia.minigames;
 
 /// <summary>The money-recovered panel: a loss given back (after a rewarded video) reaches the cash when claimed, once.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-
 namespace Herencia.minigames;
 
 /// <summary>A result panel with a prize to claim: the claim button pays it on its first press going down, once.</summary>

@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-using Herencia.sound;
-
 namespace Herencia.services;
 
 /// <summary>The fortune-level popup: the new level's name and the fortune, popping in; its timer destroys it.</summary>

@@ -1,8 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
-
 namespace Herencia.services;
 
 /// <summary>At start, the privacy panel until the player has accepted it once.</summary>

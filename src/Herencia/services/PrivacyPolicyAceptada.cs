@@ -1,7 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
-
 namespace Herencia.services;
 
 /// <summary>The privacy panel's accept button: stored the moment it is pressed down, then the panel goes.</summary>

@@ -1,5 +1,3 @@
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>Switches when the button on its object is pressed down.</summary>

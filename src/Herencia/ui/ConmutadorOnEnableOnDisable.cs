@@ -1,6 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Shows (or hides, by the mode) its objects while it is shown, and the opposite when it is hidden.</summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Herencia.Engine.Graphics;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
 using Herencia.ui.art;
 
 namespace Herencia.ui;

@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>Opens a panel by its template name when pressed down, at the common panel scale.</summary>

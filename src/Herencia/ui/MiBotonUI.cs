@@ -1,12 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-using Herencia.sound;
-
 namespace Herencia.ui;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Turns its object steadily about one axis.</summary>

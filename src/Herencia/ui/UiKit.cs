@@ -1,8 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Rendering;
-
 namespace Herencia.business.chart;
 
 /// <summary>

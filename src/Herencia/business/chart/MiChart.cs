@@ -1,10 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.business.chart;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Herencia.Engine.Rendering;
-
 namespace Herencia.business.chart;
 
 /// <summary>

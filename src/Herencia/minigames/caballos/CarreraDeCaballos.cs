@@ -1,12 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
 using Herencia.life;
-using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.minigames.caballos;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
-
 namespace Herencia.minigames.lluvia;
 
 /// <summary>

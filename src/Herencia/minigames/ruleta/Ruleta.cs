@@ -1,10 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics3D;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
 using Herencia.life;
 
 namespace Herencia.minigames.ruleta;

@@ -1,12 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 using Herencia.life;
-using Herencia.sound;
 
 namespace Herencia.minigames.slot;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Herencia.minigames.slot;
 
 /// <summary>One angle window: a reel whose angle falls inside it stops on its symbol.</summary>
