@@ -232,6 +232,17 @@ public class F : Component
         Q.petisCantidad = 0;
     }
 
+    /// <summary>
+    /// A minigame's stake settled: the chronicle counts the bet, and the won panel opens for a prize, the lost one
+    /// for the stake.
+    /// </summary>
+    public static void ResultadoDeApuesta(long premio, long apostado)
+    {
+        life.cronica.Cronista.Apuesta(premio, apostado);
+        if (premio >= 1) Q.f?.HasGanado(premio);
+        else Q.f?.HasPerdido(apostado);
+    }
+
     /// <summary>Offers a loan of the money missing, unless an offer is already on screen.</summary>
     public virtual void TeFaltaEsteDinero(long dinero)
     {

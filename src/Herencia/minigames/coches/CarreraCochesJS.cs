@@ -80,9 +80,7 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego, IJuegoConApuesta
     {
         yield return Wait.Seconds(2f);
         _entregado = true;
-        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
-        if (premio >= 1) Q.f?.HasGanado(premio);
-        else Q.f?.HasPerdido(cantidadApostada);
+        F.ResultadoDeApuesta(premio, cantidadApostada);
         yield return null;
         World.Destroy(GameObject);
     }

@@ -207,9 +207,7 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
         yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
         _entregado = true;
-        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
-        if (premio >= 1) Q.f?.HasGanado(premio);
-        else Q.f?.HasPerdido(cantidadApostada);
+        F.ResultadoDeApuesta(premio, cantidadApostada);
         yield return null;
         var panel = PanelRaiz();
         if (!panel.IsDestroyed) World.Destroy(panel);
