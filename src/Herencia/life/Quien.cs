@@ -127,8 +127,7 @@ public class Quien : Component
     {
         maridoNum = Rango(1, hombres.Length - 1);
         mujerNum = Rango(1, mujeres.Length - 1);
-        if (maridoNum == hijoNum) RedibujaHijo();
-        if (mujerNum == hijaNum) RedibujaHija();
+        SeparaRetratos();
         maridoEdad = Rango(18, 34);
         mujerEdad = Math.Max(18, maridoEdad + Rango(-9, 4));
         EdadesDeLosHijos();
@@ -142,16 +141,14 @@ public class Quien : Component
                 maridoNum = hijoNum;
                 maridoEdad = hijoEdad;
                 mujerNum = Rango(1, mujeres.Length - 1);
-                if (hijoNum == maridoNum) RedibujaHijo();
-                if (hijaNum == mujerNum) RedibujaHija();
+                SeparaRetratos();
                 mujerEdad = Math.Max(18, maridoEdad + Rango(-20, 9));
                 break;
             case Genero.femenino:
                 mujerNum = hijaNum;
                 mujerEdad = hijaEdad;
                 maridoNum = Rango(1, hombres.Length - 1);
-                if (hijoNum == maridoNum) RedibujaHijo();
-                if (hijaNum == mujerNum) RedibujaHija();
+                SeparaRetratos();
                 maridoEdad = Math.Max(18, mujerEdad + Rango(-10, 19));
                 break;
             default:
@@ -168,14 +165,12 @@ public class Quien : Component
         {
             case Genero.masculino:
                 mujerNum = Rango(1, mujeres.Length - 1);
-                if (maridoNum == hijoNum) RedibujaHijo();
-                if (mujerNum == hijaNum) RedibujaHija();
+                SeparaRetratos();
                 mujerEdad = Math.Max(18, maridoEdad + Rango(-20, 9));
                 break;
             case Genero.femenino:
                 maridoNum = Rango(1, hombres.Length - 1);
-                if (hijoNum == maridoNum) RedibujaHijo();
-                if (mujerNum == hijaNum) RedibujaHija();
+                SeparaRetratos();
                 // The new husband may be younger than 18; only the wife is held to it.
                 maridoEdad = mujerEdad + Rango(-10, 19);
                 if (mujerEdad <= 17) mujerEdad = 18;
@@ -191,27 +186,18 @@ public class Quien : Component
     /// <summary>Children older than 5 get a grown-up portrait, younger ones the baby portrait.</summary>
     public void CheckBebesSprites()
     {
-        if (hijoEdad > 5 && hijoNum == 0)
-        {
-            RedibujaHijo();
-            hijo = Retrato(hombres, hijoNum, "hijoNum");
-        }
-        else if (hijoEdad <= 5 && hijoNum != 0)
-        {
-            hijoNum = 0;
-            hijo = Retrato(hombres, 0, "hijoNum");
-        }
+        hijo = RetratoPorEdad(hijoEdad, ref hijoNum, hombres, maridoNum, "hijo") ?? hijo;
+        hija = RetratoPorEdad(hijaEdad, ref hijaNum, mujeres, mujerNum, "hija") ?? hija;
+    }
 
-        if (hijaEdad > 5 && hijaNum == 0)
-        {
-            RedibujaHija();
-            hija = Retrato(mujeres, hijaNum, "hijaNum");
-        }
-        else if (hijaEdad <= 5 && hijaNum != 0)
-        {
-            hijaNum = 0;
-            hija = Retrato(mujeres, 0, "hijaNum");
-        }
+    // A child's new portrait when it crosses the age of 5 either way (a grown-up one unlike the parent's, or the
+    // baby's), or null when it keeps the one it has.
+    private string? RetratoPorEdad(int edad, ref int num, string[] lista, int padre, string quien)
+    {
+        if (edad > 5 && num == 0) num = OtroNumero(lista, padre, quien);
+        else if (edad <= 5 && num != 0) num = 0;
+        else return null;
+        return Retrato(lista, num, quien + "Num");
     }
 
     /// <summary>Refreshes the four portraits from their numbers; a number that fits no portrait shows the silhouette.</summary>
@@ -265,6 +251,13 @@ public class Quien : Component
         hijaEdad = Math.Max(1, mujerEdad - Rango(18, 39));
         hijoEdad = Math.Max(1, mujerEdad - Rango(18, 39));
         if (hijoEdad == hijaEdad) hijoEdad++;
+    }
+
+    // A child never shares a parent's portrait.
+    private void SeparaRetratos()
+    {
+        if (hijoNum == maridoNum) RedibujaHijo();
+        if (hijaNum == mujerNum) RedibujaHija();
     }
 
     private void RedibujaHijo() => hijoNum = OtroNumero(hombres, maridoNum, "hijo");
