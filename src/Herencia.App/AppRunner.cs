@@ -19,6 +19,9 @@ internal static class AppRunner
             Console.Error.WriteLine($"Cannot use the data folder: {e.Message}");
             return 2;
         }
+        // One game per folder: a second would overwrite the first one's save. It leaves the folder as it found it.
+        using var candado = CandadoDeDatos.Toma(dataDir);
+        if (candado is null) return YaAbierto(dataDir, o);
         Log.OpenFile(dataDir);
         Prefs.Use(PrefsStore.Open(dataDir));
 
@@ -50,6 +53,26 @@ internal static class AppRunner
             Prefs.Save();
             Log.CloseFile();
         }
+    }
+
+    /// <summary>Exit code of a start refused because the game is already running on its data folder.</summary>
+    public const int CodigoYaAbierto = 4;
+
+    private static int YaAbierto(string dataDir, AppOptions o)
+    {
+        Console.Error.WriteLine($"Herencia is already running on the data folder {dataDir}; close it first (nothing was changed).");
+        bool ventana = !o.Headless && o.Export is null && o.Import is null && o.Script is null && DisplayProbe.WhyNoDisplay() is null;
+        if (ventana)
+        {
+            Herencia.core.GameData.LoadTexts();
+            bool espanol = o.Lang is { } l ? l == "es" : Device.SystemLanguage is "Spanish" or "Basque" or "Catalan";
+            Herencia.Engine.Localization.Localization.CurrentLanguage = espanol
+                ? Herencia.Engine.Localization.Localization.Spanish
+                : Herencia.Engine.Localization.Localization.English;
+            try { AvisoYaAbierto.Muestra(o.Font, o.Screenshot, o.Frames); }
+            catch (InvalidOperationException e) { Console.Error.WriteLine($"Cannot open the window ({e.Message})."); }
+        }
+        return CodigoYaAbierto;
     }
 
     private static ScriptRunner Script(IScriptHost host) =>

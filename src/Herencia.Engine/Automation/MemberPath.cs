@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -8,13 +9,16 @@ namespace Herencia.Engine.Automation;
 /// Walks expressions such as <c>Q.dinero</c>, <c>Q.bus[3].cantidad</c> or <c>Q.reset.NuevoJuego</c> over static
 /// members of registered types, then members and indexers of the values found.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "A script names static members of the registered types (kept by Register's annotation) and then members of whatever values it reaches; the published executable roots the game and engine assemblies whole (TrimmerRootAssembly in Herencia.App.csproj), so every member a script can reach is kept.")]
+[UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "A script names static members of the registered types (kept by Register's annotation) and then members of whatever values it reaches; the published executable roots the game and engine assemblies whole (TrimmerRootAssembly in Herencia.App.csproj), so every member a script can reach is kept.")]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "A script names static members of the registered types (kept by Register's annotation) and then members of whatever values it reaches; the published executable roots the game and engine assemblies whole (TrimmerRootAssembly in Herencia.App.csproj), so every member a script can reach is kept.")]
 public sealed class MemberPath
 {
     private const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic;
     private readonly Dictionary<string, Type> _roots = new(StringComparer.Ordinal);
 
     /// <summary>Makes a type's static members reachable under its name (or another).</summary>
-    public void Register(Type type, string? name = null) => _roots[name ?? type.Name] = type;
+    public void Register([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string? name = null) => _roots[name ?? type.Name] = type;
 
     private readonly record struct Step(string Member, string? Index);
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Herencia.Engine.Core;
@@ -18,6 +19,8 @@ internal enum ComponentPhases
 /// something to do in a phase: most components of a screen never override FixedUpdate, and a 0.02 s step over a
 /// thousand of them for nothing is most of a fast-forwarded game.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Component types are reflected over by name (frame hooks, timers, messages); the published executable roots the game and engine assemblies whole (TrimmerRootAssembly in Herencia.App.csproj), so every method of every component is kept.")]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component types are reflected over by name (frame hooks, timers, messages); the published executable roots the game and engine assemblies whole (TrimmerRootAssembly in Herencia.App.csproj), so every method of every component is kept.")]
 internal static class ComponentPhaseCache
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -1,9 +1,12 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Herencia.Engine.Core;
 
 /// <summary>Finds methods by name per type, once, for timers, sequences and messages.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component types are reflected over by name (frame hooks, timers, messages); the published executable roots the game and engine assemblies whole (TrimmerRootAssembly in Herencia.App.csproj), so every method of every component is kept.")]
+[UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "Component types are reflected over by name (frame hooks, timers, messages); the published executable roots the game and engine assemblies whole (TrimmerRootAssembly in Herencia.App.csproj), so every method of every component is kept.")]
 internal static class MethodCache
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

@@ -309,8 +309,9 @@ public sealed class PrefsStore
         {
             problem = Parse(bytes, ref dropped);
         }
-        catch (JsonException e)
+        catch (Exception e) when (AtomicFile.IsParseFailure(e))
         {
+            // Whatever the reader trips on (a bad byte, a value of the wrong kind) is damage to the whole file.
             problem = e.Message;
         }
         if (problem == null)
@@ -339,11 +340,13 @@ public sealed class PrefsStore
         ReadOnlyMemory<byte> json = bytes;
         if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF)
             json = json[3..];
+        if (!System.Text.Unicode.Utf8.IsValid(json.Span))
+            return "not UTF-8 text";
         using var doc = JsonDocument.Parse(json);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             return "not a JSON object";
-        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v < 1)
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var v) || v < 1)
             return "no version";
         if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
             return "no values";
@@ -353,7 +356,14 @@ public sealed class PrefsStore
         foreach (var p in values.EnumerateObject())
         {
             if (TryReadEntry(p.Value, out var entry))
-                _values[p.Name] = entry;
+            {
+                // A key written twice is no save of ours: the last one is kept, as a JSON reader would, and named.
+                if (!_values.TryAdd(p.Name, entry))
+                {
+                    _values[p.Name] = entry;
+                    (dropped ??= new List<string>()).Add($"'{p.Name}' appears more than once; the last is kept");
+                }
+            }
             else
                 (dropped ??= new List<string>()).Add($"'{p.Name}' = {Shorten(p.Value.GetRawText())} is of an unknown form");
         }
@@ -367,6 +377,8 @@ public sealed class PrefsStore
             return false;
         if (e.TryGetProperty("i", out var i))
         {
+            if (i.ValueKind != JsonValueKind.Number)
+                throw new FormatException($"an int that is {i.ValueKind}");
             if (!i.TryGetInt32(out var n))
                 return false;
             entry = new Entry(PrefKind.Int, n, 0f, null);

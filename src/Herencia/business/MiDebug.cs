@@ -103,10 +103,10 @@ public class MiDebug : Component
         Engine.Storage.Prefs.SetInt("Q.oro", Q.oro);
     }
 
-    public void DameDinero_500() => Q.dinero += 500;
-    public void DameDinero_1000() => Q.dinero += 1000;
-    public void DameDinero_1millon() => Q.dinero += 1_000_000;
-    public void DameDinero_10millones() => Q.dinero += 10_000_000;
+    public void DameDinero_500() => Q.dinero = Dinero.Suma(Q.dinero, 500);
+    public void DameDinero_1000() => Q.dinero = Dinero.Suma(Q.dinero, 1000);
+    public void DameDinero_1millon() => Q.dinero = Dinero.Suma(Q.dinero, 1_000_000);
+    public void DameDinero_10millones() => Q.dinero = Dinero.Suma(Q.dinero, 10_000_000);
 
     /// <summary>Cash beyond 32 bits, to see every display hold it.</summary>
     public void TestLong2milMillones() => Q.dinero = 2300000000111;

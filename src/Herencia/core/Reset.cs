@@ -21,6 +21,12 @@ namespace Herencia.core;
 /// </remarks>
 public class Reset : Component
 {
+    static Reset() => StaticState.Register(typeof(Reset), () =>
+    {
+        IdiomaInicial = null;
+        _staffAvisado = false;
+    });
+
     public const string ClaveAppUsos = "Q.appUsos";
     public const string ClaveVipTotal = "Q.disponibleVipTotal";
     public const string ClavePrestamoPagarMes = "Q.prestamoPagarMes";
@@ -230,6 +236,7 @@ public class Reset : Component
     public void GuardaEstado()
     {
         CamposGuardados.GuardaTodo();
+        minigames.JuegoPendiente.Guarda(World);
         Prefs.Save();
     }
 
@@ -239,7 +246,9 @@ public class Reset : Component
     public void LeeEstado()
     {
         EstadoGuardado.Danos = 0;
+        services.promo.CodigosUsados.Actuales.Migra(Prefs.Current, services.Ajustes.Actuales);
         CamposGuardados.LeeTodo();
+        minigames.JuegoPendiente.Lee();
         // A damaged value takes its default and the next save overwrites it: keep the file as it was first.
         if (EstadoGuardado.Danos > 0 && Prefs.Current.KeepCopy() is { } copia)
             Log.Error($"ERROR: {EstadoGuardado.Danos} saved value(s) were damaged; the saved game is kept as {copia}");

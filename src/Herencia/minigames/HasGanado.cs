@@ -39,7 +39,7 @@ public class HasGanado : PanelResultado
     /// <summary>Pays <paramref name="cantidad"/> into the cash, saves it, closes the panel with the gain effect.</summary>
     internal static IEnumerator CobraDinero(PanelResultado panel, long cantidad)
     {
-        Q.dinero = SumaSinDesbordar(Q.dinero, cantidad);
+        Q.dinero = Dinero.Suma(Q.dinero, cantidad);
         EstadoGuardado.GuardaLong("Q.dinero", Q.dinero);
         panel.AnimacionCierreDe();
         Q.f?.SumaDineroFx();

@@ -56,5 +56,5 @@ public class HasGanadoOro : PanelResultado
     }
 
     /// <summary>Gold is a 32-bit count: a sum past its range stops at the end of the range instead of turning negative.</summary>
-    internal static int SumaOro(int oro, long premio) => (int)Math.Clamp(SumaSinDesbordar(oro, premio), int.MinValue, int.MaxValue);
+    internal static int SumaOro(int oro, long premio) => (int)Math.Clamp(Dinero.Suma(oro, premio), int.MinValue, int.MaxValue);
 }

@@ -32,11 +32,11 @@ public static class JuegoScene
         main.AddComponent<Q>();
         main.AddComponent<F>();
         main.AddComponent<FF>();
-        main.AddComponent<SF>();
         main.AddComponent<Quien>();
         main.AddComponent<Marketing>();
         var fecha = main.AddComponent<Fecha>();
         main.AddComponent<Exit_GuardaProgreso>();
+        main.AddComponent<minigames.ReanudaJuegoPendiente>(); // a minigame the window closed on plays again
         main.AddComponent<GuardadoDiferido>(); // the saved game follows play within seconds
         main.AddComponent<AlPerderElFocoConBotonInicio>();
         main.AddComponent<CreadorDeProblemas>(); // problems on running lines

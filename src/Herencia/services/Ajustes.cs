@@ -12,6 +12,8 @@ namespace Herencia.services;
 /// </summary>
 public sealed class Ajustes
 {
+    static Ajustes() => StaticState.Register(typeof(Ajustes), Reset);
+
     public const string Archivo = "herencia.settings.json";
 
     /// <summary>How long a rewarded break lasts, in seconds.</summary>
@@ -49,7 +51,7 @@ public sealed class Ajustes
                 Log.Info("No settings file at " + ruta + "; using the defaults.");
                 return new Ajustes();
             }
-            var a = JsonSerializer.Deserialize<Ajustes>(File.ReadAllText(ruta)) ?? new Ajustes();
+            var a = JsonSerializer.Deserialize(File.ReadAllText(ruta), AjustesJson.Default.Ajustes) ?? new Ajustes();
             a.codigos ??= new();
             a.rateUsUrl ??= "";
             a.codigoDeveloper ??= "";

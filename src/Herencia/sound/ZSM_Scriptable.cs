@@ -13,6 +13,8 @@ namespace Herencia.sound;
 /// </summary>
 public sealed class ZSM_Scriptable
 {
+    static ZSM_Scriptable() => StaticState.Register(typeof(ZSM_Scriptable), ResetStatics);
+
     /// <summary>The resource the game loads it from.</summary>
     public const string NombreRecurso = "Herencia.data.ZSM_ScriptableObject.json";
 
@@ -35,8 +37,6 @@ public sealed class ZSM_Scriptable
     public List<LoopsClass> loopsList = new();
     public List<Random3Class> random3List = new();
 
-    private static readonly JsonSerializerOptions Opciones = new(SoundRecipe.SerializerOptions) { IncludeFields = true };
-
     private static readonly Dictionary<string, float[]> MuestrasPorReceta = new(StringComparer.Ordinal);
     private static readonly object Cerrojo = new();
     private static bool tiempoInformado;
@@ -47,7 +47,7 @@ public sealed class ZSM_Scriptable
     /// <summary>Reads a configuration from JSON text.</summary>
     /// <exception cref="JsonException">The text is not a configuration.</exception>
     public static ZSM_Scriptable DesdeJson(string json)
-        => JsonSerializer.Deserialize<ZSM_Scriptable>(json, Opciones) ?? throw new JsonException("Empty sound configuration.");
+        => JsonSerializer.Deserialize(json, SonidoJson.Datos.ZSM_Scriptable) ?? throw new JsonException("Empty sound configuration.");
 
     private static Task<ZSM_Scriptable>? preparada;
 
@@ -104,7 +104,7 @@ public sealed class ZSM_Scriptable
         {
             // Parsed as it streams from the assembly, rather than copied into a string first (a quarter of a
             // megabyte, twice over as text) that the start would only throw away.
-            return JsonSerializer.Deserialize<ZSM_Scriptable>(stream, Opciones) ?? throw new JsonException("Empty sound configuration.");
+            return JsonSerializer.Deserialize(stream, SonidoJson.Datos.ZSM_Scriptable) ?? throw new JsonException("Empty sound configuration.");
         }
         catch (Exception e) when (e is JsonException or FormatException or NotSupportedException)
         {
@@ -192,7 +192,7 @@ public sealed class ZSM_Scriptable
     // however many times the manager is rebuilt (a new game, every test).
     private static float[] Muestras(SoundRecipe receta, string nombre)
     {
-        var clave = JsonSerializer.Serialize(receta, Opciones);
+        var clave = JsonSerializer.Serialize(receta, SonidoJson.Datos.SoundRecipe);
         lock (Cerrojo)
             if (MuestrasPorReceta.TryGetValue(clave, out var hechas)) return hechas;
         float[] muestras;

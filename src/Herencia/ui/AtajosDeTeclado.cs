@@ -109,7 +109,7 @@ public class AtajosDeTeclado : Component
         return 0;
     }
 
-    /// <summary>M: everything silent, then back to the switches as they were.</summary>
+    /// <summary>M: everything silent, then back to the switches as they were; a short notice says which.</summary>
     public void Silencia()
     {
         if (!_silenciado)
@@ -126,6 +126,8 @@ public class AtajosDeTeclado : Component
         }
         _silenciado = !_silenciado;
         Engine.Storage.Prefs.Save();
+        // Silence has no look of its own: the same short word at the top as the pause gives says what M did.
+        Q.ff?.InfoArriba(Q.ff.Traduce(_silenciado ? "teclas.sinSonido" : "teclas.conSonido"));
     }
 
     /// <summary>Space: the game waits; again, it goes on. A pause that a panel made is the panel's to end.</summary>

@@ -17,7 +17,12 @@ public class CopiaPartidaTests
         s.SetInt("Q.dia", r.Next(1, 31));
         s.SetInt("Q.ano", r.Next(2015, 3000));
         s.SetFloat("Q.vip", (float)r.NextDouble());
-        for (int i = 1; i <= 10; i++) s.SetInt("bus" + i + "cantidad", r.Next(0, 5000));
+        // Units that money can buy: a dear line holds fewer than a cheap one.
+        for (int i = 1; i <= 10; i++)
+        {
+            var datos = Herencia.business.NegociosData.Todos[i - 1];
+            s.SetInt("bus" + i + "cantidad", r.Next(0, Math.Min(5000, Herencia.core.F.MaxUnidades(datos.Precio, datos.Trabajadores) + 1)));
+        }
         for (int k = 0; k < r.Next(5, 40); k++)
         {
             string clave = "clave." + k + "." + r.Next();

@@ -20,7 +20,10 @@ public static partial class Journeys
         ["free offers from the offers button"] = FreeOffers,
         ["gold offers"] = GoldOffers,
         ["language switch in the options"] = LanguageSwitch,
+        ["amounts follow the language"] = AmountsFollowTheLanguage,
+        ["a Spanish game reads in Spanish"] = SpanishThroughout,
         ["new game from the options"] = NewGameFromOptions,
+        ["music and sound from the options"] = SoundFromOptions,
         ["requests: accept and refuse"] = Requests,
         ["bankruptcy and its sale"] = Bankruptcy,
         ["game over and the new game after it"] = GameOver,
@@ -47,12 +50,11 @@ public static partial class Journeys
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
 
     /// <summary>
-    /// Plays one journey in a fresh game; what it reaches is kept in <see cref="Journey.Reached"/>. A journey already
-    /// played to its end in this process (the reach check plays those it needs) is not played twice.
+    /// Plays one journey in a fresh game, every time it is asked: a journey's test passes only by playing it. What it
+    /// reaches is kept in <see cref="Journey.Reached"/>.
     /// </summary>
     public static void Play(string name)
     {
-        if (Played.ContainsKey(name)) return;
         using (var j = new Journey()) All[name](j);
         Played.TryAdd(name, 0);
     }
@@ -301,6 +303,132 @@ public static partial class Journeys
         Assert.Contains("Familia", j.Texts());
     }
 
+    // A number written the other language's way: a comma or a point before three digits where the language groups
+    // with the other mark, or a percent sign spaced as the other language spaces it.
+    private static readonly System.Text.RegularExpressions.Regex GruposIngleses = new(@"\d,\d{3}(?!\d)|\d%");
+    private static readonly System.Text.RegularExpressions.Regex GruposEspanoles = new(@"\d\.\d{3}(?!\d)|\d[ \u00A0]%");
+
+    private static void SinMezcla(Journey j, bool espanol)
+    {
+        var otra = espanol ? GruposIngleses : GruposEspanoles;
+        var mezcladas = j.World.Roots.Where(r => r.ActiveInHierarchy)
+            .SelectMany(r => r.GetComponentsInChildren<Herencia.Engine.UI.Label>(false))
+            .Where(l => otra.IsMatch(l.Text)).Select(l => l.GameObject.Path + ": " + l.Text).ToList();
+        Assert.True(mezcladas.Count == 0, string.Join("\n", mezcladas));
+    }
+
+    public static void AmountsFollowTheLanguage(Journey j)
+    {
+        const string Caja = "UI Root/Arriba/Dinero";
+        Rich(j, 1_234_567);
+        // $100, $1,500 and $20,000: the businesses are worth $21,600.
+        for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        j.Wait(0.5);
+        Assert.Matches(@"\$\[111111\] 1,2\d\d,\d{3}$", j.Text(Caja));
+        Assert.Contains("$" + Q.bus[1].precioNuevoBusActual.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), j.Text(Linea1));
+        Assert.Contains(j.Texts(), t => t.EndsWith("0%", StringComparison.Ordinal));
+        SinMezcla(j, espanol: false);
+
+        // The options pause the game: the cash holds still while the language changes under it.
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        long caja = Q.dinero;
+        string ingles = caja.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.EndsWith(" " + ingles, j.Text(Caja));
+        j.Tap("Opciones_PF/Ventana/Idioma/Espanol");
+        // Not a frame of waiting: the figures already on screen change with the words.
+        Assert.Equal(caja, Q.dinero);
+        string espanol = ingles.Replace(',', '.');
+        Assert.EndsWith(" " + espanol, j.Text(Caja));
+        j.Back();
+        Assert.Contains(espanol, j.Text(Caja));
+        Assert.Contains("$" + Q.bus[1].precioNuevoBusActual.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture).Replace(',', '.'), j.Text(Linea1));
+        Assert.Contains(j.Texts(), t => t.EndsWith("0\u00A0%", StringComparison.Ordinal));
+        SinMezcla(j, espanol: true);
+        j.Wait(2);
+        SinMezcla(j, espanol: true);
+
+        // The balance sheet opened in Spanish writes its amounts and its sales percentage the Spanish way.
+        j.Tap(Caja);
+        j.Wait(0.5);
+        Assert.True(j.Shown("Balance_PF"), j.Screen());
+        Assert.Matches(@"\d\u00A0%", j.Text("Balance_PF"));
+        Assert.Contains("$21.600", j.Text("Balance_PF"));
+        SinMezcla(j, espanol: true);
+        j.Back();
+        j.Wait(0.5);
+
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        caja = Q.dinero;
+        j.Tap("Opciones_PF/Ventana/Idioma/English");
+        Assert.EndsWith(" " + caja.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), j.Text(Caja));
+        j.Back();
+        SinMezcla(j, espanol: false);
+        // The saved game keeps its figures as plain digits whatever the language.
+        Assert.Matches(@"^1\d{6}$", j.Saved("Q.dinero"));
+    }
+
+    // English words and names that were once left on Spanish screens.
+    private static readonly System.Text.RegularExpressions.Regex Ingles = new(
+        @"\b(?:the|your|wants|this|Space|Shift|Ice Cream|video|staff|managers|SlotMachine|Slot Machine)\b",
+        System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+
+    private static void SinIngles(Journey j)
+    {
+        var mal = j.Texts().Where(t => Ingles.IsMatch(t)).ToList();
+        Assert.True(mal.Count == 0, "English on a Spanish screen:\n" + string.Join("\n", mal));
+        SinMezcla(j, espanol: true);
+    }
+
+    public static void SpanishThroughout(Journey j)
+    {
+        j.PassFirstStart("Espanol");
+        j.Restart(() => EstadoGuardado.GuardaLong("Q.dinero", 10_000_000));
+        for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        j.Wait(0.5);
+        SinIngles(j);
+
+        j.Tap("UI Root/Arriba/Dinero");
+        j.Wait(0.5);
+        Assert.Contains("Salarios del personal", j.Text("Balance_PF"));
+        Assert.Contains("Directores de marketing", j.Text("Balance_PF"));
+        SinIngles(j);
+        j.Back();
+        j.Wait(0.5);
+
+        OpenFromOptions(j, "Teclas", "Teclas_PF");
+        Assert.Contains("Mayús + 1 – 0", j.Text("UI Root/Teclas_PF"));
+        Assert.Contains("Espacio", j.Text("UI Root/Teclas_PF"));
+        SinIngles(j);
+        j.Back();
+        j.Wait(1);
+        CloseOptions(j);
+
+        // The free offers name each line as its details do, and the break's messages speak of a break.
+        Assert.True(j.WaitUntil(() => Q.ofertasCantidad > 0, 40), "no free offer came");
+        j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        Assert.Contains("Heladería", j.Text("Ofertas_PF"));
+        SinIngles(j);
+        j.Tap("FreeOfertaBoton");
+        j.Wait(0.5);
+        SinIngles(j);
+        j.Tap(services.publi.PausaPremiada.Panel + "/Ventana/Cerrar");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        Assert.Contains("Has cerrado la pausa antes de terminar", j.Text("UI Root/" + ui.Toasts.InfoCentral));
+        SinIngles(j);
+        j.Wait(0.5);
+        j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        j.Tap("FreeOfertaBoton");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        Assert.Contains("La próxima estará lista dentro de ", j.Text("UI Root/" + ui.Toasts.InfoCentral));
+        SinIngles(j);
+    }
+
     public static void NewGameFromOptions(Journey j)
     {
         j.PassFirstStart();
@@ -312,8 +440,14 @@ public static partial class Journeys
         j.Wait(0.5);
         j.Tap("Opciones_PF/Ventana/NuevoJuego");
         j.Wait(0.5);
+        var pantalla = j.Find("UI Root");
         j.Tap("Opciones_PF/Confirmacion/Ventana/Si");
+        // The screen fades to black and is built again from the new game.
+        j.Wait(0.2);
+        Assert.True(sound.ZSM.loadingScreenGO!.ActiveSelf);
         j.Wait(1);
+        Assert.True(pantalla.IsDestroyed);
+        Assert.False(sound.ZSM.loadingScreenGO.ActiveSelf);
         Assert.Equal(0, Q.bus[1].cantidad);
         Assert.Equal(1000, Q.dinero);
         Assert.False(j.Shown("Opciones_PF"));
@@ -322,6 +456,47 @@ public static partial class Journeys
         Assert.Equal(life.cronica.FinDeReinado.nuevaPartida, life.cronica.Cronista.Actual!.Cronica.Busca(dinastia)!.Ultima!.Fin);
         Assert.Equal(dinastia + 1, Q.dinastia);
         Assert.Empty(Generaciones());
+    }
+
+    public static void SoundFromOptions(Journey j)
+    {
+        const string Ventana = "Opciones_PF/Ventana/";
+        j.PassFirstStart();
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+
+        // The song button says which song plays, and a tap plays another.
+        string cancion = j.Text(Ventana + "Musica/Cancion/Label");
+        Assert.Matches(@"^Song [1-9]/6$", cancion);
+        j.Tap(Ventana + "Musica/Cancion");
+        j.Wait(0.3);
+        Assert.Matches(@"^Song [1-9]/6$", j.Text(Ventana + "Musica/Cancion/Label"));
+        Assert.NotEqual(cancion, j.Text(Ventana + "Musica/Cancion/Label"));
+
+        // A slide of the music volume is heard at once and saved when the finger lifts.
+        j.Drag(j.Find(Ventana + "Musica/Volumen"), -110, 0);
+        Assert.InRange(sound.ZSM.musicVol, 0.2f, 0.3f);
+        Assert.Equal(((int)MathF.Round(sound.ZSM.musicVol * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", j.Text(Ventana + "Musica/Porcentaje"));
+        Assert.Equal(sound.ZSM.musicVol, float.Parse(j.Saved(sound.ZSM.KeyMusicVolume)!, System.Globalization.CultureInfo.InvariantCulture), 3);
+
+        // Sound goes off after its own click, music at once; both are saved.
+        j.Tap(Ventana + "Sonido/Switch");
+        j.Wait(0.3);
+        Assert.False(sound.ZSM.sound);
+        Assert.Equal("0", j.Saved(sound.ZSM.KeySound));
+        j.Tap(Ventana + "Musica/Switch");
+        Assert.False(sound.ZSM.music);
+        Assert.Equal("0", j.Saved(sound.ZSM.KeyMusic));
+        j.Tap(Ventana + "OK");
+        j.Wait(0.5);
+
+        // Opened again, the panel shows what was chosen.
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        Assert.False(j.Find(Ventana + "Sonido/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
+        Assert.False(j.Find(Ventana + "Musica/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
+        j.Tap(Ventana + "Sonido/Switch");
+        Assert.True(sound.ZSM.sound);
     }
 
     public static void Requests(Journey j)
@@ -612,13 +787,26 @@ public static partial class Journeys
         Assert.True(j.Shown("UI Root/" + pausa), j.Screen());
         j.Tap(pausa + "/Ventana/Cerrar");
         Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
-        Assert.Contains("skipped the video", j.Text("UI Root/" + ui.Toasts.InfoCentral));
+        Assert.Equal("You closed the break before its end: no reward this time.", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
         Assert.True(Q.ofertasCantidad > 0);
         j.Wait(0.5);
         j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + ui.Toasts.InfoCentral) && !j.Shown("UI Root/" + pausa), 3), j.Screen());
-        // Like a video network, the break rests a while after one has been shown.
-        j.Wait(services.Ajustes.Actuales.pausaEsperaSegundos + 1);
+        // Like a video network, the break rests a while after one has been shown, and asking early says how long.
+        float resto = services.Ajustes.Actuales.pausaEsperaSegundos;
+        Assert.Equal(180f, resto);
+        j.Wait(resto / 2);
+        GoOnFrom(j);
+        if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        j.Tap("FreeOfertaBoton");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        // Half of the three minutes' rest is left, less the moments spent getting here.
+        Assert.Matches(@"^No break is ready yet\.\nThe next one is ready in 1 min [1-9]\d? s\.$", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
+        Assert.False(j.Shown("UI Root/" + pausa));
+        j.Wait(0.5);
+        j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
+        j.Wait(resto / 2 + 1);
         GoOnFrom(j);
         if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
         j.Wait(0.5);

@@ -45,6 +45,13 @@ public class GuardadosDanadosTests
         new("cortado", d => Escribe(d, File.ReadAllBytes(Principal(d))[..3000]), DineroBackup, 12, 1, "is damaged"),
         new("vacío", d => Escribe(d, []), DineroBackup, 12, 1, "is damaged"),
         new("basura", d => Escribe(d, "\u0000\u00ff not a saved game"u8.ToArray()), DineroBackup, 12, 1, "is damaged"),
+        new("un entero que es true", d => Cambia(d, "Q.oro", "{ \"i\": true }"), DineroBackup, 12, 1, "is damaged"),
+        new("versión que es true", d => Escribe(d, "{ \"version\": true, \"values\": {} }"u8.ToArray()), DineroBackup, 12, 1, "no version"),
+        new("un byte que no es UTF-8", d =>
+        {
+            Cambia(d, "bus1problema", "{ \"s\": \"n#\" }");
+            Escribe(d, [.. File.ReadAllBytes(Principal(d)).Select(b => b == (byte)'#' ? (byte)0xFF : b)]);
+        }, DineroBackup, 12, 1, "not UTF-8"),
         new("otra forma", d => Escribe(d, "[1, 2, 3]"u8.ToArray()), DineroBackup, 12, 1, "not a JSON object"),
         new("50 MB", d => Escribe(d, Encoding.ASCII.GetBytes(new string(' ', 50 << 20) + "{}")), DineroBackup, 12, 1, "far more than a save holds"),
         new("carpeta en su lugar", d => { File.Delete(Principal(d)); Directory.CreateDirectory(Principal(d)); }, DineroBackup, 12, 0, "is a folder"),

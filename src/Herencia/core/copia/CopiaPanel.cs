@@ -75,7 +75,7 @@ public class CopiaPanel : Component
         _pendiente = lectura.Valores;
         var (fecha, dinero, unidades) = CopiaPartida.Resumen(lectura.Valores!);
         if (confirmaL is not null)
-            confirmaL.Text = string.Format(CultureInfo.InvariantCulture, Loc.Traduce("copia.confirma"), fecha,
+            confirmaL.Text = string.Format(Loc.Numbers, Loc.Traduce("copia.confirma"), fecha,
                 Herencia.Engine.Text.Money.Format(dinero), unidades);
         confirmaGO?.SetActive(true);
         return true;

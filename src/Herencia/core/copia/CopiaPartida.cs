@@ -42,7 +42,7 @@ public static class CopiaPartida
                 _ => new Dictionary<string, object> { ["s"] = store.GetString(k) },
             };
         }
-        string json = JsonSerializer.Serialize(obj);
+        string json = JsonSerializer.Serialize(obj, CopiaJson.Default.SortedDictionaryStringObject);
         string cuerpo = Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
         return Cabecera + " " + Version.ToString(CultureInfo.InvariantCulture) + "\n" + cuerpo + "\n" + Suma(cuerpo) + "\n";
     }
@@ -94,6 +94,10 @@ public static class CopiaPartida
         }
 
         if (ReglasDeCopia.PrimerFallo(valores) is { } clave) return new(null, "copia.error.valor", clave);
+        // Exactly what a load would find damaged, from the same table.
+        var store = new PrefsStore();
+        Aplica(store, valores);
+        if (CamposGuardados.PrimerProblema(store) is { } problema) return new(null, "copia.error.valor", problema.campo.Clave);
         return new(valores, null);
     }
 

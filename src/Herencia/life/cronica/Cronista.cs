@@ -12,6 +12,8 @@ namespace Herencia.life.cronica;
 /// </summary>
 public class Cronista : Component
 {
+    static Cronista() => Herencia.Engine.Services.StaticState.Register(typeof(Cronista), ResetStatics);
+
     /// <summary>The one in the game screen, or null.</summary>
     public static Cronista? Actual { get; private set; }
 

@@ -12,7 +12,7 @@ namespace Herencia.minigames.lluvia;
 public static class LluviaPlantilla
 {
     public const string Nombre = LluviaMillones.Plantilla;
-    private const int Profundidad = 60;
+    private const int Profundidad = UiKit.ProfundidadJuego;
     public const float AnchoZona = 620f;
     public const float AltoZona = 860f;
     /// <summary>Where the play area's centre sits in the window.</summary>
@@ -34,11 +34,8 @@ public static class LluviaPlantilla
     public static GameObject Construye(GameObject? parent)
     {
         const float w = 660, h = 1180;
-        var panel = UiKit.Ventana(parent, Nombre, Profundidad, w, h);
+        var (panel, _) = UiKit.VentanaDeJuego(parent, Nombre, w, h, "lluvia.titulo", "dinero", cerrar: false);
         var (root, _, ventana) = panel;
-
-        // Header with the title.
-        UiKit.Cabecera(ventana, w, h / 2 - 65, "lluvia.titulo", "dinero", cerrar: false);
 
         // The catch and the clock.
         var marcador = UiKit.Nodo(ventana, "Marcador", 0, h / 2 - 170);

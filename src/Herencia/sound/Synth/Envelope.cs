@@ -6,13 +6,13 @@ namespace Herencia.sound.Synth;
 /// </summary>
 public sealed record Envelope
 {
-    public float Attack { get; init; } = 0.005f;
-    public float Decay { get; init; } = 0.05f;
-    public float Sustain { get; init; } = 0.8f;
-    public float Release { get; init; } = 0.05f;
+    public float Attack { get; set; } = 0.005f;
+    public float Decay { get; set; } = 0.05f;
+    public float Sustain { get; set; } = 0.8f;
+    public float Release { get; set; } = 0.05f;
 
     /// <summary>Decay and release fall exponentially (bells, plucks, hits) instead of in a straight line.</summary>
-    public bool Exponential { get; init; }
+    public bool Exponential { get; set; }
 
     /// <summary>Level at <paramref name="t"/> seconds after note-on, for a note held <paramref name="gate"/> seconds.</summary>
     public float Level(float t, float gate)

@@ -9,30 +9,30 @@ namespace Herencia.sound.Synth;
 public sealed record NoteStep
 {
     /// <summary>A note name such as "C4" or "F#3".</summary>
-    public string? Note { get; init; }
+    public string? Note { get; set; }
 
     /// <summary>Several note names sounding together.</summary>
-    public IReadOnlyList<string>? Notes { get; init; }
+    public IReadOnlyList<string>? Notes { get; set; }
 
     /// <summary>A chord such as "C4maj", "A3m", "G3 7" (see <see cref="MusicNotes"/>).</summary>
-    public string? Chord { get; init; }
+    public string? Chord { get; set; }
 
     /// <summary>A pitch in Hz, for sounds between notes.</summary>
-    public float? Frequency { get; init; }
+    public float? Frequency { get; set; }
 
-    public bool Rest { get; init; }
+    public bool Rest { get; set; }
 
     /// <summary>Length in beats; 1 when neither this nor <see cref="Seconds"/> is given.</summary>
-    public float? Beats { get; init; }
+    public float? Beats { get; set; }
 
     /// <summary>Length in seconds; wins over <see cref="Beats"/>.</summary>
-    public float? Seconds { get; init; }
+    public float? Seconds { get; set; }
 
     /// <summary>Multiplies the layer's volume for this step (accents).</summary>
-    public float Volume { get; init; } = 1f;
+    public float Volume { get; set; } = 1f;
 
     /// <summary>Overrides the layer's <see cref="SoundLayer.Sweep"/> for this step.</summary>
-    public float? Sweep { get; init; }
+    public float? Sweep { get; set; }
 
     internal bool IsRest => Rest || Note is "-" or "r" or "rest";
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Herencia.sound.Synth;
 
@@ -29,45 +28,38 @@ namespace Herencia.sound.Synth;
 /// "envelope":{"decay":0.4,"sustain":0,"release":0.3,"exponential":true}},{"note":"B6","start":0.12,"duration":0.05,
 /// "envelope":{"decay":0.5,"sustain":0,"release":0.4,"exponential":true}}]}</c>
 /// </example>
+/// <para>
+/// The recipe types have setters, not init accessors: the JSON reader generated at build time fills init-only
+/// properties through an initializer that gives every missing key its type's default, losing the defaults below.
+/// </para>
 /// </summary>
 public sealed record SoundRecipe
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>Overall gain, 0..1. The result is also scaled down if it would clip.</summary>
-    public float Volume { get; init; } = 1f;
+    public float Volume { get; set; } = 1f;
 
     /// <summary>Tempo for every length given in beats.</summary>
-    public float Bpm { get; init; } = 120f;
+    public float Bpm { get; set; } = 120f;
 
     /// <summary>Render as a seamless loop (music, engine hum).</summary>
-    public bool Loop { get; init; }
+    public bool Loop { get; set; }
 
     /// <summary>Exact length in seconds (pads with silence or cuts).</summary>
-    public float? Length { get; init; }
+    public float? Length { get; set; }
 
     /// <summary>Exact length in beats, when <see cref="Length"/> is absent.</summary>
-    public float? LengthBeats { get; init; }
+    public float? LengthBeats { get; set; }
 
     /// <summary>Scale so the loudest sample reaches <see cref="Volume"/>.</summary>
-    public bool Normalize { get; init; }
+    public bool Normalize { get; set; }
 
-    public int Seed { get; init; } = 1;
+    public int Seed { get; set; } = 1;
 
-    public IReadOnlyList<SoundLayer> Layers { get; init; } = [];
-
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
-    };
-
-    /// <summary>Options that read and write recipes as described above.</summary>
-    public static JsonSerializerOptions SerializerOptions => JsonOptions;
+    public IReadOnlyList<SoundLayer> Layers { get; set; } = [];
 
     /// <exception cref="JsonException">The text is not a recipe.</exception>
     public static SoundRecipe FromJson(string json)
-        => JsonSerializer.Deserialize<SoundRecipe>(json, JsonOptions) ?? throw new JsonException("Empty sound recipe.");
+        => JsonSerializer.Deserialize(json, SonidoJson.Datos.SoundRecipe) ?? throw new JsonException("Empty sound recipe.");
 }

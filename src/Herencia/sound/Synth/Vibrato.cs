@@ -4,7 +4,7 @@ namespace Herencia.sound.Synth;
 /// starting <see cref="Delay"/> seconds into each note.</summary>
 public sealed record Vibrato
 {
-    public float Rate { get; init; } = 5f;
-    public float Depth { get; init; } = 0.3f;
-    public float Delay { get; init; }
+    public float Rate { get; set; } = 5f;
+    public float Depth { get; set; } = 0.3f;
+    public float Delay { get; set; }
 }
