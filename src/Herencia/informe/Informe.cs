@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 using Herencia.core;
 using Herencia.Engine.Audio;
@@ -148,7 +147,7 @@ public static class Informe
         string exe = Environment.ProcessPath ?? "dotnet";
         var info = new ProcessStartInfo(exe) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(exe).Equals("dotnet", StringComparison.OrdinalIgnoreCase)
-            && Assembly.GetEntryAssembly()?.Location is { Length: > 0 } dll)
+            && Environment.GetCommandLineArgs() is [{ Length: > 0 } dll, ..])
             info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
         return info;
