@@ -41,6 +41,7 @@ public class EligeHeredero : AvisoModal
     // charges, no second death roll at a year's end behind the panel.
     protected override void OnEnable()
     {
+        base.OnEnable();
         if (Q.pantalla == Pantalla.pausa || Q.f is not { } f) return;
         f.PausarJuego();
         _pausoYo = true;
@@ -48,6 +49,7 @@ public class EligeHeredero : AvisoModal
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (!_pausoYo) return;
         _pausoYo = false;
         Q.f?.ReanudarJuego();

@@ -17,6 +17,9 @@ public class HasGanadoOro : PanelResultado
     public long premio;
     public Label? premioL;
     public GameObject? botonClaimGO;
+
+    // The back key is the answer: the claim of a win, the OK of a loss.
+    protected override GameObject? BotonDelBack => botonClaimGO;
     /// <summary>The flying-gold effect shown as the panel closes.</summary>
     public GameObject? oroVolandoGO;
 

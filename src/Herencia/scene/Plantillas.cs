@@ -76,20 +76,15 @@ public static class Plantillas
             });
     }
 
-    /// <summary>The games with a close button of their own and the result panels, and the button the back key taps.</summary>
+    /// <summary>The games with a close button of their own, and the button the back key taps.</summary>
     public static readonly (string nombre, Func<GameObject, GameObject?> cerrar)[] JuegosConCierre =
     {
         (Ruleta.Plantilla, go => go.GetComponentInChildren<Ruleta>(true)?.cerrarGO),
         (SlotMachine.Plantilla, go => go.GetComponentInChildren<SlotMachine>(true)?.cerrarGO),
         (CarreraDeCaballos.Plantilla, go => go.GetComponentInChildren<CarreraDeCaballos>(true)?.cerrarGO),
-        // A result panel's back key is its answer: the claim of a win, the OK of a loss.
-        (HasGanado.Plantilla, go => go.GetComponentInChildren<HasGanado>(true)?.botonClaimGO),
-        (HasGanadoOro.Plantilla, go => go.GetComponentInChildren<HasGanadoOro>(true)?.botonClaimGO),
-        (HasRecuperado.Plantilla, go => go.GetComponentInChildren<HasRecuperado>(true)?.botonClaimGO),
-        (HasPerdido.Plantilla, go => go.GetComponentInChildren<HasPerdido>(true)?.botonOkGO),
     };
 
-    /// <summary>Games played to their end. The result panels and the other notices hold the key themselves (<see cref="AvisoModal"/>).</summary>
+    /// <summary>Games played to their end. The result panels and the other notices hold the key themselves, and a result panel answers it with its button (<see cref="AvisoModal"/>).</summary>
     public static readonly string[] SinCierreConBack =
     {
         Inversion.Plantilla, LluviaMillones.Plantilla,

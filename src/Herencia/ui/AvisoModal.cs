@@ -27,10 +27,18 @@ public abstract class AvisoModal : CierreConBack
     /// <summary>True once the notice has been answered and is on its way out.</summary>
     public bool Cerrando => _cerrando;
 
-    // It needs an answer: the back key stops here and does nothing.
-    protected override bool CierraConBack => false;
+    /// <summary>
+    /// The button the back key presses while the notice is on top (a result panel's claim or OK), or null for a notice
+    /// that needs a considered answer: there the key stops and does nothing.
+    /// </summary>
+    protected virtual GameObject? BotonDelBack => null;
 
-    protected override void Actua() { }
+    protected override bool CierraConBack => !_cerrando && BotonDelBack is { IsDestroyed: false, ActiveInHierarchy: true };
+
+    protected override void Actua()
+    {
+        if (BotonDelBack is { IsDestroyed: false } b) b.GetComponent<Button>()?.PerformTap();
+    }
 
     public override void OnClick() { }
 

@@ -1081,8 +1081,12 @@ public static partial class Journeys
         // Spin until a spin is lost; each win is claimed on the way.
         for (int tirada = 0; tirada < 30 && !j.Shown("UI Root/HasPerdido"); tirada++)
         {
-            j.Tap("UI Root/Abajo/Minijuegos");
-            j.Wait(1);
+            // The casino menu stays open under a game: after a claimed win it is still there.
+            if (!j.Shown("UI Root/MenuMinigames_PF"))
+            {
+                j.Tap("UI Root/Abajo/Minijuegos");
+                j.Wait(1);
+            }
             j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
             j.Tap("MenuMinigames_PF/Ventana/SlotMachine");
             j.Wait(0.5);

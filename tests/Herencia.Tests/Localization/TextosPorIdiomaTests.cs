@@ -49,7 +49,7 @@ public partial class TextosPorIdiomaTests
     private static readonly HashSet<string> Compartidas = new(StringComparer.OrdinalIgnoreCase)
     {
         "vip", "ten", "marketing", "herencia", "has", "personal", "son", "final", "auto", "extra", "casino", "local",
-        "balance", "golf", "regional", "sale", "internet", "panel", "hotel", "vortan", "kms", "tab",
+        "balance", "golf", "regional", "sale", "internet", "panel", "hotel", "vortan", "kms", "tab", "control",
     };
 
     [Fact]

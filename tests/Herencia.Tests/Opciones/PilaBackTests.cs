@@ -123,8 +123,6 @@ public class PilaBackTests
     [InlineData("Asesinado_PF")]
     [InlineData("Divorcio_PF")]
     [InlineData("EligeHeredero")]
-    [InlineData("HasPerdido")]
-    [InlineData("HasGanado")]
     public void A_notice_that_needs_an_answer_holds_the_back_key_until_it_goes(string aviso)
     {
         var p = new OpcionesPrueba();

@@ -10,10 +10,11 @@ public static class VentanasBanda
     /// <summary>One arc of the band, <see cref="Desde"/> to <see cref="Hasta"/> degrees, inside one symbol's window.</summary>
     public readonly record struct Arco(double Desde, double Hasta, Slot Simbolo);
 
-    private static Arco[]? s_arcos;
+    // Worked out once from the reel's geometry, which never changes: nothing for a new game to reset.
+    private static readonly Lazy<Arco[]> s_arcos = new(Calcula);
 
     /// <summary>The arcs, in order round the band from -180 degrees.</summary>
-    public static Arco[] Arcos => s_arcos ??= Calcula();
+    public static Arco[] Arcos => s_arcos.Value;
 
     private static Slot? En(double grados) => RuedaSlot.BuscaVentana(CuerpoRueda.RotacionDeBanda((float)grados))?.Simbolo;
 

@@ -24,6 +24,8 @@ public sealed class CodigosUsados
     private static CodigosUsados? _actual;
     private static PrefsStore? _de;
 
+    static CodigosUsados() => Herencia.Engine.Services.StaticState.Register(typeof(CodigosUsados), () => (_actual, _de) = (null, null));
+
     /// <summary>The codes of the profile beside the current saved game (opened again when the store changes).</summary>
     public static CodigosUsados Actuales
     {

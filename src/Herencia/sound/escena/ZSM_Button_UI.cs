@@ -11,6 +11,8 @@ namespace Herencia.sound.escena;
 /// </summary>
 public sealed class ZSM_Button_UI : Component
 {
+    static ZSM_Button_UI() => Herencia.Engine.Services.StaticState.Register(typeof(ZSM_Button_UI), () => current = null);
+
     /// <summary>The flash button whose callbacks are running.</summary>
     public static ZSM_Button_UI? current;
 
