@@ -74,7 +74,7 @@ public static class Resumen
     public static string Frase(Estrategia e, IReadOnlyList<Partida> ps, int anos)
     {
         var ci = CultureInfo.InvariantCulture;
-        string Cuando(double? a) => a is { } x ? $"after {Medidas.Minutos(x)} of play ({x.ToString("0.0", ci)} game years)" : $"not within {anos} game years";
+        string Cuando(double? a) => a is { } x ? $"after {Medidas.Minutos(x)} of play ({x.ToString("0.0", ci)} game years)" : "";
         double? diez = Medidas.Percentil(ps.Select(p => Medidas.AnosHastaFortuna(p, 10_000)), 50);
         double? millon = Medidas.Percentil(ps.Select(p => Medidas.AnosHastaFortuna(p, 1_000_000)), 50);
         int lineas = 0;
@@ -86,9 +86,13 @@ public static class Resumen
             }
         double rojo = Medidas.Percentil(ps.Select(p => (double?)Medidas.MesesEnRojo(p)), 50) ?? 0;
         int conGameOver = ps.Count(p => p.Filas.Count > 0 && p.Filas[^1].GameOvers > 0);
-        return $"The {Nombre(e)} player reaches $10,000 {Cuando(diez)} and $1,000,000 {Cuando(millon)}, "
-            + (lineas == 0 ? "owns no line" : $"gets as far as line {lineas}") + $" in {anos} years in the median game, "
-            + (rojo == 0 ? "never ends a month in the red" : $"ends {rojo.ToString("0", ci)} months in the red")
-            + (conGameOver == 0 ? " and never loses the dynasty." : $" and loses the dynasty in {conGameOver} of {ps.Count} games.");
+        string alcanza = diez is null
+            ? "never reaches $10,000"
+            : "reaches $10,000 " + Cuando(diez) + (millon is null ? " but not $1,000,000" : " and $1,000,000 " + Cuando(millon));
+        string meses = rojo == 0 ? "never ends a month in the red" : rojo == 1 ? "ends 1 month in the red" : $"ends {rojo.ToString("0", ci)} months in the red";
+        string quien = e == Estrategia.atentaConAyuda ? "attentive player with managers and loans" : Nombre(e) + " player";
+        return $"In the median game the {quien} {alcanza} within {anos} game years, "
+            + (lineas == 0 ? "owns no line" : $"gets as far as line {lineas}") + $", {meses}"
+            + (conGameOver == 0 ? " and never loses the dynasty." : $"; {conGameOver} of {ps.Count} games lose the dynasty at least once.");
     }
 }
