@@ -43,6 +43,8 @@ public class InformeTests
         string resumen = File.ReadAllText(dir.File("summary.txt"));
         Assert.Contains("seeds 3 to 3", resumen);
         foreach (var e in Enum.GetValues<Estrategia>()) Assert.Contains("== " + Resumen.Nombre(e) + ":", resumen);
+        // A sentence on the pace for each strategy.
+        Assert.Equal(Enum.GetValues<Estrategia>().Length, resumen.Split('\n').Count(l => l.StartsWith("Pace: In the median game the ", StringComparison.Ordinal) && l.TrimEnd().EndsWith('.')));
     }
 
     [Fact]
