@@ -94,6 +94,7 @@ internal static class AppRunner
     {
         var host = new HeadlessHost(world);
         Herencia.ui.Salida.Peticion = host.RequestQuit;
+        using var senales = new Senales(host.RequestQuit);
         world.Audio = new Herencia.Engine.Audio.SilentAudioOutput();
         HerenciaGame.Boot(world, options);
         int code = 0;
@@ -123,6 +124,7 @@ internal static class AppRunner
         {
             // The game's Exit button closes the window the same way the window's own close does (and so saves).
             Herencia.ui.Salida.Peticion = host.RequestQuit;
+            using var senales = new Senales(host.RequestQuit);
             // A player sees the loading screen; scripts and screenshots start on the game screen at once, so
             // their taps and pictures do not depend on how long the veil takes.
             bool automatizado = scriptText is not null || o.Screenshot is not null;

@@ -32,6 +32,7 @@ public sealed class PrefsStore
     private bool _changedSinceFailure;
     private string? _lastFailure;
     private bool _copyKept;
+    private readonly List<string> _droppedKeys = new();
 
     /// <summary>An empty store that lives only in memory; <see cref="Save"/> does nothing.</summary>
     public PrefsStore()
@@ -59,6 +60,48 @@ public sealed class PrefsStore
     public bool SaveFailing
     {
         get { lock (_gate) return _failing; }
+    }
+
+    /// <summary>The keys the last load dropped because their values were of no known form.</summary>
+    public IReadOnlyList<string> DroppedKeys => _droppedKeys;
+
+    /// <summary>True when the last load found the file damaged and took the backup instead.</summary>
+    public bool LoadedFromBackup { get; private set; }
+
+    /// <summary>True when the last load found a damaged file and no sound backup: the game starts afresh.</summary>
+    public bool StartedAfresh { get; private set; }
+
+    /// <summary>
+    /// The backup (<c>prefs.json.bak</c>, the save before the last) read into a store in memory, or null when there is
+    /// none or it is damaged. Nothing is logged or moved: it is consulted, not loaded.
+    /// </summary>
+    public PrefsStore? ReadBackup()
+    {
+        if (FilePath is null) return null;
+        var bak = FilePath + ".bak";
+        try
+        {
+            if (!File.Exists(bak) || new FileInfo(bak).Length > MaxFileBytes) return null;
+            var copy = new PrefsStore();
+            List<string>? dropped = null;
+            return copy.Parse(File.ReadAllBytes(bak), ref dropped) is null ? copy : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException || AtomicFile.IsParseFailure(e))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Takes <paramref name="key"/>'s value, of whatever kind, from <paramref name="other"/> (removed when it has none).</summary>
+    public void CopyFrom(PrefsStore other, string key)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        ArgumentNullException.ThrowIfNull(key);
+        Entry e;
+        bool has;
+        lock (other._gate) has = other._values.TryGetValue(key, out e);
+        if (has) Set(key, e);
+        else DeleteKey(key);
     }
 
     /// <summary>Number of keys held.</summary>
@@ -271,12 +314,16 @@ public sealed class PrefsStore
         if (backup == ReadResult.Ok)
         {
             Log.Warning($"Preferences restored from backup {bak}");
+            LoadedFromBackup = main != ReadResult.Missing;
             // Rewrite prefs.json from the backup at the next save.
             _dirty = true;
             return;
         }
         if (main != ReadResult.Missing || backup != ReadResult.Missing)
+        {
             Log.Error("No readable preferences; starting afresh");
+            StartedAfresh = true;
+        }
     }
 
     private ReadResult TryRead(string path)
@@ -303,6 +350,7 @@ public sealed class PrefsStore
         }
 
         _values.Clear();
+        _droppedKeys.Clear();
         string? problem;
         List<string>? dropped = null;
         try
@@ -328,6 +376,7 @@ public sealed class PrefsStore
         }
 
         _values.Clear();
+        _droppedKeys.Clear();
         var aside = SetAside(path);
         Log.Error($"Preferences file {path} is damaged ({problem}); kept as {aside ?? "(could not move it)"}");
         return ReadResult.Corrupt;
@@ -365,7 +414,10 @@ public sealed class PrefsStore
                 }
             }
             else
+            {
                 (dropped ??= new List<string>()).Add($"'{p.Name}' = {Shorten(p.Value.GetRawText())} is of an unknown form");
+                _droppedKeys.Add(p.Name);
+            }
         }
         return null;
     }

@@ -267,6 +267,16 @@ public sealed class UiSystem : WorldSystem, IClickLocator
         }
     }
 
+    /// <summary>
+    /// What a tap at <paramref name="point"/> would reach now, the tree walked afresh (a frame with no touch walks
+    /// none): for game code that asks whether something covers a place, such as a key that acts on it.
+    /// </summary>
+    public GameObject? TopAt(World world, Vector2 point)
+    {
+        Rebuild(world);
+        return HitTest(point, long.MaxValue);
+    }
+
     /// <summary>The top-most touchable object at a UI point, or null.</summary>
     public GameObject? HitTest(Vector2 point, long frame)
     {

@@ -84,10 +84,19 @@ public static class CamposGuardados
         foreach (var c in Todos) c.Guarda();
     }
 
-    /// <summary>Reads every field of the table.</summary>
-    public static void LeeTodo()
+    /// <summary>Reads every field of the table; returns those whose saved value was damaged (and took its default).</summary>
+    public static List<CampoGuardado> LeeTodo()
     {
-        foreach (var c in Todos) c.Lee();
+        var danados = new List<CampoGuardado>();
+        var quitadas = Prefs.Current.DroppedKeys;
+        foreach (var c in Todos)
+        {
+            int antes = EstadoGuardado.Danos;
+            c.Lee();
+            // A value the store could not even read was dropped: the field took its default as surely.
+            if (EstadoGuardado.Danos != antes || (quitadas.Count > 0 && quitadas.Contains(c.Clave))) danados.Add(c);
+        }
+        return danados;
     }
 
     private static IReadOnlyList<CampoGuardado> Construye()

@@ -123,6 +123,8 @@ public static class PeticionesPlantillas
         _ = fondo;
         popup.Items.Add(Loc.Traduce("Auto Refuse"));
         popup.Items.Add(Loc.Traduce("Auto Accept"));
+        popup.Items.Add(MostrarModo.TextoDescartarDebug);
+        go.Add(new business.debug.Dev_DesactivaItemsPopUpList { items = { MostrarModo.TextoDescartarDebug } });
         go.Add(new MostrarModo { tipoDeModoAutoLabel = label, tipoDeModoAutoPopupList = popup });
     }
 

@@ -6,20 +6,25 @@ namespace Herencia.Tests.State;
 internal static class JuegoEnProceso
 {
     /// <summary>The built app's assembly, beside this test assembly's configuration and framework.</summary>
-    public static string Ejecutable()
+    public static string Ejecutable() => Construido("Herencia.App");
+
+    /// <summary>The developers' tools (the report, the benchmarks), built the same way.</summary>
+    public static string Herramientas() => Construido("Herencia.Tools");
+
+    private static string Construido(string proyecto)
     {
         var bin = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = bin.Name, config = bin.Parent!.Name;
         var raiz = bin;
         while (raiz is not null && !File.Exists(Path.Combine(raiz.FullName, "Herencia.sln"))) raiz = raiz.Parent;
         Assert.NotNull(raiz);
-        var dll = Path.Combine(raiz!.FullName, "src", "Herencia.App", "bin", config, framework, "Herencia.App.dll");
+        var dll = Path.Combine(raiz!.FullName, "src", proyecto, "bin", config, framework, proyecto + ".dll");
         Assert.True(File.Exists(dll), "build the app first: " + dll);
         return dll;
     }
 
     /// <summary>Starts the game with these arguments, its output and error piped to the test.</summary>
-    public static Process Lanza(IEnumerable<string> argumentos, IReadOnlyDictionary<string, string>? entorno = null)
+    public static Process Lanza(IEnumerable<string> argumentos, IReadOnlyDictionary<string, string>? entorno = null, string? ejecutable = null)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -28,7 +33,7 @@ internal static class JuegoEnProceso
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        psi.ArgumentList.Add(Ejecutable());
+        psi.ArgumentList.Add(ejecutable ?? Ejecutable());
         foreach (var a in argumentos) psi.ArgumentList.Add(a);
         // No window: every test here runs headless whatever display the machine has.
         psi.Environment["DISPLAY"] = "";
@@ -40,9 +45,9 @@ internal static class JuegoEnProceso
 
     /// <summary>Runs the game to its end: the exit code, what it printed and what it logged.</summary>
     public static (int codigo, string salida, string error) Corre(IEnumerable<string> argumentos, int segundos = 120,
-        IReadOnlyDictionary<string, string>? entorno = null)
+        IReadOnlyDictionary<string, string>? entorno = null, string? ejecutable = null)
     {
-        using var p = Lanza(argumentos, entorno);
+        using var p = Lanza(argumentos, entorno, ejecutable);
         p.StandardInput.Close();
         var error = p.StandardError.ReadToEndAsync();
         var salida = p.StandardOutput.ReadToEndAsync();

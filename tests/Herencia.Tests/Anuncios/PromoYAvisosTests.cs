@@ -114,6 +114,8 @@ public class PromoYAvisosTests
     public void Cien_mil_textos_al_azar_solo_pagan_los_codigos_reales()
     {
         var (p, promo, _) = Caja();
+        Q.reset!.GuardaEstado();
+        var claves = Prefs.Current.Keys();
         var rnd = new Random(2026);
         const string letras = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 .-_ñÑé\t";
         int pagados = 0;
@@ -124,6 +126,8 @@ public class PromoYAvisosTests
             if (promo.CheckCodigo(t) is not null) pagados++;
         }
         Assert.Equal(0, pagados);
+        // Nothing typed was kept: the saved game holds the same keys.
+        Assert.Equal(claves, Prefs.Current.Keys());
         Assert.Equal(PromoCodePremios.Lanzamiento, promo.CheckCodigo("lanza"));
         Assert.False(Q.dev);
         _ = p;

@@ -87,6 +87,8 @@ public class DineroEnJuegoTests
         new("dinero de la tienda", long.MaxValue - 5, _ => Shop.DameDinero(long.MaxValue), long.MaxValue),
         new("gasto en la tienda", long.MinValue + 5, _ => Shop.GastaDinero(long.MaxValue), long.MinValue),
         new("premio doble de la carrera de coches", 0, _ => Q.dinero = minigames.coches.CarreraCochesJS.Premio(long.MaxValue / 2 + 7, 1, 5f), long.MaxValue),
+        new("premio de la tragaperras a tres dólares", 0, _ => Q.dinero = minigames.slot.SlotMachine.Resultado(
+            minigames.slot.Slot.dolar, minigames.slot.Slot.dolar, minigames.slot.Slot.dolar, long.MaxValue / 4).Premio, long.MaxValue),
         new("premio de la ruleta a seis", 0, _ => Q.dinero = minigames.ruleta.ReglasRuleta.Multiplica(long.MaxValue / 5, 6), long.MaxValue),
     ];
 

@@ -33,6 +33,7 @@ public static partial class Journeys
         ["the stock market from the casino menu"] = j => Minigame(j, "Inversion", "Inversion_PF/Ventana/Vender", firstWait: 3, avoid: true),
         ["achievements and leaderboards from the fortune chip"] = AchievementsAndLeaderboards,
         ["a promo code, then developer mode"] = PromoCodeAndDeveloper,
+        ["developer tools in developer mode"] = DeveloperTools,
         ["the saved game out and back in, and the keys"] = SavedGameAndKeys,
         ["a rewarded break pays the free offers"] = RewardedBreak,
         ["the rating prompt on the fifth use"] = RatingPrompt,
@@ -40,7 +41,9 @@ public static partial class Journeys
         ["a death at the year's end and the heir"] = DeathAndHeir,
         ["a neglected spouse asks for the divorce"] = Divorce,
         ["a cash rain from a request card"] = CashRain,
+        ["coins and bills fall with the cash rain"] = CashRainCoins,
         ["a lost stake won back by a rewarded break"] = StakeWonBack,
+        ["a damaged saved game takes its backup's cash and says so"] = DamagedSaveRepaired,
         ["a tax evasion that ends in jail"] = Jail,
         ["a refused robbery, the murder and the heir"] = Murder,
         ["a death, the heir, and two generations in the chronicle"] = ChronicleOfTwoGenerations,
@@ -734,6 +737,71 @@ public static partial class Journeys
         Assert.False(j.Shown("UI Root/MiDebug_PF"));
     }
 
+    /// <summary>
+    /// Started with <c>--dev</c>: the debug switch shows the debug labels, the requests' automatic answer offers its
+    /// debug-only choice, the roulette its developer's button, and a prepared game whose menu is closed at once still
+    /// ends as prepared.
+    /// </summary>
+    public static void DeveloperTools(Journey j)
+    {
+        Rich(j, 1_000_000);
+        j.Dev = true;
+        j.Restart();
+        Assert.True(j.Shown("UI Root/Dev/Boton Dev"), j.Screen());
+        Assert.False(j.Shown("UI Root/Debug Objetos/Debug Labels"));
+        j.Tap("UI Root/Dev/Boton Dev");
+        j.Wait(0.5);
+        j.Tap("UI Root/MiDebug_PF/Debug OnOff");
+        Assert.True(Q.debug);
+        j.Tap("UI Root/MiDebug_PF/Cerrar");
+        j.Wait(1.5);
+        Assert.True(j.Shown("UI Root/Debug Objetos/Debug Labels/Tiempo Debug"), j.Screen());
+
+        // In debug mode the automatic answer may also drop a request unanswered.
+        j.Tap("UI Root/Abajo/Peticiones");
+        j.Wait(0.5);
+        j.Tap("UI Root/Peticiones/ModoAuto");
+        var lista = j.Find("UI Root/Peticiones/ModoAuto").GetComponent<Herencia.Engine.UI.PopupList>()!;
+        int fila = lista.Items.IndexOf(life.MostrarModo.TextoDescartarDebug);
+        Assert.True(fila >= 0, string.Join(", ", lista.Items));
+        j.Tap(lista.ListObject!.Find("Background/Item " + fila)!);
+        Assert.Equal(ModoAuto.autoDescartarDebug, Q.modoAuto);
+        j.Back();
+        j.Wait(0.5);
+
+        // The roulette's developer's button sets the table again after a bet.
+        j.Tap("UI Root/Abajo/Minijuegos");
+        j.Wait(1);
+        j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
+        j.Tap("MenuMinigames_PF/Ventana/Ruleta");
+        j.Wait(0.5);
+        j.Tap("Ruleta_PF/Ventana/Pagina1/Reds");
+        j.Wait(1);
+        Assert.False(j.Shown("Ruleta_PF/Ventana/Pagina1/Reds"));
+        j.Tap("Ruleta_PF/Ventana/ResetDebug");
+        j.Wait(0.5);
+        Assert.True(j.Shown("Ruleta_PF/Ventana/Pagina1/Reds"), j.Screen());
+        // The bet made again plays to its result as any spin does.
+        j.Tap("Ruleta_PF/Ventana/Pagina1/Blacks");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasGanado") || j.Shown("UI Root/HasPerdido"), 60), j.Screen());
+        j.Wait(1);
+        j.Tap(j.Shown("UI Root/HasGanado") ? "HasGanado/Ventana/BotonClaim" : "HasPerdido/Ventana/BotonOk");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/Ruleta_PF") && !j.Shown("UI Root/HasGanado") && !j.Shown("UI Root/HasPerdido"), 10), j.Screen());
+        if (j.Shown("UI Root/MenuMinigames_PF")) j.Back();
+        j.Wait(0.5);
+
+        // A prepared game: its menu closed at once, the game still ends with no cash on 1 January 2015.
+        j.Tap("UI Root/Dev/Boton Dev");
+        j.Wait(0.5);
+        j.Tap("UI Root/MiDebug_PF/Game 2");
+        j.Tap("UI Root/MiDebug_PF/Cerrar");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/MiDebug_PF"), 2), j.Screen());
+        Assert.True(j.WaitUntil(() => Q.ano == 2015, 30), $"the prepared game never reached 2015: {Q.dia}/{Q.mes}/{Q.ano}");
+        Assert.Equal(499, Q.bus[1].cantidad);
+        Assert.Equal(1, Q.mes);
+        Assert.InRange(Q.dinero, 0, 1_000_000);
+    }
+
     public static void SavedGameAndKeys(Journey j)
     {
         j.PassFirstStart();
@@ -771,6 +839,27 @@ public static partial class Journeys
         j.Back();
         j.Wait(1);
         Assert.False(j.Shown("UI Root/Teclas_PF"));
+    }
+
+    public static void DamagedSaveRepaired(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(3);
+        // One byte of the cash goes bad on disk; the save before it (the backup) is sound.
+        long dinero = 0;
+        j.Restart(() =>
+        {
+            dinero = Q.dinero;
+            Prefs.SetString("Q.dinero", "9x" + dinero);
+        });
+        Assert.Equal(dinero, Q.dinero);
+        string aviso = string.Format(System.Globalization.CultureInfo.InvariantCulture, Herencia.Engine.Localization.Localization.Traduce("guardado.reparado.valores"), 1, 1, 0);
+        Assert.True(j.WaitUntil(() => j.Texts().Contains(aviso), 2), j.Screen());
+        // Once: the next start finds a sound game and says nothing.
+        j.Restart();
+        j.Wait(0.5);
+        Assert.DoesNotContain(aviso, j.Texts());
     }
 
     public static void RewardedBreak(Journey j)
@@ -1071,6 +1160,34 @@ public static partial class Journeys
             j.Tap("HasGanado/Ventana/BotonClaim");
             Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
             Assert.True(Q.dinero > antes, $"claimed the catch, and the cash is {Q.dinero}");
+        }
+    }
+
+    /// <summary>
+    /// Beside the rain's bills, coins and bills drop and drift: the basket left under them catches some, and their tally,
+    /// shown on its own label in the sky, moves; what falls past is taken back.
+    /// </summary>
+    public static void CashRainCoins(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        var carta = WaitForCard(j, life.TipoDePeti.lluviaMillones);
+        j.Tap(AcceptButton(j, carta));
+        j.Wait(0.5);
+        string panel = "UI Root/" + minigames.lluvia.LluviaMillones.Plantilla;
+        Assert.True(j.Shown(panel), j.Screen());
+        string tally = panel + "/Ventana/Zona/Monedas/dineroGanado Label";
+        Assert.Equal("$ 0", j.Text(tally));
+        Assert.True(j.WaitUntil(() => j.World.FindComponents<minigames.lluvia.VientoBillete>().Count > 0, 3), "no bill dropped");
+        // The basket stays where it is; whatever drops on it counts.
+        Assert.True(j.WaitUntil(() => j.Text(tally) != "$ 0" || !j.Shown(panel), 20), j.Screen());
+        Assert.True(j.Shown(panel), "the rain ended before a coin or a bill fell in the basket");
+        Assert.True(j.WaitUntil(() => !j.Shown(panel), 30), j.Screen());
+        if (j.Shown("UI Root/HasGanado"))
+        {
+            j.Wait(1);
+            j.Tap("HasGanado/Ventana/BotonClaim");
+            Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
         }
     }
 

@@ -25,6 +25,8 @@ public class ArranquesDanadosAlAzarTests
         var fallos = new List<string>();
         int apartados = 0;
         using var log = Log.Capture();
+        using var dir = new TempDir();
+        File.WriteAllBytes(dir.File(PrefsStore.FileName + ".bak"), fixture);
         for (int k = 0; k < Volteos + Cortes; k++)
         {
             byte[] danado;
@@ -43,19 +45,19 @@ public class ArranquesDanadosAlAzarTests
                 danado = fixture[..largo];
                 que = $"cut at {largo}";
             }
-            using var dir = new TempDir();
+            // The backup stays sound throughout (a start only reads it); what the last start set aside goes.
+            foreach (var f in Directory.EnumerateFiles(dir.Path, "*.corrupt-*")) File.Delete(f);
             File.WriteAllBytes(dir.File(PrefsStore.FileName), danado);
-            File.WriteAllBytes(dir.File(PrefsStore.FileName + ".bak"), fixture);
             try
             {
                 var store = PrefsStore.Open(dir.Path);
-                bool aparte = dir.Names(PrefsStore.FileName + ".corrupt-*").Length > 0;
+                bool aparte = !File.Exists(dir.File(PrefsStore.FileName));
                 Prefs.Use(store);
                 Q.reset!.LeeEstado();
                 p.Frames(1);
                 if (store.Count == 0) fallos.Add($"{que}: nothing loaded");
                 // Set aside whole, the sound backup is the game: its twelve units on line 1.
-                if (aparte && !File.Exists(dir.File(PrefsStore.FileName)) && Q.bus[1].cantidad != 12)
+                if (aparte && Q.bus[1].cantidad != 12)
                     fallos.Add($"{que}: set aside, yet line 1 has {Q.bus[1].cantidad} units");
                 if (aparte) apartados++;
             }

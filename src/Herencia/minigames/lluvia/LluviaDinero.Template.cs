@@ -68,6 +68,9 @@ public static class LluviaPlantilla
         var boca = UiKit.Nodo(cesta, "Trigger", 0, 34);
         var trigger = boca.Add(new Widget { Width = 190, Height = 60 });
 
+        // The coins and bills that drop beside the rain, caught for their own tally.
+        DineroSpawnerPlantilla.Coloca(zona, cesta, AnchoZona, AltoZona);
+
         // The falling money, drawn behind the basket's front.
         var lluvia = UiKit.Nodo(zona, "Lluvia");
         var ps = lluvia.Add(new LluviaDinero { Width = AnchoZona, Height = AltoZona, Depth = 4, trigger = trigger });

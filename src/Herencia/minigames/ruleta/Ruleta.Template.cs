@@ -37,6 +37,10 @@ public static class RuletaPlantilla
         var r = new Ruleta { cerrarGO = cerrar.GameObject };
         ConstruyePagina1(ventana, r);
         ConstruyePagina2(ventana, r, out var vistaBola);
+        // A developer's button, in debug mode only: the set-up again, to bet once more on the same panel.
+        var reset = UiKit.Boton(ventana, "ResetDebug", "Reset (debug)", 220, 56, 0, -505, Estilo.Secundario, 22, depth: 5);
+        reset.GameObject.Add(new business.debug.Dev_DebugDesactivaGo());
+        reset.Click += _ => r.ResetDebug();
         // The physics of the wheel: not drawn, always there while the panel lives.
         var mesa = MesaRuleta.Construye(root, r);
         if (mesa.Bola.GameObject.GetComponent<BolaRuleta>() is { } bolaRuleta) bolaRuleta.vistaT = vistaBola;

@@ -163,9 +163,9 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
         int dolares = (s1 == Slot.dolar ? 1 : 0) + (s2 == Slot.dolar ? 1 : 0) + (s3 == Slot.dolar ? 1 : 0);
         bool tres = s1 == s2 && s2 == s3;
         bool dos = s1 == s2 || s2 == s3 || s1 == s3;
-        if (dolares == 3) return (TextoTripleDolar, apuesta * 5);
-        if (tres) return (TextoTriple, apuesta * 3);
-        if (dolares >= 2) return (TextoDobleDolar, apuesta * 2);
+        if (dolares == 3) return (TextoTripleDolar, Herencia.core.Dinero.Producto(apuesta, 5));
+        if (tres) return (TextoTriple, Herencia.core.Dinero.Producto(apuesta, 3));
+        if (dolares >= 2) return (TextoDobleDolar, Herencia.core.Dinero.Producto(apuesta, 2));
         if (dos) return (TextoDoble, (long)(apuesta * 1.2f));
         return (null, 0);
     }

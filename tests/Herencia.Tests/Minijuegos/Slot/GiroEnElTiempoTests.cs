@@ -77,4 +77,18 @@ public class GiroEnElTiempoTests
             Assert.True(chi2 < 15.086, $"chi-square {chi2:F1}: {string.Join(" ", cuenta)} against {string.Join(" ", parte.Select(p => (giros * p).ToString("F0")))}");
         }
     }
+
+    [Fact]
+    public void A_spin_allocates_nothing_per_frame_while_the_reels_turn_and_while_they_stop()
+    {
+        var p = new SlotPrueba();
+        var sm = p.Abre(1_000);
+        sm.UsaGirarRuedas();
+        p.RunFor(0.5);
+        Assert.Equal(0, Asignaciones.Minimo(() => p.Juego.Host.Step(Juego.JuegoPrueba.Frame), 30));
+        // Reel 1 looks for its window from 1.2 s on, the others wait their turn.
+        p.RunFor(1.0);
+        Assert.False(sm.Finalizado);
+        Assert.Equal(0, Asignaciones.Minimo(() => p.Juego.Host.Step(Juego.JuegoPrueba.Frame), 30));
+    }
 }
