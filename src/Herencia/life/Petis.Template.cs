@@ -81,7 +81,12 @@ public static class PeticionesPlantillas
         var lista = raiz.Add(new ListaPeticiones());
         // The back key closes the list, as its cross does.
         raiz.Add(new ConmutadorOnclick_Back { desactivaObj = [raiz] });
-        UiKit.Imagen(raiz, "Fondo", "panel", w, h, 0, 0, FondoLista, depth: 0);
+        // Reopened, the list starts again at its first card.
+        raiz.Add(new ResetScrollViewOnEnable());
+        // The background fills the list's panel, placed once more after the first layout.
+        var fondo = UiKit.Imagen(raiz, "Fondo", "panel", w, h, 0, 0, FondoLista, depth: 0).GameObject;
+        fondo.Add(new AcoplaMisAnchorsAlParent_UI());
+        fondo.Add(new ActualizaMisAnchors());
 
         // Header.
         float yCab = h / 2 - AltoCabecera / 2;

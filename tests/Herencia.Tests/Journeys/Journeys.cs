@@ -24,6 +24,7 @@ public static partial class Journeys
         ["a Spanish game reads in Spanish"] = SpanishThroughout,
         ["new game from the options"] = NewGameFromOptions,
         ["music and sound from the options"] = SoundFromOptions,
+        ["what the bars show, from the selector"] = BarView,
         ["requests: accept and refuse"] = Requests,
         ["bankruptcy and its sale"] = Bankruptcy,
         ["game over and the new game after it"] = GameOver,
@@ -219,8 +220,16 @@ public static partial class Journeys
         j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Comprar");
         Assert.True(j.Shown("UI Root/InfoArriba"), j.Screen());
         Assert.Equal(unidades, Q.bus[linea].cantidad);
-        j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Activo/Boton Accion");
+        var boton = j.Find($"UI Root/Negocios/Lista/Negocio {linea:00}/Activo/Boton Accion");
+        var fondo = boton.GetComponent<Herencia.Engine.UI.Sprite>()!;
+        var rojo = fondo.Color;
+        j.Tap(boton);
         Assert.True(j.WaitUntil(() => Q.bus[linea].problema == business.Problema.no, 5), $"tapping the fix left the {problema}");
+        // The button flashes lighter and settles on the marketing colour it stands for now.
+        Assert.NotEqual(rojo, fondo.Color);
+        Assert.NotEqual(Q.botonAccion[linea].colorMarketing, fondo.Color);
+        j.Wait(0.5);
+        Assert.Equal(Q.botonAccion[linea].colorMarketing, fondo.Color);
     }
 
     public static void Loan(Journey j)
@@ -500,6 +509,23 @@ public static partial class Journeys
         Assert.False(j.Find(Ventana + "Musica/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
         j.Tap(Ventana + "Sonido/Switch");
         Assert.True(sound.ZSM.sound);
+    }
+
+    public static void BarView(Journey j)
+    {
+        const string Selector = "UI Root/Vistas/MostrarVista";
+        j.PassFirstStart();
+        var flecha = j.Find(Selector + "/Flecha").Transform;
+        j.Tap(Selector);
+        j.Wait(0.5);
+        // Open, the list shows every view and the arrow points up.
+        var lista = j.Find(Selector).GetComponent<Herencia.Engine.UI.PopupList>()!.ListObject!;
+        Assert.InRange(MathF.Abs(flecha.LocalRotation.Z), 0.999f, 1.001f); // half a turn about the screen's axis
+        j.Tap(lista.Find("Background/Item 2")!);
+        j.Wait(0.5);
+        Assert.Equal(Mostrar.trabajadores, Q.mostrar);
+        Assert.Equal("Workers", j.Saved(business.MostrarVista.ClaveGuardada));
+        Assert.InRange(MathF.Abs(flecha.LocalRotation.W), 0.999f, 1.001f); // back down
     }
 
     public static void Requests(Journey j)
@@ -891,7 +917,7 @@ public static partial class Journeys
         j.Tap("FreeOfertaBoton");
         Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
         // Half of the three minutes' rest is left, less the moments spent getting here.
-        Assert.Matches(@"^No break is ready yet\.\nThe next one is ready in 1 min [1-9]\d? s\.$", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
+        Assert.Matches(@"^No break is ready yet\.\nThe next one is ready in 1\u00A0min\u00A0[1-9]\d?\u00A0s\.$", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
         Assert.False(j.Shown("UI Root/" + pausa));
         j.Wait(0.5);
         j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
