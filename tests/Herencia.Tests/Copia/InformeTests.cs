@@ -52,7 +52,7 @@ public class InformeTests
     {
         var fila = new Herencia.informe.Fila(3, 2, 1_234_567, 9_876_543, [1_500, 2, 0, 0, 0, 0, 0, 0, 0, 0], 45_000, 0,
             0.625f, 0.5f, 1, 0, 7);
-        const string Esperada = "2,3,1234567,9876543,1500,2,0,0,0,0,0,0,0,0,45000,0,0.625,0.5,1,0,7";
+        const string Esperada = "2,3,1234567,9876543,1500,2,0,0,0,0,0,0,0,0,45000,0,0.625,0.5,1,0,7,0,0";
         Assert.Equal(Esperada, fila.Csv());
         Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.Spanish;
         try
