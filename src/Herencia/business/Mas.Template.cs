@@ -8,7 +8,7 @@ public static class ProblemasPlantillas
 {
     public static void Register(World world)
     {
-        world.Templates.Register("MarketingFx", p => Efecto(p, "MarketingFx", "marketing", UiKit.Oro, "100%"));
+        world.Templates.Register("MarketingFx", p => Efecto(p, "MarketingFx", "marketing", UiKit.Oro, NumberFormat.Percent(100, "0")));
         world.Templates.Register("ProblemaResueltoFx", p => Efecto(p, "ProblemaResueltoFx", "check", UiKit.Verde, ""));
         world.Templates.Register("Mas", ConstruyeMas);
     }
