@@ -243,6 +243,21 @@ public class F : Component
         else Q.f?.HasPerdido(apostado);
     }
 
+    /// <summary>
+    /// A casino game's end, a second after its outcome shows: the game's message goes, the stake is marked handed over
+    /// (<paramref name="entregado"/>) and its result panel opens for the prize and stake <paramref name="apuesta"/> gives
+    /// then; the game closes itself a frame later.
+    /// </summary>
+    public static IEnumerator EntregaResultado(Label? mensaje, Action entregado, Func<(long premio, long apostado)> apuesta)
+    {
+        yield return Wait.Seconds(1f);
+        mensaje?.GameObject.SetActive(false);
+        entregado();
+        var (premio, apostado) = apuesta();
+        ResultadoDeApuesta(premio, apostado);
+        yield return null;
+    }
+
     /// <summary>Offers a loan of the money missing, unless an offer is already on screen.</summary>
     public virtual void TeFaltaEsteDinero(long dinero)
     {

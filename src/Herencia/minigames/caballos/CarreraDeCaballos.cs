@@ -220,11 +220,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego, IJuegoConApuesta
 
     private IEnumerator Resultado()
     {
-        yield return Wait.Seconds(1f);
-        mensajeL?.GameObject.SetActive(false);
-        _entregado = true;
-        F.ResultadoDeApuesta(premio, cantidadApostada);
-        yield return null;
+        yield return F.EntregaResultado(mensajeL, () => _entregado = true, () => (premio, cantidadApostada));
         World.Destroy(GameObject);
     }
 

@@ -263,11 +263,7 @@ public class Ruleta : Component, IApuestaMiniJuego, IJuegoConApuesta
     private IEnumerator MuestraResultado()
     {
         if (Q.f is null) yield break;
-        yield return Wait.Seconds(1f);
-        mensajeL?.GameObject.SetActive(false);
-        _entregado = true;
-        F.ResultadoDeApuesta(premio, cantidadApostada);
-        yield return null;
+        yield return F.EntregaResultado(mensajeL, () => _entregado = true, () => (premio, cantidadApostada));
         World.Destroy(GameObject);
     }
 }

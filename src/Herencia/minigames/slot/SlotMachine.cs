@@ -204,11 +204,7 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego, IJuegoConApuesta
     /// <summary>After a second, opens the won or lost panel and closes the machine.</summary>
     public IEnumerator MuestraResultado()
     {
-        yield return Wait.Seconds(1f);
-        mensajeL?.GameObject.SetActive(false);
-        _entregado = true;
-        F.ResultadoDeApuesta(premio, cantidadApostada);
-        yield return null;
+        yield return F.EntregaResultado(mensajeL, () => _entregado = true, () => (premio, cantidadApostada));
         var panel = PanelRaiz();
         if (!panel.IsDestroyed) World.Destroy(panel);
     }
