@@ -1,5 +1,5 @@
 // The developers' tools: "bench [what] [options]" runs the benchmarks, "report YEARS [--seed N] [--report-dir DIR]"
-// plays the balance report headless and draws its plots.
+// plays the balance report headless and draws its plots, "art FOLDER" draws what a player's package ships of the art.
 var verbo = args.Length > 0 ? args[0].TrimStart('-') : "";
 switch (verbo)
 {
@@ -11,10 +11,13 @@ switch (verbo)
             Herencia.Tools.Informe.Graficos.Dibuja);
     case "bench":
         return Herencia.Tools.Bench.Benchmarks.Run(args[1..]);
+    case "art":
+        return Herencia.Tools.Paquete.ArteDelPaquete.Run(args[1..]);
     default:
         Console.Error.WriteLine("""
             usage: Herencia.Tools bench [window|century|start [ROUNDS]] [BenchmarkDotNet options]
                    Herencia.Tools report YEARS [--seed N] [--report-dir DIR]
+                   Herencia.Tools art FOLDER
             """);
         return 2;
 }

@@ -104,4 +104,47 @@ public sealed class PackedAtlasTests : IDisposable
         Assert.Equal(1, log.Count(LogLevel.Info, "Art cache damaged"));
         Assert.NotNull(PackedAtlas.TryRead(path, GameArt.Clave(), out _));
     }
+
+    [Fact]
+    public void The_art_a_package_ships_is_the_codes_own_drawing_and_a_first_start_reads_it_instead_of_drawing()
+    {
+        var paquete = Directory.CreateDirectory(Path.Combine(_dir, "paquete")).FullName;
+        var datos = Path.Combine(_dir, "datos");
+        GameArt.EscribeArchivo(Path.Combine(paquete, GameArt.ArchivoPaquete));
+
+        var drawn = GameArt.Sprites;
+        using (var shipped = PackedAtlas.TryRead(Path.Combine(paquete, GameArt.ArchivoPaquete), GameArt.Clave(), out var problem))
+        {
+            Assert.NotNull(shipped);
+            Assert.Equal(drawn.Pages.Count, shipped.PageCount);
+            for (int p = 0; p < shipped.PageCount; p++) Assert.True(shipped.PagePixels(p).SequenceEqual(drawn.Pages[p].Pixels), $"page {p}");
+            Assert.Equal(drawn.Names.Count(), shipped.Sprites.Count);
+            foreach (var s in shipped.Sprites) Assert.Equal(drawn.Get(s.Name), s);
+        }
+
+        using (var first = GameArt.LeeOConstruye(datos, paquete)) Assert.True(first.Sprites.Count > 100);
+        Assert.False(File.Exists(Path.Combine(datos, GameArt.ArchivoCache))); // read from the package, nothing drawn or kept
+    }
+
+    [Theory]
+    [InlineData(false, "damaged")]
+    [InlineData(true, "built by another version")]
+    public void Shipped_art_of_another_build_or_damaged_is_passed_over_for_the_art_cache(bool otraClave, string motivo)
+    {
+        var paquete = Directory.CreateDirectory(Path.Combine(_dir, "paquete")).FullName;
+        var datos = Path.Combine(_dir, "datos");
+        var ruta = Path.Combine(paquete, GameArt.ArchivoPaquete);
+        using (var f = File.Create(ruta)) PackedAtlas.Write(f, GameArt.Sprites, otraClave ? Key : GameArt.Clave());
+        if (!otraClave)
+        {
+            var bytes = File.ReadAllBytes(ruta);
+            bytes[bytes.Length / 3] ^= 0x01;
+            File.WriteAllBytes(ruta, bytes);
+        }
+        using var log = Log.Capture();
+        using (var atlas = GameArt.LeeOConstruye(datos, paquete))
+            Assert.True(atlas.PagePixels(0).SequenceEqual(GameArt.Sprites.Pages[0].Pixels));
+        Assert.Equal(1, log.Count(LogLevel.Info, "The art shipped with the game is " + motivo));
+        Assert.NotNull(PackedAtlas.TryRead(Path.Combine(datos, GameArt.ArchivoCache), GameArt.Clave(), out _));
+    }
 }
