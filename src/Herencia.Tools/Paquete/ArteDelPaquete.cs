@@ -25,7 +25,7 @@ public static class ArteDelPaquete
         var ruta = Path.Combine(carpeta, GameArt.ArchivoPaquete);
         GameArt.EscribeArchivo(ruta);
         // Read back as the game reads it: a file the game would refuse fails the package here.
-        using var leido = PackedAtlas.TryRead(ruta, GameArt.Clave(), out var problema)
+        using var leido = PackedAtlas.TryReadCompressed(ruta, GameArt.Clave(), out var problema)
             ?? throw new InvalidOperationException($"the art just written is {problema}");
         var sprite = leido.Sprites.First(s => s.Name == GameArt.SpriteIcono);
         var (ancho, alto, pixels) = GameArt.Recorta(sprite, leido.PagePixels(sprite.Page), leido.PageSize(sprite.Page).Width);

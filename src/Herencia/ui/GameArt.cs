@@ -19,8 +19,8 @@ public static class GameArt
     /// <summary>The cache file inside the data folder.</summary>
     public const string ArchivoCache = "cache/art.bin";
 
-    /// <summary>The atlas a player's package ships beside the executable, in the cache's format.</summary>
-    public const string ArchivoPaquete = "art.bin";
+    /// <summary>The atlas a player's package ships beside the executable: the cache's format, deflated.</summary>
+    public const string ArchivoPaquete = "art.bin.zlib";
 
     /// <summary>The sprite the window and the desktop show as the game's icon.</summary>
     public const string SpriteIcono = "monedas";
@@ -72,7 +72,7 @@ public static class GameArt
         var clave = Clave();
         if (carpetaPaquete is not null)
         {
-            var enPaquete = PackedAtlas.TryRead(Path.Combine(carpetaPaquete, ArchivoPaquete), clave, out var motivo);
+            var enPaquete = PackedAtlas.TryReadCompressed(Path.Combine(carpetaPaquete, ArchivoPaquete), clave, out var motivo);
             if (enPaquete is not null) return enPaquete;
             if (motivo is not "none yet") Log.Info($"The art shipped with the game is {motivo}: using the art cache.");
         }
@@ -88,11 +88,11 @@ public static class GameArt
         return PackedAtlas.Pack(atlas);
     }
 
-    /// <summary>Draws the art and writes it as <paramref name="ruta"/>, in the cache's format (for a player's package).</summary>
-    public static void EscribeArchivo(string ruta) => Escribe(Path.GetFullPath(ruta), ArtKit.Build(), Clave());
+    /// <summary>Draws the art and writes it as <paramref name="ruta"/>, as a player's package ships it (deflated).</summary>
+    public static void EscribeArchivo(string ruta) => Escribe(Path.GetFullPath(ruta), ArtKit.Build(), Clave(), comprimido: true);
 
     // Written beside its place and moved there whole, so a reader never sees half a file.
-    private static void Escribe(string ruta, SpriteAtlas atlas, byte[] clave)
+    private static void Escribe(string ruta, SpriteAtlas atlas, byte[] clave, bool comprimido = false)
     {
         var carpeta = Path.GetDirectoryName(ruta)!;
         Directory.CreateDirectory(carpeta);
@@ -103,7 +103,8 @@ public static class GameArt
         var temporal = ruta + "." + Environment.ProcessId + ".tmp";
         using (var f = new FileStream(temporal, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            PackedAtlas.Write(f, atlas, clave);
+            if (comprimido) PackedAtlas.WriteCompressed(f, atlas, clave);
+            else PackedAtlas.Write(f, atlas, clave);
             f.Flush(flushToDisk: true);
         }
         File.Move(temporal, ruta, overwrite: true);

@@ -80,6 +80,39 @@ public sealed class PackedAtlasTests : IDisposable
         Assert.Equal(motivo, problem);
     }
 
+    [Theory]
+    [InlineData(Dano.UnByte, "damaged")]
+    [InlineData(Dano.Cortado, "cut short")]
+    [InlineData(Dano.OtraClave, "built by another version")]
+    [InlineData(Dano.Vacio, "wrong size")]
+    [InlineData(Dano.NoEsAtlas, "damaged")]
+    public void A_deflated_file_reads_back_whole_and_one_not_as_written_is_refused(Dano dano, string motivo)
+    {
+        var atlas = Small();
+        var path = Path.Combine(_dir, "a.bin.zlib");
+        using (var f = File.Create(path)) PackedAtlas.WriteCompressed(f, atlas, Key);
+        using (var read = PackedAtlas.TryReadCompressed(path, Key, out var ok))
+        {
+            Assert.Null(ok);
+            Assert.NotNull(read);
+            for (int p = 0; p < read.PageCount; p++) Assert.True(read.PagePixels(p).SequenceEqual(atlas.Pages[p].Pixels));
+            foreach (var s in read.Sprites) Assert.Equal(atlas.Get(s.Name), s);
+        }
+        var bytes = File.ReadAllBytes(path);
+        var key = Key;
+        switch (dano)
+        {
+            case Dano.UnByte: bytes[bytes.Length / 2] ^= 0x10; break;
+            case Dano.Cortado: bytes = bytes[..(bytes.Length / 2)]; break;
+            case Dano.OtraClave: key = Key.Reverse().ToArray(); break;
+            case Dano.Vacio: bytes = []; break;
+            case Dano.NoEsAtlas: bytes[0] = (byte)'X'; break;
+        }
+        File.WriteAllBytes(path, bytes);
+        Assert.Null(PackedAtlas.TryReadCompressed(path, key, out var problem));
+        Assert.Equal(motivo, problem);
+    }
+
     [Fact]
     public void The_game_draws_its_art_once_keeps_it_and_draws_it_again_over_a_damaged_copy()
     {
@@ -113,7 +146,7 @@ public sealed class PackedAtlasTests : IDisposable
         GameArt.EscribeArchivo(Path.Combine(paquete, GameArt.ArchivoPaquete));
 
         var drawn = GameArt.Sprites;
-        using (var shipped = PackedAtlas.TryRead(Path.Combine(paquete, GameArt.ArchivoPaquete), GameArt.Clave(), out var problem))
+        using (var shipped = PackedAtlas.TryReadCompressed(Path.Combine(paquete, GameArt.ArchivoPaquete), GameArt.Clave(), out var problem))
         {
             Assert.NotNull(shipped);
             Assert.Equal(drawn.Pages.Count, shipped.PageCount);
@@ -134,7 +167,7 @@ public sealed class PackedAtlasTests : IDisposable
         var paquete = Directory.CreateDirectory(Path.Combine(_dir, "paquete")).FullName;
         var datos = Path.Combine(_dir, "datos");
         var ruta = Path.Combine(paquete, GameArt.ArchivoPaquete);
-        using (var f = File.Create(ruta)) PackedAtlas.Write(f, GameArt.Sprites, otraClave ? Key : GameArt.Clave());
+        using (var f = File.Create(ruta)) PackedAtlas.WriteCompressed(f, GameArt.Sprites, otraClave ? Key : GameArt.Clave());
         if (!otraClave)
         {
             var bytes = File.ReadAllBytes(ruta);
