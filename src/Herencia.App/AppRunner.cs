@@ -19,6 +19,9 @@ internal static class AppRunner
             Console.Error.WriteLine($"Cannot use the data folder: {e.Message}");
             return 2;
         }
+        // One game per folder: a second would overwrite the first one's save. It leaves the folder as it found it.
+        using var candado = CandadoDeDatos.Toma(dataDir);
+        if (candado is null) return YaAbierto(dataDir, o);
         Log.OpenFile(dataDir);
         Prefs.Use(PrefsStore.Open(dataDir));
 
@@ -52,6 +55,26 @@ internal static class AppRunner
         }
     }
 
+    /// <summary>Exit code of a start refused because the game is already running on its data folder.</summary>
+    public const int CodigoYaAbierto = 4;
+
+    private static int YaAbierto(string dataDir, AppOptions o)
+    {
+        Console.Error.WriteLine($"Herencia is already running on the data folder {dataDir}; close it first (nothing was changed).");
+        bool ventana = !o.Headless && o.Export is null && o.Import is null && o.Script is null && DisplayProbe.WhyNoDisplay() is null;
+        if (ventana)
+        {
+            Herencia.core.GameData.LoadTexts();
+            bool espanol = o.Lang is { } l ? l == "es" : Device.SystemLanguage is "Spanish" or "Basque" or "Catalan";
+            Herencia.Engine.Localization.Localization.CurrentLanguage = espanol
+                ? Herencia.Engine.Localization.Localization.Spanish
+                : Herencia.Engine.Localization.Localization.English;
+            try { AvisoYaAbierto.Muestra(o.Font, o.Screenshot, o.Frames); }
+            catch (InvalidOperationException e) { Console.Error.WriteLine($"Cannot open the window ({e.Message})."); }
+        }
+        return CodigoYaAbierto;
+    }
+
     private static ScriptRunner Script(IScriptHost host) =>
         new(host, Console.Out, HerenciaGame.ScriptMembers()) { PrefsReader = DescribePref };
 
@@ -71,6 +94,7 @@ internal static class AppRunner
     {
         var host = new HeadlessHost(world);
         Herencia.ui.Salida.Peticion = host.RequestQuit;
+        using var senales = new Senales(host.RequestQuit);
         world.Audio = new Herencia.Engine.Audio.SilentAudioOutput();
         HerenciaGame.Boot(world, options);
         int code = 0;
@@ -100,6 +124,7 @@ internal static class AppRunner
         {
             // The game's Exit button closes the window the same way the window's own close does (and so saves).
             Herencia.ui.Salida.Peticion = host.RequestQuit;
+            using var senales = new Senales(host.RequestQuit);
             // A player sees the loading screen; scripts and screenshots start on the game screen at once, so
             // their taps and pictures do not depend on how long the veil takes.
             bool automatizado = scriptText is not null || o.Screenshot is not null;

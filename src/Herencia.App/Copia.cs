@@ -22,30 +22,17 @@ internal static class Copia
         }
     }
 
-    public static int Importa(string ruta)
+    public static int Importa(string ruta, TextReader? consola = null)
     {
         Herencia.core.GameData.LoadTexts();
         Loc.CurrentLanguage = Loc.English;
-        string texto;
-        try
+        // Read as it comes, never past the size limit: a device or a pipe has no length to check first.
+        string? texto = CopiaPartida.LeeArchivo(ruta, out var problema);
+        if (texto is null)
         {
-            var info = new FileInfo(ruta);
-            if (!info.Exists)
-            {
-                Console.Error.WriteLine($"Cannot read '{ruta}': no such file.");
-                return 1;
-            }
-            // A file far larger than any saved game is refused before it is read.
-            if (info.Length > CopiaPartida.LargoMaximo)
-            {
-                Console.Error.WriteLine("Refused: " + Loc.Traduce("copia.error.grande") + " The saved game was not changed.");
-                return 1;
-            }
-            texto = File.ReadAllText(ruta);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"Cannot read '{ruta}': {e.Message}");
+            Console.Error.WriteLine(problema == "copia.error.grande"
+                ? "Refused: " + Loc.Traduce(problema) + " The saved game was not changed."
+                : $"Cannot read '{ruta}': {problema}");
             return 1;
         }
         var lectura = CopiaPartida.Lee(texto);
@@ -55,9 +42,29 @@ internal static class Copia
                 ". The saved game was not changed.");
             return 1;
         }
+        if (CopiaPartida.EsVacia(lectura.Valores!) && !CopiaPartida.EsVacia(Actual()))
+        {
+            // An empty game would wipe this one: only a yes typed here goes on.
+            Console.Write(Loc.Traduce("copia.confirmaVacia") + " [y/N] ");
+            var si = (consola ?? Console.In).ReadLine()?.Trim().ToLowerInvariant();
+            if (si is not ("y" or "yes"))
+            {
+                Console.Error.WriteLine("Refused: the saved game was not changed.");
+                return 1;
+            }
+        }
         var (fecha, dinero, unidades) = CopiaPartida.Resumen(lectura.Valores!);
         CopiaPartida.Aplica(Prefs.Current, lectura.Valores!);
         Console.WriteLine($"Imported: date {fecha}, cash {Herencia.Engine.Text.Money.Format(dinero)}, {unidades} units.");
         return 0;
+    }
+
+    // The saved game as it stands, in the form the import's checks take.
+    private static Dictionary<string, CopiaPartida.Valor> Actual()
+    {
+        var s = Prefs.Current;
+        var v = new Dictionary<string, CopiaPartida.Valor>(StringComparer.Ordinal);
+        foreach (var k in s.Keys()) v[k] = new CopiaPartida.Valor(s.KindOf(k), 0, 0, null);
+        return v;
     }
 }

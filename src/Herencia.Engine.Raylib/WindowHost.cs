@@ -77,7 +77,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public RaylibWindow Window => _window;
 
     /// <summary>True when the window was closed or the game asked to quit.</summary>
-    public bool Closing => _quit || _window.ShouldClose;
+    public bool Closing => Volatile.Read(ref _quit) || _window.ShouldClose;
 
     /// <summary>One frame of the game at the window's pace.</summary>
     public void Frame()
@@ -138,7 +138,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
         return true;
     }
 
-    public void RequestQuit() => _quit = true;
+    // Also called from a signal handler's thread.
+    public void RequestQuit() => Volatile.Write(ref _quit, true);
 
     public bool Stopping => Closing;
 

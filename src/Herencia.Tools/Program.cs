@@ -4,11 +4,17 @@ var verbo = args.Length > 0 ? args[0].TrimStart('-') : "";
 switch (verbo)
 {
     case "report":
-        return Herencia.informe.Informe.Run(
-            args.Length > 1 && int.TryParse(args[1], out int anos) ? anos : 0,
-            Valor(args, "--seed") is { } sd && int.TryParse(sd, out int semilla) ? semilla : 1,
-            Valor(args, "--report-dir") ?? "herencia-report",
-            Herencia.Tools.Informe.Graficos.Dibuja);
+        {
+            // A bad value is one clear line, never a silent default or a stack trace.
+            int semilla = 1;
+            if (Valor(args, "--seed") is { } sd && !int.TryParse(sd, System.Globalization.CultureInfo.InvariantCulture, out semilla))
+                return Falla($"--seed needs a whole number, not '{sd}'.");
+            string carpeta = Valor(args, "--report-dir") ?? "herencia-report";
+            if (CarpetaDeInforme(carpeta) is { } mal) return Falla(mal);
+            return Herencia.informe.Informe.Run(
+                args.Length > 1 && int.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out int anos) ? anos : 0,
+                semilla, carpeta, Herencia.Tools.Informe.Graficos.Dibuja);
+        }
     case "bench":
         return Herencia.Tools.Bench.Benchmarks.Run(args[1..]);
     case "art":
@@ -26,4 +32,28 @@ static string? Valor(string[] a, string nombre)
 {
     int i = Array.IndexOf(a, nombre);
     return i >= 0 && i + 1 < a.Length ? a[i + 1] : null;
+}
+
+// What is wrong with a folder for the report (a file of that name, a place that cannot be written), or null.
+static string? CarpetaDeInforme(string carpeta)
+{
+    try
+    {
+        if (string.IsNullOrWhiteSpace(carpeta)) return "--report-dir needs a folder name.";
+        Directory.CreateDirectory(carpeta);
+        var prueba = Path.Combine(carpeta, ".herencia-write-test");
+        File.WriteAllText(prueba, "");
+        File.Delete(prueba);
+        return null;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+    {
+        return $"Cannot write the report into '{carpeta}': {e.Message}";
+    }
+}
+
+static int Falla(string mensaje)
+{
+    Console.Error.WriteLine(mensaje);
+    return 2;
 }

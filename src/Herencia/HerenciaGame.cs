@@ -1,6 +1,7 @@
 using Herencia.core;
 using Herencia.Engine.Automation;
 using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.scene;
 using Herencia.ui;
 
@@ -22,6 +23,8 @@ public sealed record GameOptions
 /// <summary>Builds the game into a world: scenes, templates, and the first scene.</summary>
 public static class HerenciaGame
 {
+    static HerenciaGame() => StaticState.Register(typeof(HerenciaGame), () => _textos = null);
+
     private static Task? _textos;
 
     /// <summary>

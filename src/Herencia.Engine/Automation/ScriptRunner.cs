@@ -70,10 +70,13 @@ public sealed class ScriptRunner
         return sp < 0 ? (line, "") : (line[..sp], line[(sp + 1)..].Trim());
     }
 
+    /// <summary>The longest a single wait may last, in game seconds (about 300 game years): longer would never end.</summary>
+    public const double LongestWait = 1_000_000;
+
     private static double Number(string text, string what)
     {
-        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || double.IsNaN(v))
-            throw new FormatException($"{what} needs a number of 0 or more, not '{text}'");
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !(v >= 0 && v <= LongestWait))
+            throw new FormatException($"{what} needs a number from 0 to {LongestWait.ToString(CultureInfo.InvariantCulture)}, not '{text}'");
         return v;
     }
 

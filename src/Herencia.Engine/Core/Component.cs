@@ -159,6 +159,33 @@ public abstract class Component
     /// <summary>A component of a type on the same object.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>The start of the error a missing part logs, so a check of every screen can look for it.</summary>
+    public const string MissingPart = "Missing part: ";
+
+    /// <summary>
+    /// The part at <paramref name="path"/> under this object, for a component that finds its parts by name. A path
+    /// that finds nothing is a template out of step with the code: it is logged as an error naming the path and the
+    /// component, and null is returned.
+    /// </summary>
+    protected GameObject? FindPart(string path) => FindPart(GameObject, path);
+
+    /// <summary>The part at <paramref name="path"/> under <paramref name="root"/>, logged as <see cref="FindPart(string)"/> when missing.</summary>
+    protected GameObject? FindPart(GameObject root, string path)
+    {
+        var go = root.Find(path);
+        if (go is null) Services.Log.Error($"{MissingPart}{GetType().Name} on '{GameObject.Name}' finds nothing at '{root.Name}/{path}'.");
+        return go;
+    }
+
+    /// <summary>The <typeparamref name="T"/> of the part at <paramref name="path"/>; a missing part or a part without one is logged as <see cref="FindPart(string)"/> does.</summary>
+    protected T? FindPart<T>(string path) where T : class
+    {
+        if (FindPart(path) is not { } go) return null;
+        var c = go.GetComponent<T>();
+        if (c is null) Services.Log.Error($"{MissingPart}{GetType().Name} on '{GameObject.Name}' finds no {typeof(T).Name} at '{path}'.");
+        return c;
+    }
+
     /// <summary>Sends a method name to the components of this object.</summary>
     public void SendMessage(string method, object? arg = null) => GameObject.SendMessage(method, arg);
 

@@ -13,6 +13,8 @@ namespace Herencia.Engine.Core;
 /// </summary>
 public sealed class World
 {
+    static World() => StaticState.Register(typeof(World), ClearCurrent);
+
     [ThreadStatic] private static World? _current;
 
     private readonly List<GameObject> _roots = new();

@@ -32,7 +32,14 @@ public sealed class HeadlessHost : IScriptHost
     public bool DrawEveryFrame { get; set; }
 
     /// <summary>True once a script or the game asked to quit.</summary>
-    public bool QuitRequested { get; private set; }
+    // Set from a signal handler's thread too.
+    public bool QuitRequested
+    {
+        get => Volatile.Read(ref _quitRequested);
+        private set => Volatile.Write(ref _quitRequested, value);
+    }
+
+    private bool _quitRequested;
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds (game and real time alike).</summary>
     public void Step(double dt)

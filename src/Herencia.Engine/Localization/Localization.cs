@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Herencia.Engine.Services;
 
@@ -14,6 +15,12 @@ namespace Herencia.Engine.Localization;
 /// </remarks>
 public static class Localization
 {
+    static Localization() => StaticState.Register(typeof(Localization), () =>
+    {
+        Reset();
+        ResetListeners();
+    });
+
     /// <summary>The English language name, also the fallback.</summary>
     public const string English = "English";
 
@@ -28,6 +35,28 @@ public static class Localization
 
     /// <summary>The languages the table can hold, English first.</summary>
     public static IReadOnlyList<string> Languages => LanguageList;
+
+    // Each language's way of writing numbers, in the order of LanguageList: English groups thousands with a comma and
+    // marks decimals with a point, Spanish (Spain) the other way round. Fixed here rather than read from the desktop's
+    // culture data, so the player's language alone decides and every machine shows the same text.
+    private static readonly NumberFormatInfo[] NumberConventions = [Conventions(",", "."), Conventions(".", ",")];
+
+    private static NumberFormatInfo Conventions(string group, string decimalMark)
+    {
+        var n = (NumberFormatInfo)CultureInfo.InvariantCulture.NumberFormat.Clone();
+        n.NumberGroupSeparator = n.CurrencyGroupSeparator = n.PercentGroupSeparator = group;
+        n.NumberDecimalSeparator = n.CurrencyDecimalSeparator = n.PercentDecimalSeparator = decimalMark;
+        return NumberFormatInfo.ReadOnly(n);
+    }
+
+    /// <summary>How the current language writes numbers: "1,234.5" in English, "1.234,5" in Spanish.</summary>
+    public static NumberFormatInfo Numbers => NumberConventions[_current];
+
+    /// <summary>
+    /// What follows a percentage in the current language: "59.87%" in English; in Spanish a space that never breaks
+    /// the line, then the sign ("59,87 %").
+    /// </summary>
+    public static string PercentSuffix => _current == 1 ? "\u00A0%" : "%";
 
     /// <summary>Raised after <see cref="CurrentLanguage"/> changes, so labels can fetch their text again.</summary>
     public static event Action? LanguageChanged;

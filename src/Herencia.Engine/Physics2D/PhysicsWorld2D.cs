@@ -290,9 +290,22 @@ public sealed class PhysicsWorld2D : Component
         rb.HasWritten = true;
     }
 
+    /// <summary>
+    /// True while the world's object is scaled to nothing (a panel popping in from zero): its local units then map to
+    /// no space at all, so bodies below it cannot be placed and the world waits until it has a size again.
+    /// </summary>
+    public bool Collapsed
+    {
+        get
+        {
+            var m = Transform.LocalToWorld;
+            return MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21) < 1e-12f;
+        }
+    }
+
     private void PlaceBody(Rigidbody2D rb)
     {
-        if (rb.Body is not { } b) return;
+        if (Collapsed || rb.Body is not { } b) return;
         var (p, a) = LocalPose(rb.Transform);
         b.SetTransform(ToMetres(p), a);
     }
@@ -302,6 +315,7 @@ public sealed class PhysicsWorld2D : Component
     /// <summary>One step of <paramref name="dt"/> seconds, then the contact reports.</summary>
     public void Step(float dt)
     {
+        if (Collapsed) return;
         FlushPending();
         var world = Aether;
         var g = Gravity;

@@ -32,6 +32,9 @@ public sealed class SceneManager
     /// <summary>The scene now live, or null.</summary>
     public string? Current { get; private set; }
 
+    /// <summary>Game time at which the current scene was built.</summary>
+    public double LoadedAt { get; private set; }
+
     /// <summary>Raised after a scene is built, with its name.</summary>
     public event Action<string>? Loaded;
 
@@ -57,6 +60,7 @@ public sealed class SceneManager
         catch (Exception e) { Log.Error($"Scene '{name}' failed to build: {e}"); }
         finally { _world.EndBatch(); }
         Current = name;
+        LoadedAt = _world.Clock.TimeAsDouble;
         try { Loaded?.Invoke(name); }
         catch (Exception e) { Log.Error($"Scene loaded handler failed: {e}"); }
         return true;

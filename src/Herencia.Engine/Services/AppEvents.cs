@@ -7,6 +7,8 @@ namespace Herencia.Engine.Services;
 /// </summary>
 public static class AppEvents
 {
+    static AppEvents() => StaticState.Register(typeof(AppEvents), Reset);
+
     /// <summary>The application is about to quit; save what must survive.</summary>
     public static event Action? Quit;
 

@@ -6,6 +6,8 @@ namespace Herencia.Engine.Services;
 /// </summary>
 public static class Clipboard
 {
+    static Clipboard() => StaticState.Register(typeof(Clipboard), Reset);
+
     private static string _memoria = "";
 
     /// <summary>Reads the clipboard (null: the host has none and the memory copy is used).</summary>

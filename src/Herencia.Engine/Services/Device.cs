@@ -6,6 +6,8 @@ namespace Herencia.Engine.Services;
 /// </summary>
 public static class Device
 {
+    static Device() => StaticState.Register(typeof(Device), Reset);
+
     private static IDevice _provider = new SystemDevice();
 
     /// <summary>The provider answering for the device.</summary>

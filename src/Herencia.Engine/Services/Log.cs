@@ -10,6 +10,8 @@ namespace Herencia.Engine.Services;
 /// </summary>
 public static class Log
 {
+    static Log() => StaticState.Register(typeof(Log), Reset);
+
     /// <summary>Name of the log file inside the data folder.</summary>
     public const string FileName = "herencia.log";
 

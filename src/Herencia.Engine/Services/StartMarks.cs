@@ -8,6 +8,8 @@ namespace Herencia.Engine.Services;
 /// </summary>
 public static class StartMarks
 {
+    static StartMarks() => StaticState.Register(typeof(StartMarks), () => s_last = 0);
+
     private static readonly bool s_on = Environment.GetEnvironmentVariable("HERENCIA_START_MARKS") == "1";
     private static readonly DateTime s_start = s_on ? Process.GetCurrentProcess().StartTime : default;
     private static double s_last;

@@ -86,6 +86,12 @@ public static class AtomicFile
         try
         {
             if (!File.Exists(path)) return Result.Missing;
+            var length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+            {
+                problem = $"{length} bytes, far more than it holds";
+                return Result.Corrupt;
+            }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -94,9 +100,27 @@ public static class AtomicFile
             problem = e.Message;
             return Result.Unreadable;
         }
-        problem = parse(bytes);
+        try
+        {
+            problem = System.Text.Unicode.Utf8.IsValid(bytes) ? parse(bytes) : "not UTF-8 text";
+        }
+        catch (Exception e) when (IsParseFailure(e))
+        {
+            problem = e.Message;
+        }
         return problem is null ? Result.Ok : Result.Corrupt;
     }
+
+    /// <summary>
+    /// The exceptions a reader of a damaged file throws (a JSON error, a value of another kind, a bad byte): each
+    /// means the file is damaged, never that the game is.
+    /// </summary>
+    public static bool IsParseFailure(Exception e) =>
+        e is System.Text.Json.JsonException or InvalidOperationException or FormatException or ArgumentException
+            or System.Text.DecoderFallbackException or OverflowException;
+
+    /// <summary>Files this store reads are some kilobytes; one past this size is damage, set aside unread.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
 
     /// <summary>A free name beside <paramref name="path"/> for a damaged file kept aside: <c>.corrupt-yyyyMMdd-HHmmss</c>.</summary>
     internal static string CorruptName(string path)

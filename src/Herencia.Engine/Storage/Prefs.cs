@@ -1,3 +1,5 @@
+using Herencia.Engine.Services;
+
 namespace Herencia.Engine.Storage;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Herencia.Engine.Storage;
 /// </summary>
 public static class Prefs
 {
+    static Prefs() => StaticState.Register(typeof(Prefs), Reset);
+
     private static PrefsStore _current = new();
 
     /// <summary>The store the calls go to.</summary>

@@ -32,6 +32,7 @@ public sealed class PrefsStore
     private bool _changedSinceFailure;
     private string? _lastFailure;
     private bool _copyKept;
+    private readonly List<string> _droppedKeys = new();
 
     /// <summary>An empty store that lives only in memory; <see cref="Save"/> does nothing.</summary>
     public PrefsStore()
@@ -59,6 +60,48 @@ public sealed class PrefsStore
     public bool SaveFailing
     {
         get { lock (_gate) return _failing; }
+    }
+
+    /// <summary>The keys the last load dropped because their values were of no known form.</summary>
+    public IReadOnlyList<string> DroppedKeys => _droppedKeys;
+
+    /// <summary>True when the last load found the file damaged and took the backup instead.</summary>
+    public bool LoadedFromBackup { get; private set; }
+
+    /// <summary>True when the last load found a damaged file and no sound backup: the game starts afresh.</summary>
+    public bool StartedAfresh { get; private set; }
+
+    /// <summary>
+    /// The backup (<c>prefs.json.bak</c>, the save before the last) read into a store in memory, or null when there is
+    /// none or it is damaged. Nothing is logged or moved: it is consulted, not loaded.
+    /// </summary>
+    public PrefsStore? ReadBackup()
+    {
+        if (FilePath is null) return null;
+        var bak = FilePath + ".bak";
+        try
+        {
+            if (!File.Exists(bak) || new FileInfo(bak).Length > MaxFileBytes) return null;
+            var copy = new PrefsStore();
+            List<string>? dropped = null;
+            return copy.Parse(File.ReadAllBytes(bak), ref dropped) is null ? copy : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException || AtomicFile.IsParseFailure(e))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Takes <paramref name="key"/>'s value, of whatever kind, from <paramref name="other"/> (removed when it has none).</summary>
+    public void CopyFrom(PrefsStore other, string key)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        ArgumentNullException.ThrowIfNull(key);
+        Entry e;
+        bool has;
+        lock (other._gate) has = other._values.TryGetValue(key, out e);
+        if (has) Set(key, e);
+        else DeleteKey(key);
     }
 
     /// <summary>Number of keys held.</summary>
@@ -271,12 +314,16 @@ public sealed class PrefsStore
         if (backup == ReadResult.Ok)
         {
             Log.Warning($"Preferences restored from backup {bak}");
+            LoadedFromBackup = main != ReadResult.Missing;
             // Rewrite prefs.json from the backup at the next save.
             _dirty = true;
             return;
         }
         if (main != ReadResult.Missing || backup != ReadResult.Missing)
+        {
             Log.Error("No readable preferences; starting afresh");
+            StartedAfresh = true;
+        }
     }
 
     private ReadResult TryRead(string path)
@@ -303,14 +350,16 @@ public sealed class PrefsStore
         }
 
         _values.Clear();
+        _droppedKeys.Clear();
         string? problem;
         List<string>? dropped = null;
         try
         {
             problem = Parse(bytes, ref dropped);
         }
-        catch (JsonException e)
+        catch (Exception e) when (AtomicFile.IsParseFailure(e))
         {
+            // Whatever the reader trips on (a bad byte, a value of the wrong kind) is damage to the whole file.
             problem = e.Message;
         }
         if (problem == null)
@@ -327,6 +376,7 @@ public sealed class PrefsStore
         }
 
         _values.Clear();
+        _droppedKeys.Clear();
         var aside = SetAside(path);
         Log.Error($"Preferences file {path} is damaged ({problem}); kept as {aside ?? "(could not move it)"}");
         return ReadResult.Corrupt;
@@ -339,11 +389,13 @@ public sealed class PrefsStore
         ReadOnlyMemory<byte> json = bytes;
         if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF)
             json = json[3..];
+        if (!System.Text.Unicode.Utf8.IsValid(json.Span))
+            return "not UTF-8 text";
         using var doc = JsonDocument.Parse(json);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             return "not a JSON object";
-        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v < 1)
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var v) || v < 1)
             return "no version";
         if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
             return "no values";
@@ -353,9 +405,19 @@ public sealed class PrefsStore
         foreach (var p in values.EnumerateObject())
         {
             if (TryReadEntry(p.Value, out var entry))
-                _values[p.Name] = entry;
+            {
+                // A key written twice is no save of ours: the last one is kept, as a JSON reader would, and named.
+                if (!_values.TryAdd(p.Name, entry))
+                {
+                    _values[p.Name] = entry;
+                    (dropped ??= new List<string>()).Add($"'{p.Name}' appears more than once; the last is kept");
+                }
+            }
             else
+            {
                 (dropped ??= new List<string>()).Add($"'{p.Name}' = {Shorten(p.Value.GetRawText())} is of an unknown form");
+                _droppedKeys.Add(p.Name);
+            }
         }
         return null;
     }
@@ -367,6 +429,8 @@ public sealed class PrefsStore
             return false;
         if (e.TryGetProperty("i", out var i))
         {
+            if (i.ValueKind != JsonValueKind.Number)
+                throw new FormatException($"an int that is {i.ValueKind}");
             if (!i.TryGetInt32(out var n))
                 return false;
             entry = new Entry(PrefKind.Int, n, 0f, null);

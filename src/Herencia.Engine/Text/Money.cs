@@ -1,15 +1,18 @@
-using System.Globalization;
+using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Engine.Text;
 
-/// <summary>Whole-dollar amounts as the game shows them: "$ 1,500", "$1,500", "-$ 1,500".</summary>
+/// <summary>
+/// Whole-dollar amounts as the game shows them: "$ 1,500", "$1,500", "-$ 1,500" in English, "$ 1.500" in Spanish
+/// (thousands grouped as the current language groups them, see <see cref="NumberFormat"/>).
+/// </summary>
 public static class Money
 {
     /// <summary>Room for the longest amount, "-$ 9,223,372,036,854,775,808".</summary>
     public const int MaxLength = 32;
 
     /// <summary>
-    /// Formats <paramref name="value"/> dollars with thousands separated by commas, the sign before the
+    /// Formats <paramref name="value"/> dollars with thousands grouped in the current language, the sign before the
     /// dollar sign, and a space after it when <paramref name="space"/> is true.
     /// </summary>
     public static string Format(long value, bool space = true)
@@ -40,7 +43,7 @@ public static class Money
             destination[pos++] = ' ';
         // Through ulong, so long.MinValue has a magnitude too.
         var magnitude = value < 0 ? (ulong)(-(value + 1)) + 1 : (ulong)value;
-        if (!magnitude.TryFormat(destination[pos..], out var digits, "#,0", CultureInfo.InvariantCulture))
+        if (!magnitude.TryFormat(destination[pos..], out var digits, "#,0", Loc.Numbers))
             return false;
         written = pos + digits;
         return true;

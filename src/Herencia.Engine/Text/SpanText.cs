@@ -1,10 +1,11 @@
 using System.Globalization;
+using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Engine.Text;
 
 /// <summary>
 /// Builds a short text in a caller's buffer (usually <c>stackalloc</c>) without allocating: literal parts and
-/// numbers in the same invariant patterns as <see cref="NumberFormat"/>. What does not fit is cut off.
+/// numbers in the same patterns and the same language as <see cref="NumberFormat"/>. What does not fit is cut off.
 /// </summary>
 /// <example><code>
 /// var w = new SpanText(stackalloc char[48]);
@@ -39,8 +40,11 @@ public ref struct SpanText
     {
         // The runtime's custom patterns allocate for long numbers; the game's thousands pattern is written here.
         if (pattern == "#,0") { AppendGrouped(value); return; }
-        if (value.TryFormat(_buffer[_length..], out int n, pattern, CultureInfo.InvariantCulture)) _length += n;
+        if (value.TryFormat(_buffer[_length..], out int n, pattern, Loc.Numbers)) _length += n;
     }
+
+    /// <summary>Adds the current language's percent sign, after a number: "59%" in English, "59 %" in Spanish.</summary>
+    public void AppendPercent() => Append(Loc.PercentSuffix);
 
     private void AppendGrouped(long value)
     {
@@ -48,14 +52,19 @@ public ref struct SpanText
         if (!value.TryFormat(digits, out int n, default, CultureInfo.InvariantCulture)) return;
         int start = digits[0] == '-' ? 1 : 0;
         int count = n - start;
-        int needed = n + (count - 1) / 3;
+        var separator = Loc.Numbers.NumberGroupSeparator.AsSpan();
+        int needed = n + (count - 1) / 3 * separator.Length;
         if (needed > _buffer.Length - _length) return;
         var dest = _buffer[_length..];
         int o = 0;
         if (start == 1) dest[o++] = '-';
         for (int i = 0; i < count; i++)
         {
-            if (i > 0 && (count - i) % 3 == 0) dest[o++] = ',';
+            if (i > 0 && (count - i) % 3 == 0)
+            {
+                separator.CopyTo(dest[o..]);
+                o += separator.Length;
+            }
             dest[o++] = digits[start + i];
         }
         _length += o;
@@ -68,7 +77,7 @@ public ref struct SpanText
     public void Append(double value, string pattern)
     {
         var rest = _buffer[_length..];
-        if (value.TryFormat(rest, out int n, pattern, CultureInfo.InvariantCulture)) _length += DropNegativeZero(rest, n, double.IsFinite(value));
+        if (value.TryFormat(rest, out int n, pattern, Loc.Numbers)) _length += DropNegativeZero(rest, n, double.IsFinite(value));
     }
 
     /// <inheritdoc cref="Append(double, string)"/>
@@ -76,7 +85,7 @@ public ref struct SpanText
     public void Append(float value, string pattern)
     {
         var rest = _buffer[_length..];
-        if (value.TryFormat(rest, out int n, pattern, CultureInfo.InvariantCulture)) _length += DropNegativeZero(rest, n, float.IsFinite(value));
+        if (value.TryFormat(rest, out int n, pattern, Loc.Numbers)) _length += DropNegativeZero(rest, n, float.IsFinite(value));
     }
 
     private static int DropNegativeZero(Span<char> text, int n, bool finite)

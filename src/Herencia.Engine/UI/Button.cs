@@ -67,6 +67,18 @@ public class Button : Interactive
         return false;
     }
 
+    /// <summary>
+    /// A whole tap from code: <see cref="Pressed"/>, <see cref="Released"/>, then the click, for listeners that act on
+    /// the press going down as much as for those that wait for the click.
+    /// </summary>
+    public void PerformTap()
+    {
+        if (!_interactable || !IsActiveAndEnabled) return;
+        Pressed?.Invoke(this);
+        Released?.Invoke(this);
+        PerformClick();
+    }
+
     private void SendOnClick(Delegate[]? listeners)
     {
         // Quietly: most buttons are heard through the event, and a missing method is no fault here.

@@ -7,7 +7,7 @@ namespace Herencia.Engine.UI;
 /// <summary>
 /// A choice among <see cref="Items"/>: a click opens a list of labels under the widget (above it when there is
 /// no room below), picking one sets <see cref="Value"/>, raises <see cref="Changed"/> and closes the list; a tap
-/// outside closes it too.
+/// outside closes it too, and so does the back key, which then reaches nothing under the list.
 /// </summary>
 public class PopupList : Interactive
 {
@@ -111,6 +111,7 @@ public class PopupList : Interactive
             });
             row.Add(new Button { SendClickMessage = false }).Click += _ => Select(index);
         }
+        UiSystem.Ensure(World).ListOpened(this);
     }
 
     /// <summary>Closes the list.</summary>
@@ -119,6 +120,7 @@ public class PopupList : Interactive
         if (_list is null) return;
         if (!_list.IsDestroyed) _list.Destroy();
         _list = null;
+        World.GetSystem<UiSystem>()?.ListClosed(this);
     }
 
     /// <inheritdoc />

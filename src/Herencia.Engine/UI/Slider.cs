@@ -22,6 +22,9 @@ public class Slider : Interactive
     /// <summary>Raised when the value changes.</summary>
     public event Action<Slider>? Changed;
 
+    /// <summary>Raised when the finger lets go of the slider (the end of a drag or a tap).</summary>
+    public event Action<Slider>? Released;
+
     /// <summary>The value, 0..1 (snapped to <see cref="Steps"/> when set).</summary>
     public float Value
     {
@@ -60,6 +63,9 @@ public class Slider : Interactive
 
     /// <inheritdoc />
     protected override void OnPointerDrag(Vector2 point, Vector2 delta) => SetFromPoint(point);
+
+    /// <inheritdoc />
+    protected override void OnPointerRelease(Vector2 point) => Released?.Invoke(this);
 
     private void SetFromPoint(Vector2 point)
     {

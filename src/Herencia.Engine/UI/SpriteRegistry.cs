@@ -1,8 +1,12 @@
+using Herencia.Engine.Services;
+
 namespace Herencia.Engine.UI;
 
 /// <summary>Named sprites the widgets draw, filled once the art is uploaded.</summary>
 public static class SpriteRegistry
 {
+    static SpriteRegistry() => StaticState.Register(typeof(SpriteRegistry), Clear);
+
     private static readonly Dictionary<string, SpriteFrame> Frames = new();
     private static readonly HashSet<string> Reported = new();
 

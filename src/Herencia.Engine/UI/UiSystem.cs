@@ -51,6 +51,7 @@ public sealed class UiSystem : WorldSystem, IClickLocator
     private Vector2 _pressPoint, _lastPoint;
     private bool _dragging;
     private ScrollView? _scroll;
+    private readonly List<PopupList> _openLists = new();
 
     /// <summary>The UI system of a world, added on first use.</summary>
     public static UiSystem Ensure(World world) => world.GetSystem<UiSystem>() ?? world.AddSystem(new UiSystem());
@@ -81,6 +82,15 @@ public sealed class UiSystem : WorldSystem, IClickLocator
     /// <summary>The canvas widgets draw into (draw call counts for tests).</summary>
     public UiCanvas Canvas => _canvas;
 
+    /// <summary>The choice lists open now, the last opened last.</summary>
+    internal void ListOpened(PopupList list)
+    {
+        _openLists.Remove(list);
+        _openLists.Add(list);
+    }
+
+    internal void ListClosed(PopupList list) => _openLists.Remove(list);
+
     /// <summary>Gives a text field the keyboard (null: nobody).</summary>
     public void SetFocus(Input? input)
     {
@@ -101,6 +111,13 @@ public sealed class UiSystem : WorldSystem, IClickLocator
         var p = input.Pointer;
         if (Focused is { } f && !f.IsActiveAndEnabled) SetFocus(null);
         BackPressed = input.WasPressed(Key.Back) || (Focused is null && input.WasPressed(Key.Backspace));
+        // An open choice list is the topmost thing on screen: the back key closes it and goes no further.
+        while (_openLists.Count > 0 && !_openLists[^1].IsOpen) _openLists.RemoveAt(_openLists.Count - 1);
+        if (BackPressed && _openLists.Count > 0)
+        {
+            _openLists[^1].Close();
+            BackPressed = false;
+        }
 
         // Between touches, with no mouse over the screen, nothing can be hit or hovered: skip the walk of the tree
         // (the bulk of a fast-forwarded headless frame). A press, a release, a drag, the wheel or a text field with
@@ -248,6 +265,16 @@ public sealed class UiSystem : WorldSystem, IClickLocator
                 Services.Log.Error($"{signal} on {it.GetType().Name} of '{go.Path}' failed: {e}");
             }
         }
+    }
+
+    /// <summary>
+    /// What a tap at <paramref name="point"/> would reach now, the tree walked afresh (a frame with no touch walks
+    /// none): for game code that asks whether something covers a place, such as a key that acts on it.
+    /// </summary>
+    public GameObject? TopAt(World world, Vector2 point)
+    {
+        Rebuild(world);
+        return HitTest(point, long.MaxValue);
     }
 
     /// <summary>The top-most touchable object at a UI point, or null.</summary>

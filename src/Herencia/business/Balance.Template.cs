@@ -116,7 +116,9 @@ public static class CuentasPlantillas
         UiKit.Imagen(go, "Icono", "grafica", 40, 40, -132, 0, depth: 4);
         var label = UiKit.Texto(go, "TipoDeVista Label", "", 25, 220, 44, 0, 1, UiKit.Tinta, TextAlignment.Center, true, 4);
         label.Wrap = false;
-        UiKit.Imagen(go, "Flecha", "arrow-down", 30, 30, 136, 0, UiKit.Marino, 4);
+        var flecha = UiKit.Imagen(go, "Flecha", "arrow-down", 30, 30, 136, 0, UiKit.Marino, 4).GameObject;
+        var gira = flecha.Add(new life.fx.CreaTween_Rotacion { rot2 = new System.Numerics.Vector3(0, 0, 180), duracion = 0.2f });
+        gira.miGO = flecha;
         var lista = go.Add(new PopupList
         {
             ValueLabel = label,
@@ -129,7 +131,7 @@ public static class CuentasPlantillas
         });
         // The click belongs to the player's pick (the list is open then), not to the value set at start or by a language switch.
         lista.Changed += l => { if (l.IsOpen) ZSM.Play("boton3"); };
-        go.Add(new MostrarVista { tipoDeVistaLabel = label, tipoDeVistaPopupList = lista });
+        go.Add(new MostrarVista { tipoDeVistaLabel = label, tipoDeVistaPopupList = lista, flecha = gira });
         return go;
     }
 
@@ -221,12 +223,11 @@ public static class CuentasPlantillas
         score.Wrap = false;
         UiKit.Imagen(ventana, "TotalesFondo", "input", 580, 220, 0, -125, Tarjeta, depth: 2);
         var totales = UiKit.Texto(ventana, "Totales Label", "", 24, 560, 200, 0, -125, UiKit.Tinta, depth: 3);
-        var ok = UiKit.BotonTraducido(ventana, "OK", "cuentas.gameover.nueva", 380, 96, 0, -310, Estilo.Primario, 32, 3);
-        ok.Click += _ =>
-        {
-            sound.escena.ZSM_ScreenFader.DesdeNegro(); // back to the new game out of the dark
-            root.SetActive(false);
-        };
+        var ok = UiKit.BotonTraducido(ventana, "OK", "cuentas.gameover.nueva", 290, 96, 145, -310, Estilo.Primario, 30, 3);
+        var botonCronica = UiKit.BotonTraducido(ventana, "Cronica", "cronica.boton", 260, 96, -150, -310, Estilo.Oro, 30, 3);
+        botonCronica.Click += _ => life.cronica.PanelCronica.AbreTerminada();
+        // Back to the new game out of the dark: black at once, the panel gone behind it, then the fade.
+        ok.GameObject.Add(new sound.escena.ZSM_ScreenFade { deactivate = [root], fadeIn = false, duration = 0.5f });
 
         g.gameOverGO = root;
         g.scoreL = score;

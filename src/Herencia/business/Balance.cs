@@ -46,7 +46,7 @@ public class Balance : Component
         {
             var w = new SpanText(stackalloc char[32]);
             w.Append(ventasPorcentaje, "#,0");
-            w.Append("%");
+            w.AppendPercent();
             ventasPorcentajeL.SetText(w.Text);
         }
         PonDolares(netIncomeL, netIncome);

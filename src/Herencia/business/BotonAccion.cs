@@ -43,15 +43,14 @@ public class BotonAccion : Component
         num = GameObject.Parent?.Parent?.GetComponent<NumeroDeNegocio>()?.num ?? num;
         if (num >= 1 && num <= 10) Q.botonAccion[num] = this;
         else Log.Error($"ERROR: el botón de acción '{GameObject.Name}' no está en un negocio de 1 a 10.");
-        var go = GameObject;
         botonSP = GetComponent<Sprite>();
-        precioAccionLabel = go.Find("precio accion")?.GetComponent<Label>();
-        nombreAccionLabel = go.Find("nombre accion")?.GetComponent<Label>();
-        iconoHuelga = go.Find("icono Huelga");
-        iconoMaquinas = go.Find("icono Maquinas");
-        iconoMateriales = go.Find("icono Materiales");
-        iconoVentas = go.Find("Ventas");
-        accionFXColocacionT = go.Find("AccionFXColocacion")?.Transform;
+        precioAccionLabel = FindPart<Label>("precio accion");
+        nombreAccionLabel = FindPart<Label>("nombre accion");
+        iconoHuelga = FindPart("icono Huelga");
+        iconoMaquinas = FindPart("icono Maquinas");
+        iconoMateriales = FindPart("icono Materiales");
+        iconoVentas = FindPart("Ventas");
+        accionFXColocacionT = FindPart("AccionFXColocacion")?.Transform;
         if (precioAccionLabel is not null) colorMarketingPrecio = precioAccionLabel.Color;
     }
 
@@ -81,6 +80,7 @@ public class BotonAccion : Component
             _ => null,
         };
         if (clave is not null && nombreAccionLabel is not null) nombreAccionLabel.Text = Traduce(clave);
+        if (precioAccion > 0) PonPrecio();
     }
 
     private Bus? Bus => num >= 1 && num <= 10 ? Q.bus[num] : null;
@@ -139,7 +139,7 @@ public class BotonAccion : Component
         bus.ventasMultiplicador = 1f;
         Q.ventas[num]?.Usa_LlenadoTransicion(desde, 1f);
         bus.Recalcula();
-        Q.dinero -= precio;
+        Q.dinero = Dinero.Resta(Q.dinero, precio);
         yield return null;
         if (bus.problema == Problema.no) CalculaPrecioMarketing();
         if (alTerminar) comprasEnCurso = Math.Max(0, comprasEnCurso - 1);
@@ -169,7 +169,7 @@ public class BotonAccion : Component
         bus.problema = Problema.no;
         if (botonSP is not null) botonSP.Color = colorMarketing;
         bus.Recalcula();
-        Q.dinero -= precio;
+        Q.dinero = Dinero.Resta(Q.dinero, precio);
         yield return null;
         CalculaPrecioMarketing();
         if (alTerminar) comprasEnCurso = Math.Max(0, comprasEnCurso - 1);

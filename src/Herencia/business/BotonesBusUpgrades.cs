@@ -147,7 +147,7 @@ public class BotonesBusUpgrades : Component
         long precio = completo ? 0 : speedUpgradePrecio;
         bus.SubeSpeedUpgrade();
         if (bus.speedUpgrade == antes) return;
-        Q.dinero -= precio;
+        Q.dinero = Dinero.Resta(Q.dinero, precio);
         CalculaSpeedUpgradePrecio();
         ZSM.Play("speedUpgrade");
         CheckBotonesColores();
@@ -162,7 +162,7 @@ public class BotonesBusUpgrades : Component
         if (!((Q.dinero >= workersUpgradePrecio && posibles > 0) || Q.debug)) return;
         long precio = posibles > 0 ? workersUpgradePrecio : 0;
         bus.SubeWorkersUpgrade();
-        Q.dinero -= precio;
+        Q.dinero = Dinero.Resta(Q.dinero, precio);
         CalculaWorkersUpgradePrecio();
         ZSM.Play("workersUpgrade");
         CheckBotonesColores();

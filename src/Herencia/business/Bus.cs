@@ -92,16 +92,15 @@ public class Bus : Component
         busNum = "bus" + num;
         if (num >= 1 && num <= 10) Q.bus[num] = this;
         else Log.Error($"ERROR: el negocio '{GameObject.Name}' no tiene un número de 1 a 10.");
-        var go = GameObject;
-        busActivo = go.Find("Activo");
-        busNoActivo = go.Find("NoActivo");
-        noActivoPrecioNuevoLabel = go.Find("NoActivo/Barra NoActivo/PrecioNuevo Label")?.GetComponent<Label>();
-        doubleSpeedIcono = go.Find("Activo/Barra bus/doubleSpeed");
-        cantidadLabel = go.Find("IconoInfo Fijo/fondo cantidad/Label cantidad")?.GetComponent<Label>();
-        precioNuevoBusLabel = go.Find("IconoInfo Fijo/fondo precionuevobus/precionuevobus Label")?.GetComponent<Label>();
-        miBarra = go.Find("Activo/Barra bus")?.GetComponent<Sprite>();
-        barraLabel = go.Find("Activo/Barra bus/Barra Label")?.GetComponent<Label>();
-        iconoBusSP = go.Find("IconoInfo Fijo/Icono")?.GetComponent<Sprite>();
+        busActivo = FindPart("Activo");
+        busNoActivo = FindPart("NoActivo");
+        noActivoPrecioNuevoLabel = FindPart<Label>("NoActivo/Barra NoActivo/PrecioNuevo Label");
+        doubleSpeedIcono = FindPart("Activo/Barra bus/doubleSpeed");
+        cantidadLabel = FindPart<Label>("IconoInfo Fijo/fondo cantidad/Label cantidad");
+        precioNuevoBusLabel = FindPart<Label>("IconoInfo Fijo/fondo precionuevobus/precionuevobus Label");
+        miBarra = FindPart<Sprite>("Activo/Barra bus");
+        barraLabel = FindPart<Label>("Activo/Barra bus/Barra Label");
+        iconoBusSP = FindPart<Sprite>("IconoInfo Fijo/Icono");
         colorBarra = colorPosititivo;
     }
 
@@ -114,6 +113,22 @@ public class Bus : Component
     }
 
     protected override void Update() => Produce(World.Clock.DeltaTime);
+
+    // The prices and the bar's figure are written the new language's way at once ("$1,000", "$1.000").
+    protected override void OnEnable() => Engine.Localization.Localization.LanguageChanged += CambiaIdioma;
+
+    protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= CambiaIdioma;
+
+    private void CambiaIdioma()
+    {
+        if (noActivoPrecioNuevoLabel is not null && cantidad <= 0) noActivoPrecioNuevoLabel.Text = TextoPrecioInicial();
+        if (precioNuevoBusLabel is not null) precioNuevoBusLabel.Text = TextoPrecio();
+        if (tieneBus) ActualizaBarraLabel();
+    }
+
+    private string TextoPrecio() => "$" + NumberFormat.Format(precioNuevoBusActual, "#,0");
+
+    private string TextoPrecioInicial() => "[ffff00]$[00ff00]" + NumberFormat.Format(precioNuevoBusInicial, "#,#");
 
     /// <summary>One frame of production: the bar grows and every completed cycle pays.</summary>
     public void Produce(float dt)
@@ -162,14 +177,14 @@ public class Bus : Component
             llenado = 0f;
             llenadoOLD = 0f;
             RecalculaAlFinalizarBarra();
-            Q.dinero += Pago(beneficio) * ciclos;
+            Q.dinero = Dinero.Suma(Q.dinero, Dinero.Producto(Pago(beneficio), ciclos));
             if (visible && problema != Problema.huelga && Q.batterySaver != BatterySaverOpcion.NoUpdate && miBarra is not null)
                 miBarra.FillAmount = 0f;
         }
     }
 
     /// <summary>What one cycle pays: the profit rounded up to the next whole dollar.</summary>
-    public static long Pago(float beneficio) => (long)Math.Ceiling((double)beneficio);
+    public static long Pago(float beneficio) => Dinero.DeDouble(Math.Ceiling((double)beneficio));
 
     /// <summary>What a month of cycles pays into the cash: the rounded-up cycle pay times the cycles of a month.</summary>
     public long PagoXMes() => ALong(Math.Round(Pago(beneficio) * CiclosXMes()));
@@ -255,7 +270,7 @@ public class Bus : Component
             busActivo?.SetActive(false);
             busNoActivo?.SetActive(true);
             if (noActivoPrecioNuevoLabel is not null)
-                noActivoPrecioNuevoLabel.Text = "[ffff00]$[00ff00]" + NumberFormat.Format(precioNuevoBusInicial, "#,#");
+                noActivoPrecioNuevoLabel.Text = TextoPrecioInicial();
         }
         else
         {
@@ -280,7 +295,7 @@ public class Bus : Component
     public void CalculaPrecioNuevoBusActual()
     {
         precioNuevoBusActual = PrecioUnidad(cantidad);
-        if (precioNuevoBusLabel is not null) precioNuevoBusLabel.Text = "$" + NumberFormat.Format(precioNuevoBusActual, "#,0");
+        if (precioNuevoBusLabel is not null) precioNuevoBusLabel.Text = TextoPrecio();
     }
 
     /// <summary>The price of the unit bought when <paramref name="yaTenidas"/> are owned.</summary>
@@ -405,7 +420,7 @@ public class Bus : Component
             case Mostrar.ventasPorcentaje:
                 w.Append("[ffff00]");
                 w.Append(ventasMultiplicador * 100f, "#0");
-                w.Append("%");
+                w.AppendPercent();
                 return true;
             default:
                 return false;

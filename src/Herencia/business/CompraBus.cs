@@ -25,7 +25,7 @@ public class CompraBus : Component
         num = GameObject.Parent?.GetComponent<NumeroDeNegocio>()?.num ?? num;
         if (num >= 1 && num <= 10) Q.compraBus[num] = this;
         else Log.Error($"ERROR: el botón de compra '{GameObject.Name}' no está en un negocio de 1 a 10.");
-        comprarFXColocacionT = GameObject.Find("ComprarFXColocacion")?.Transform;
+        comprarFXColocacionT = FindPart("ComprarFXColocacion")?.Transform;
         if (GetComponent<Button>() is { } b)
         {
             b.Pressed += _ => OnPress(true);
@@ -80,7 +80,7 @@ public class CompraBus : Component
         if (totalAntes == 0) Q.fecha?.EmpiezaAContarDias();
         for (int k = 0; k < cuantosCompra; k++)
         {
-            Q.dinero -= bus.precioNuevoBusActual;
+            Q.dinero = Dinero.Resta(Q.dinero, bus.precioNuevoBusActual);
             bus.cantidad++;
             bus.ActivaYActualizaBusCantidad();
             bus.CalculaPrecioNuevoBusActual();

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Text;
@@ -63,7 +62,7 @@ public class ContratarEsteManager : Component
         if (miManagerSalarioNL is not null) miManagerSalarioNL.Text = "$ " + NumberFormat.Format(miManagerSalario, "#,0");
         if (miManagerAnosContratoNL is not null)
             miManagerAnosContratoNL.Text = Textos.Cuenta(miManagerAnosContrato, "tiempo.ano", "years", "0");
-        if (miManagerCalidadNL is not null) miManagerCalidadNL.Text = miManagerCalidad.ToString(CultureInfo.InvariantCulture) + "%";
+        if (miManagerCalidadNL is not null) miManagerCalidadNL.Text = NumberFormat.Percent(miManagerCalidad, "0");
         float estrellasLlenas = miManagerCalidad / 5f;
         for (int k = 0; k < estrellas.Length; k++)
             if (estrellas[k] is { } e) e.FillAmount = Math.Clamp(estrellasLlenas - k, 0f, 1f);

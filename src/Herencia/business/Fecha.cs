@@ -73,7 +73,7 @@ public class Fecha : Component
             if (Q.mes > 12)
             {
                 Q.mes = 1;
-                Q.ano++;
+                if (Q.ano < CamposGuardados.AnoMax) Q.ano++;
             }
         }
         ActualizaFecha();
@@ -93,8 +93,9 @@ public class Fecha : Component
     public void SumaDia()
     {
         if (Q.pantalla == Pantalla.pausa) return;
-        Q.diasTotal++;
-        Q.diasPareja++;
+        // The counts stop at the saved game's limits instead of wrapping to negative (a million years of play).
+        if (Q.diasTotal < CamposGuardados.DiasMax) Q.diasTotal++;
+        if (Q.diasPareja < CamposGuardados.DiasMax) Q.diasPareja++;
         Q.dia++;
         if (Q.dia > 30) CierraMes();
         PonTexto(diaLabel, Q.dia);
@@ -111,7 +112,7 @@ public class Fecha : Component
         // A loan taken days before the month's end owes nothing yet: the money it lent would be gone at once.
         if (Q.prestamoMesesQuedan > 0 && Q.diasTotal - Q.prestamoDesdeDia >= DiasPorMes)
         {
-            Q.dinero -= Q.prestamoPagarMes;
+            Q.dinero = Dinero.Resta(Q.dinero, Q.prestamoPagarMes);
             Q.prestamoMesesQuedan--;
             if (Q.prestamoMesesQuedan == 0)
             {
@@ -120,8 +121,8 @@ public class Fecha : Component
             }
         }
 
-        Q.dinero -= Q.staffSalariosTotal;
-        Q.dinero -= Q.marketingSalariosTotal;
+        Q.dinero = Dinero.Resta(Q.dinero, Q.staffSalariosTotal);
+        Q.dinero = Dinero.Resta(Q.dinero, Q.marketingSalariosTotal);
         Q.marketing?.MarketingUpdateMensual();
 
         if (Q.mes > 12) CierraAno();
@@ -131,7 +132,7 @@ public class Fecha : Component
     private void CierraAno()
     {
         Q.mes = 1;
-        Q.ano++;
+        if (Q.ano < CamposGuardados.AnoMax) Q.ano++;
         PonTexto(anoLabel, Q.ano);
 
         if (Q.quien is { } quien)
@@ -166,8 +167,8 @@ public class Fecha : Component
     public void DineroMensualParaVip()
     {
         F.CalculaBeneMax();
-        Q.disponibleVipTotal += Q.dineroParaVipMensual;
-        Q.disponibleVipActual += Q.dineroParaVipMensual;
+        Q.disponibleVipTotal = Dinero.Suma(Q.disponibleVipTotal, Q.dineroParaVipMensual);
+        Q.disponibleVipActual = Dinero.Suma(Q.disponibleVipActual, Q.dineroParaVipMensual);
     }
 
     /// <summary>The chart moves one month into the past and the cash becomes its newest point.</summary>

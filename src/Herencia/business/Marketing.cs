@@ -62,7 +62,7 @@ public class Marketing : Component
     public void Calcula_MarketingSalariosTotal()
     {
         long total = 0;
-        for (int i = 1; i <= 10; i++) total += managerSalario[i];
+        for (int i = 1; i <= 10; i++) total = Dinero.Suma(total, managerSalario[i]);
         Q.marketingSalariosTotal = total;
     }
 
@@ -237,6 +237,30 @@ public class Marketing : Component
         return lista is not null ? lista[num] : Quien.CodigoRetrato(hombre, num);
     }
 
+    /// <summary>
+    /// What a load would find wrong with a saved portrait code (see <see cref="AvatarDeCodigo"/>), or null; checked
+    /// against the portraits the game draws, so it needs no family.
+    /// </summary>
+    public static string? ProblemaAvatar(string codigo)
+    {
+        if (codigo.Length == 0 || codigo == SinManager) return null;
+        if (!Quien.LeeCodigoRetrato(codigo, out bool hombre, out int num))
+        {
+            string? digitos = null;
+            if (codigo is { Length: 7 } && codigo.StartsWith(PrefijoMujer, StringComparison.Ordinal)) { hombre = false; digitos = codigo[5..]; }
+            else if (codigo is { Length: 8 } && codigo.StartsWith(PrefijoHombre, StringComparison.Ordinal)) { hombre = true; digitos = codigo[6..]; }
+            if (digitos is null || !DosDigitos(digitos, out num)) return $"el código de retrato del manager '{codigo}' no es válido";
+        }
+        int largo = hombre ? ArteRetratos.Hombres.Length : ArteRetratos.Mujeres.Length;
+        return num < 0 || num >= largo ? $"el retrato {num} del código '{codigo}' no está en la lista (0 a {largo - 1})" : null;
+    }
+
+    /// <summary>What is wrong with a manager's saved contract (a salary with no months, months below zero), or null.</summary>
+    public static string? ProblemaContrato(int i, int meses, long salario) =>
+        meses <= 0 && salario != 0 ? $"el valor guardado '{ClaveMeses(i)}' = {meses}: el manager de la línea {i} cobra {salario} sin contrato"
+        : meses < 0 ? $"el valor guardado '{ClaveMeses(i)}' = {meses}: el manager de la línea {i} tiene {meses} meses de contrato"
+        : null;
+
     private static bool DosDigitos(string s, out int n)
     {
         n = -1;
@@ -273,22 +297,24 @@ public class Marketing : Component
             GuardaDatos_DelMarketingManager(i);
             codigo = SinManager;
         }
+        // Named by its key, as the import names it.
+        if (ProblemaAvatar(codigo) is { } p)
+        {
+            EstadoGuardado.Dano($"ERROR: el valor guardado '{ClaveAvatar(i)}': {p}; se muestra la silueta.");
+            managerAvatarSP[i] = managerSiluetaDefault;
+            return;
+        }
         managerAvatarSP[i] = AvatarDeCodigo(codigo);
     }
 
     /// <summary>After a load: a manager without a sound contract is removed, and the line shows what it has.</summary>
     internal void CompruebaContrato(int i)
     {
-        if (managerMesesRestantes[i] <= 0 && managerSalario[i] != 0)
+        // A salary with no contract would be charged every month for nobody; negative months would pass for a
+        // contract (the line would show a manager who never leaves).
+        if (ProblemaContrato(i, managerMesesRestantes[i], managerSalario[i]) is { } p)
         {
-            // A salary with no contract would be charged every month for nobody.
-            EstadoGuardado.Dano($"ERROR: el manager de la línea {i} cobra {managerSalario[i]} sin contrato; se quita.");
-            QuitaManager(i);
-        }
-        else if (managerMesesRestantes[i] < 0)
-        {
-            // Negative months would pass for a contract (the line would show a manager who never leaves).
-            EstadoGuardado.Dano($"ERROR: el manager de la línea {i} tiene {managerMesesRestantes[i]} meses de contrato; se quita.");
+            EstadoGuardado.Dano($"ERROR: {p}; se quita.");
             QuitaManager(i);
         }
         CambiaColor(i);

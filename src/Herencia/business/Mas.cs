@@ -100,7 +100,7 @@ public class Mas : Component
         }
 
         Pon(cantidadNL, NumberFormat.Format(bus.cantidad, "#,0"));
-        Pon(ventasNL, NumberFormat.Format(ventasPorcentaje, "0.00") + "%");
+        Pon(ventasNL, NumberFormat.Percent(ventasPorcentaje, "0.00"));
         Pon(trabajadoresNL, NumberFormat.Format(bus.trabajadores, "#,0"));
         Pon(trabajadoresExtraNL, NumberFormat.Format(bus.trabajadoresExtra, "#,0"));
         Pon(productividadExtraNL, "$" + NumberFormat.Format(productividadExtra, "#,0") + "/" + Traduce("Month"));
@@ -151,7 +151,7 @@ public class Mas : Component
 
         Pon(managerSalarioL, "$ " + NumberFormat.Format(m.managerSalario[i], "#,0") + "/" + Traduce("Month"));
         Pon(managerMesesRestantesL, m.managerMesesRestantes[i].ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Traduce("Months left"));
-        Pon(managerCalidadNL, m.managerCalidad[i].ToString(System.Globalization.CultureInfo.InvariantCulture) + "%");
+        Pon(managerCalidadNL, NumberFormat.Percent(m.managerCalidad[i], "0"));
         m.managerDespedirCoste[i] = Marketing.CosteDespido(m.managerSalario[i], m.managerMesesRestantes[i]);
         Pon(despedirCosteNL, "$ " + NumberFormat.Format(m.managerDespedirCoste[i], "#,0"));
 

@@ -31,13 +31,16 @@ public static class DebugPlantillas
         var dev = UiKit.Boton(grupo, "Boton Dev", "DEV", 84, 44, 0, 0, Estilo.Secundario, 20, depth: 1);
         dev.GameObject.Add(new Onclick_InstPanel { nombreDelPrebaf = PanelDebug });
 
-        var etiquetas = UiKit.Nodo(root, "Debug Labels", -200, -518);
+        // The debug labels sit in a holder that is always there: it shows them by the switch when the screen is shown
+        // and, for developers, keeps them in step with it however it changes (a script, an imported game).
+        var interruptor = UiKit.Nodo(root, "Debug Objetos");
+        var etiquetas = UiKit.Nodo(interruptor, "Debug Labels", -200, -518);
         etiquetas.Add(new Panel { Depth = 30, Width = 110, Height = 50 });
         var tiempo = UiKit.Texto(etiquetas, "Tiempo Debug", "", 15, 110, 22, 0, 11, UiKit.Tinta, TextAlignment.Left);
         tiempo.GameObject.Add(new TiempoDebug { segundosLabel = tiempo });
         var vip = UiKit.Texto(etiquetas, "Vip Debug", "", 15, 110, 22, 0, -11, UiKit.Tinta, TextAlignment.Left);
         vip.GameObject.Add(new LabelDebug { miLabel = vip });
-        var interruptor = UiKit.Nodo(root, "Debug Objetos");
+        interruptor.Add(new ChildsActivos_SiDebug());
         interruptor.Add(new DebugGOActivo_OnEnable { objetos = { etiquetas } });
     }
 

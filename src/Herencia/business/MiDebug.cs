@@ -34,10 +34,17 @@ public class MiDebug : Component
     public void NuevoJuego_Debug6() => NuevoJuego_Debug(6);
     public void NuevoJuego_Debug7() => NuevoJuego_Debug(7);
 
-    /// <summary>A new game with prepared lines; the first four also start from no cash on 1 January 2015.</summary>
+    /// <summary>
+    /// A new game with prepared lines; the first four also start from no cash on 1 January 2015. The run (about a
+    /// frame per unit, for the milestone reports) belongs to this component on the game's main object, so closing
+    /// the debug menu before it ends changes nothing.
+    /// </summary>
     public void NuevoJuego_Debug(int cual)
     {
         if (cual < 1 || cual > Preparados.Length || Q.reset is null) return;
+        // One prepared game at a time: a run left going would keep buying lines in the next game and then set its
+        // cash and date.
+        StopSequence(nameof(Preparado));
         Q.reset.NuevoJuego();
         var (lineas, unidades) = Preparados[cual - 1];
         StartSequence(Preparado(lineas, unidades, reiniciaFecha: cual <= 4), nameof(Preparado));
@@ -103,10 +110,10 @@ public class MiDebug : Component
         Engine.Storage.Prefs.SetInt("Q.oro", Q.oro);
     }
 
-    public void DameDinero_500() => Q.dinero += 500;
-    public void DameDinero_1000() => Q.dinero += 1000;
-    public void DameDinero_1millon() => Q.dinero += 1_000_000;
-    public void DameDinero_10millones() => Q.dinero += 10_000_000;
+    public void DameDinero_500() => Q.dinero = Dinero.Suma(Q.dinero, 500);
+    public void DameDinero_1000() => Q.dinero = Dinero.Suma(Q.dinero, 1000);
+    public void DameDinero_1millon() => Q.dinero = Dinero.Suma(Q.dinero, 1_000_000);
+    public void DameDinero_10millones() => Q.dinero = Dinero.Suma(Q.dinero, 10_000_000);
 
     /// <summary>Cash beyond 32 bits, to see every display hold it.</summary>
     public void TestLong2milMillones() => Q.dinero = 2300000000111;

@@ -33,6 +33,10 @@ public class MostrarVista : Component
 
     public Label? tipoDeVistaLabel;
     public PopupList? tipoDeVistaPopupList;
+    /// <summary>The selector's arrow: it turns up while the list is open and back down when it closes.</summary>
+    public life.fx.CreaTween_Rotacion? flecha;
+
+    private bool _abierta;
 
     private bool _cambiando;
 
@@ -56,7 +60,19 @@ public class MostrarVista : Component
         if (tipoDeVistaPopupList is not null) tipoDeVistaPopupList.Value = tipoDeVistaLabel?.Text ?? NombreActual(guardado);
     }
 
-    protected override void OnEnable() => Loc.LanguageChanged += CambiaIdioma;
+    protected override void OnEnable()
+    {
+        _abierta = false;
+        Loc.LanguageChanged += CambiaIdioma;
+    }
+
+    protected override void Update()
+    {
+        bool abierta = tipoDeVistaPopupList?.IsOpen ?? false;
+        if (abierta == _abierta) return;
+        _abierta = abierta;
+        flecha?.OnClick();
+    }
 
     protected override void OnDisable() => Loc.LanguageChanged -= CambiaIdioma;
 

@@ -47,8 +47,8 @@ public class Staff : Component
         {
             // Keys are the professions 0 to 5; a gap (a table built by hand) is skipped rather than thrown on.
             if (!Q.staffDict.TryGetValue(key, out var s)) continue;
-            s.salarioActual = Multiplicador(s.nivel) * s.salarioBase;
-            Q.staffSalariosTotal += s.salarioActual;
+            s.salarioActual = Dinero.Producto(Multiplicador(s.nivel), s.salarioBase);
+            Q.staffSalariosTotal = Dinero.Suma(Q.staffSalariosTotal, s.salarioActual);
         }
         return Q.staffSalariosTotal;
     }

@@ -46,11 +46,23 @@ public class TotalDinero : Component
         InvokeRepeating(nameof(MiUpdate), 0f, updateTime);
     }
 
+    protected override void OnEnable() => Engine.Localization.Localization.LanguageChanged += CambiaIdioma;
+
     protected override void OnDisable()
     {
+        Engine.Localization.Localization.LanguageChanged -= CambiaIdioma;
         // Sequences end with the object; without this the display would think it is still counting.
         contandoMesesEnNegativo = false;
         _refrescaSiempre = true;
+    }
+
+    // The same cash, grouped the new language's way ("$ 1,000", "$ 1.000").
+    private void CambiaIdioma()
+    {
+        if (dineroL is null) return;
+        var w = new SpanText(stackalloc char[48]);
+        Escribe(ref w, Q.dinero);
+        dineroL.SetText(w.Text);
     }
 
     public void MiUpdate()

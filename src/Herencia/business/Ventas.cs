@@ -32,7 +32,7 @@ public class Ventas : Component
         num = GetComponent<NumeroDeNegocio>()?.num ?? num;
         if (num >= 1 && num <= 10) Q.ventas[num] = this;
         else Log.Error($"ERROR: las ventas '{GameObject.Name}' no están en un negocio de 1 a 10.");
-        barraVentas = GameObject.Find("Activo/Boton Accion/Ventas")?.GetComponent<Sprite>();
+        barraVentas = FindPart<Sprite>("Activo/Boton Accion/Ventas");
         ventasMultiplicadorOLD = 1f;
     }
 

@@ -9,17 +9,20 @@ public sealed class CampoGuardado
 {
     private readonly Action? _guarda;
     private readonly Action _lee;
+    private readonly Func<Herencia.Engine.Storage.PrefsStore, string?> _revisa;
     private Func<bool>? _existe;
     private Func<bool>? _leeSi;
     private Action? _luego;
 
-    internal CampoGuardado(string clave, string forma, string rango, Action? guarda, Action lee)
+    internal CampoGuardado(string clave, string forma, string rango, Action? guarda, Action lee,
+        Func<Herencia.Engine.Storage.PrefsStore, string?> revisa)
     {
         Clave = clave;
         Forma = forma;
         Rango = rango;
         _guarda = guarda;
         _lee = lee;
+        _revisa = revisa;
     }
 
     /// <summary>The key in the preference store.</summary>
@@ -70,6 +73,12 @@ public sealed class CampoGuardado
         _lee();
         _luego?.Invoke();
     }
+
+    /// <summary>
+    /// What a load of <paramref name="store"/> would find wrong with this field (and log and replace), or null when
+    /// it is sound or missing. Asked of every field whether or not its owner exists: an import checks a whole game.
+    /// </summary>
+    public string? Revisa(Herencia.Engine.Storage.PrefsStore store) => _revisa(store);
 
     public override string ToString() => $"{Clave} ({Forma}, {Rango})";
 }

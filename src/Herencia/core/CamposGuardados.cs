@@ -22,6 +22,37 @@ public static class CamposGuardados
     /// <summary>Most upgrades of one kind a line keeps.</summary>
     public const int MejorasMax = 1000;
 
+    /// <summary>The last year the calendar reaches: a million years is more than centuries of play can count.</summary>
+    public const int AnoMax = 1_000_000;
+
+    /// <summary>The most days a count of days reaches (a year is 360 of them), well inside a 32-bit count.</summary>
+    public const int DiasMax = 400_000_000;
+
+    /// <summary>Shortest cycle the speed upgrades give (they stop short of going under it).</summary>
+    public const float CicloMinimo = 0.1f;
+
+    /// <summary>The largest monthly instalment any loan offer can ask: all the money there is, lent on the dearest terms.</summary>
+    public static long CuotaMaxima
+    {
+        get
+        {
+            long max = 0;
+            foreach (var (meses, interes) in life.Prestamo.Ofertas) max = Math.Max(max, life.Prestamo.Cuota(long.MaxValue, interes, meses));
+            return max;
+        }
+    }
+
+    /// <summary>
+    /// The first field a load of <paramref name="store"/> would find damaged, with what is wrong (the import refuses
+    /// it); null when a load would take every value as it is.
+    /// </summary>
+    public static (CampoGuardado campo, string problema)? PrimerProblema(PrefsStore store)
+    {
+        foreach (var c in Todos)
+            if (c.Revisa(store) is { } p) return (c, p);
+        return null;
+    }
+
     // Built once, on first use, by whichever thread asks first (game tests on other threads may ask too).
     private static readonly Lazy<IReadOnlyList<CampoGuardado>> _todos = new(Construye);
     private static readonly CampoGuardado[][] _managers = new CampoGuardado[11][];
@@ -53,10 +84,19 @@ public static class CamposGuardados
         foreach (var c in Todos) c.Guarda();
     }
 
-    /// <summary>Reads every field of the table.</summary>
-    public static void LeeTodo()
+    /// <summary>Reads every field of the table; returns those whose saved value was damaged (and took its default).</summary>
+    public static List<CampoGuardado> LeeTodo()
     {
-        foreach (var c in Todos) c.Lee();
+        var danados = new List<CampoGuardado>();
+        var quitadas = Prefs.Current.DroppedKeys;
+        foreach (var c in Todos)
+        {
+            int antes = EstadoGuardado.Danos;
+            c.Lee();
+            // A value the store could not even read was dropped: the field took its default as surely.
+            if (EstadoGuardado.Danos != antes || (quitadas.Count > 0 && quitadas.Contains(c.Clave))) danados.Add(c);
+        }
+        return danados;
     }
 
     private static IReadOnlyList<CampoGuardado> Construye()
@@ -68,7 +108,7 @@ public static class CamposGuardados
         {
             Q.idioma = EstadoGuardado.LeeInt("Q.idioma", 0, 0, 2);
             Loc.CurrentLanguage = Q.idioma == 1 ? Loc.Spanish : Loc.English;
-        }));
+        }, s => EstadoGuardado.ProblemaInt(s, "Q.idioma", 0, 2)));
 
         t.Add(Dinero("Q.dinero", () => Q.dinero, v => Q.dinero = v, long.MinValue));
         t.Add(Dinero("Q.fortunaAcuMaxPartida", () => Q.fortunaAcuMaxPartida, v => Q.fortunaAcuMaxPartida = v, 0));
@@ -80,22 +120,23 @@ public static class CamposGuardados
         t.Add(Logico("Q.estoyGameOver", () => Q.estoyGameOver, v => Q.estoyGameOver = v));
         t.Add(Entero("Q.herederos", () => Q.herederos, v => Q.herederos = v, 0, 0, int.MaxValue));
         t.Add(Entero("Q.divorcios", () => Q.divorcios, v => Q.divorcios = v, 0, 0, int.MaxValue));
-        t.Add(Entero("Q.diasTotal", () => Q.diasTotal, v => Q.diasTotal = v, 0, 0, int.MaxValue));
+        t.Add(Entero("Q.diasTotal", () => Q.diasTotal, v => Q.diasTotal = v, 0, 0, DiasMax));
         t.Add(Entero("Q.dia", () => Q.dia, v => Q.dia = v, 0, 0, 31));
         // The month names the label: 0 (never saved) is January, and so is anything outside 1 to 12.
         t.Add(Entero("Q.mes", () => Q.mes, v => Q.mes = v == 0 ? 1 : v, 0, 0, 12));
-        t.Add(Entero("Q.ano", () => Q.ano, v => Q.ano = v, 0, 0, int.MaxValue));
+        t.Add(Entero("Q.ano", () => Q.ano, v => Q.ano = v, 0, 0, AnoMax));
         foreach (var n in new[] { 5, 25, 50, 100, 250 }) t.Add(Logico("Q.anosDurados" + n, null, v => AnosDurados(n, v)));
         t.Add(Logico("Q.puntuaEnFastest", null, v => Q.puntuaEnFastest = v));
         // The bars keep VIP between 0.01 and 1; a saved level outside is damage (missing is 0, raised by the bars).
         t.Add(Real("Q.vip", () => Q.vip, v => Q.vip = v, 0f, life.VipLevel.Minimo, 1f, recorta: true));
         t.Add(DineroConMarca(Reset.ClaveVipTotal, () => Q.disponibleVipTotal, v => Q.disponibleVipTotal = Q.disponibleVipActual = v, long.MinValue));
         t.Add(Real("Q.vipPareja", () => Q.vipPareja, v => Q.vipPareja = v, 0f, life.VipLevel.Minimo, 1f, recorta: true));
-        t.Add(Entero("Q.diasPareja", () => Q.diasPareja, v => Q.diasPareja = v, 0, 0, int.MaxValue));
+        t.Add(Entero("Q.diasPareja", () => Q.diasPareja, v => Q.diasPareja = v, 0, 0, DiasMax));
         t.Add(Enumerado("Q.mostrar", () => Q.mostrar, v => Q.mostrar = v, Mostrar.beneficioXMes));
         // 0 is an old save's "not chosen": the husband.
         t.Add(new CampoGuardado("Q.genero", "enum", "1 or 2 (0 reads as 1)", () => Prefs.SetInt("Q.genero", (int)Q.genero),
-            () => Q.genero = Prefs.GetInt("Q.genero") == 0 ? Genero.masculino : EstadoGuardado.LeeEnum("Q.genero", Genero.masculino)));
+            () => Q.genero = Prefs.GetInt("Q.genero") == 0 ? Genero.masculino : EstadoGuardado.LeeEnum("Q.genero", Genero.masculino),
+            s => s.GetInt("Q.genero") == 0 ? null : EstadoGuardado.ProblemaEnum<Genero>(s, "Q.genero")));
         t.Add(Enumerado("Q.modoAuto", () => Q.modoAuto, v => Q.modoAuto = v, ModoAuto.autoRechazar));
 
         for (int i = 1; i <= 10; i++) Linea(t, i);
@@ -117,10 +158,10 @@ public static class CamposGuardados
         Familia(t, "hijoEdad", null, q => q.hijoEdad, (q, v) => q.hijoEdad = v);
 
         // The instalment is money: text, like every other sum that can pass the 32-bit range.
-        t.Add(DineroConMarca(Reset.ClavePrestamoPagarMes, () => Q.prestamoPagarMes, v => Q.prestamoPagarMes = v, 0));
+        t.Add(DineroConMarca(Reset.ClavePrestamoPagarMes, () => Q.prestamoPagarMes, v => Q.prestamoPagarMes = v, 0, CuotaMaxima));
         t.Add(Entero("Q.prestamoMesesQuedan", () => Q.prestamoMesesQuedan, v => Q.prestamoMesesQuedan = v, 0, 0, life.Prestamo.Ofertas[^1].meses));
         // The day the running loan was taken (0 in saves from before it was kept: charged as before).
-        t.Add(Entero(Reset.ClavePrestamoDesdeDia, () => Q.prestamoDesdeDia, v => Q.prestamoDesdeDia = v, 0, 0, int.MaxValue));
+        t.Add(Entero(Reset.ClavePrestamoDesdeDia, () => Q.prestamoDesdeDia, v => Q.prestamoDesdeDia = v, 0, 0, DiasMax));
 
         foreach (var p in Enum.GetValues<Profesion>()) _staff.Add(NivelStaff(p));
         t.AddRange(_staff);
@@ -136,7 +177,7 @@ public static class CamposGuardados
             {
                 if (!Prefs.HasKey(life.OfertasOro.ClaveVecesQuedan)) Prefs.SetInt(life.OfertasOro.ClaveVecesQuedan, 5);
                 Q.vecesQuedanDineroPorOro = EstadoGuardado.LeeInt(life.OfertasOro.ClaveVecesQuedan, 5, 0, 5);
-            }));
+            }, s => EstadoGuardado.ProblemaInt(s, life.OfertasOro.ClaveVecesQuedan, 0, 5)));
         t.Add(Entero("Q.vipAvisoVecesVisto", () => Q.vipAvisoVecesVisto, v => Q.vipAvisoVecesVisto = v, 0, 0, int.MaxValue));
         t.Add(Enumerado(BatterySaver.Clave, null, v => Q.batterySaver = v, BatterySaverOpcion.Off));
         return t;
@@ -148,19 +189,26 @@ public static class CamposGuardados
     {
         // Keys built once: a save walks the table every few seconds.
         string pre = "bus" + i;
-        string speed = "Q.bus[" + i + "].speedUpgrade";
-        string cantidad = pre + "cantidad", problema = pre + "problema", extra = pre + "trabajadoresExtra";
+        string speed = "Q.bus[" + i + "].speedUpgrade", workers = "Q.bus[" + i + "].workersUpgrade";
+        string cantidad = pre + "cantidad", problema = pre + "problema", extra = pre + "trabajadoresExtra", duracion = pre + "duracionNormal";
         bool Hay() => Q.bus[i] is not null;
         Bus B() => Q.bus[i];
+        // The ranges come from the line's data, not from a live line: an import is checked with no game running.
+        var datos = NegociosData.Todos[i - 1];
+        int maxUnidades = F.MaxUnidades(datos.Precio, datos.Trabajadores);
+        int maxExtra = (int)Math.Min(int.MaxValue, (long)datos.Trabajadores * maxUnidades / 5);
+        // The upgrades take the cycle down in steps and stop before it would go under the shortest; rounded to ms.
+        float cicloMin = Math.Min(CicloMinimo, datos.Duracion) - 0.0005f, cicloMax = datos.Duracion + 0.0005f;
 
-        t.Add(new CampoGuardado(cantidad, "int", "0 to the units all the money there is would buy",
+        t.Add(new CampoGuardado(cantidad, "int", "0 to the units all the money there is would buy (" + maxUnidades + ")",
             () => Prefs.SetInt(cantidad, B().cantidad),
-            () => B().cantidad = EstadoGuardado.LeeInt(cantidad, 0, 0, F.MaxUnidades(B()))).Si(Hay));
+            () => B().cantidad = EstadoGuardado.LeeInt(cantidad, 0, 0, maxUnidades),
+            s => EstadoGuardado.ProblemaInt(s, cantidad, 0, maxUnidades)).Si(Hay));
         // A bar a little past full is the frame it pays: brought back to the range without a word.
         t.Add(Real(pre + "llenado", () => B().llenado, v => B().llenado = v, 0f, 0f, 1f, recorta: true, callado: true).Si(Hay));
         t.Add(Real(pre + "ventasMultiplicador", () => B().ventasMultiplicador, v => B().ventasMultiplicador = v, 0f, 0f, 100f).Si(Hay));
         t.Add(new CampoGuardado(problema, "text", "no, huelga, maquinas or materiales (other text leaves it)",
-            () => Prefs.SetString(problema, NombreProblema(B().problema)), () => LeeProblema(i, problema)).Si(Hay));
+            () => Prefs.SetString(problema, NombreProblema(B().problema)), () => LeeProblema(i, problema), s => ProblemaProblema(s, problema)).Si(Hay));
         // Older saves have none of the upgrade keys: the line then starts without upgrades (and the keys are written).
         t.Add(new CampoGuardado(speed, "int", "0 to " + MejorasMax,
             () => Prefs.SetInt(speed, B().speedUpgrade), () =>
@@ -172,19 +220,47 @@ public static class CamposGuardados
                     B().ResetSpeedUpgrade();
                     B().ResetWorkersUpgrade();
                 }
-            }).Si(Hay));
-        t.Add(Entero("Q.bus[" + i + "].workersUpgrade", () => B().workersUpgrade, v => B().workersUpgrade = v, 0, 0, MejorasMax)
+            }, s => EstadoGuardado.ProblemaInt(s, speed, 0, MejorasMax)).Si(Hay));
+        t.Add(new CampoGuardado(workers, "int", "0 to " + MejorasMax, () => Prefs.SetInt(workers, B().workersUpgrade),
+            () => B().workersUpgrade = EstadoGuardado.LeeInt(workers, 0, 0, MejorasMax),
+            s => s.HasKey(speed) ? EstadoGuardado.ProblemaInt(s, workers, 0, MejorasMax) : null)
             .Si(Hay).LeeSolo(() => _conMejoras[i]));
-        t.Add(new CampoGuardado(extra, "int", "0 up (missing keeps the line's own)",
+        // Each workers upgrade brings the extra workers up to a fifth of the units' own: no more than the most units allow.
+        t.Add(new CampoGuardado(extra, "int", "0 to " + maxExtra + " (missing keeps the line's own)",
             () => Prefs.SetInt(extra, B().trabajadoresExtra),
-            () => B().trabajadoresExtra = EstadoGuardado.LeeInt(extra, B().trabajadoresExtra, 0, int.MaxValue / 20))
+            () => B().trabajadoresExtra = EstadoGuardado.LeeInt(extra, B().trabajadoresExtra, 0, maxExtra),
+            s => s.HasKey(speed) ? EstadoGuardado.ProblemaInt(s, extra, 0, maxExtra) : null)
             .Si(Hay).LeeSolo(() => _conMejoras[i]));
-        // 0 (never saved) is the line's initial cycle; a negative cycle would run the bar backwards for ever.
-        t.Add(Real(pre + "duracionNormal", () => B().duracionNormal, v =>
+        // 0 (never saved) is the line's initial cycle; a cycle shorter than the upgrades give would pay without end.
+        t.Add(new CampoGuardado(duracion, "float", "0 (the initial cycle) or " + Texto(cicloMin) + " to " + Texto(cicloMax), () => Prefs.SetFloat(duracion, B().duracionNormal), () =>
         {
+            float v = EstadoGuardado.LeeFloat(duracion, 0f, 0f, cicloMax);
+            if (v != 0f && v < cicloMin)
+            {
+                EstadoGuardado.Dano($"ERROR: {ProblemaCiclo(duracion, v, cicloMin, cicloMax)}; se toma {Texto(B().duracionInicial)}.");
+                v = 0f;
+            }
             B().duracionNormal = v == 0f ? B().duracionInicial : v;
             B().duracion = B().duracionNormal;
-        }, 0f, 0f, float.MaxValue).Si(Hay).LeeSolo(() => _conMejoras[i]));
+        }, s =>
+        {
+            if (!s.HasKey(speed)) return null;
+            if (EstadoGuardado.ProblemaFloat(s, duracion, 0f, cicloMax) is { } p) return p;
+            float v = s.GetFloat(duracion);
+            return v != 0f && v < cicloMin ? ProblemaCiclo(duracion, v, cicloMin, cicloMax) : null;
+        }).Si(Hay).LeeSolo(() => _conMejoras[i]));
+    }
+
+    private static string ProblemaCiclo(string clave, float v, float min, float max) =>
+        $"el valor guardado '{clave}' = {v.ToString("R", CultureInfo.InvariantCulture)} no es 0 ni está entre {Texto(min)} y {Texto(max)}";
+
+    private static string Texto(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
+
+    private static string? ProblemaProblema(PrefsStore s, string clave)
+    {
+        if (s.KindOf(clave) != PrefKind.String) return null;
+        string v = s.GetString(clave);
+        return v is "no" or "huelga" or "maquinas" or "materiales" or "" ? null : $"el valor guardado '{clave}' = '{v}' no es un problema";
     }
 
     private static string NombreProblema(Problema p) => p switch
@@ -207,7 +283,7 @@ public static class CamposGuardados
             case "maquinas": bus.problema = Problema.maquinas; break;
             case "materiales": bus.problema = Problema.materiales; break;
             case "": break;
-            default: EstadoGuardado.Dano($"ERROR: el valor guardado '{clave}' = '{problema}' no es un problema; no se cambia."); break;
+            default: EstadoGuardado.Dano($"ERROR: {ProblemaProblema(Prefs.Current, clave)}; no se cambia."); break;
         }
     }
 
@@ -216,12 +292,13 @@ public static class CamposGuardados
     private static void Familia(List<CampoGuardado> t, string clave, bool? hombre, Func<life.Quien, int> get, Action<life.Quien, int> set)
     {
         string rango = hombre is null ? "0 to " + EdadMax : "an index of the " + (hombre.Value ? "men's" : "women's") + " portraits";
+        int max = hombre is null ? EdadMax : (hombre.Value ? ui.art.ArteRetratos.Hombres.Length : ui.art.ArteRetratos.Mujeres.Length) - 1;
         t.Add(new CampoGuardado(clave, "int", rango, () => Prefs.SetInt(clave, get(Q.quien!)), () =>
         {
             var q = Q.quien!;
-            int max = hombre is null ? EdadMax : (hombre.Value ? q.hombres.Length : q.mujeres.Length) - 1;
             set(q, EstadoGuardado.LeeInt(clave, get(q), 0, max));
-        }).Si(() => Q.quien is not null).LeeSolo(() => Prefs.HasKey(Herencia.life.Quien.ClaveMaridoNum)));
+        }, s => s.HasKey(Herencia.life.Quien.ClaveMaridoNum) ? EstadoGuardado.ProblemaInt(s, clave, 0, max) : null)
+            .Si(() => Q.quien is not null).LeeSolo(() => Prefs.HasKey(Herencia.life.Quien.ClaveMaridoNum)));
     }
 
     private static CampoGuardado NivelStaff(Profesion p)
@@ -236,7 +313,7 @@ public static class CamposGuardados
             if (!Q.staffDict.TryGetValue((int)p, out var s)) return;
             int n = EstadoGuardado.LeeInt(clave, 0, int.MinValue, Staff.NivelMax);
             s.nivel = Math.Max(Staff.NivelMin, n);
-        });
+        }, s => EstadoGuardado.ProblemaInt(s, clave, int.MinValue, Staff.NivelMax));
     }
 
     private static CampoGuardado[] Manager(int i)
@@ -247,11 +324,17 @@ public static class CamposGuardados
         return
         [
             new CampoGuardado(avatar, "text", "\"ninguno\" or a portrait code (\"mujer07\")",
-                () => Prefs.SetString(avatar, M().CodigoAvatar(M().managerAvatarSP[i])), () => M().LeeAvatar(i)).Si(Hay),
+                () => Prefs.SetString(avatar, M().CodigoAvatar(M().managerAvatarSP[i])), () => M().LeeAvatar(i),
+                s => s.KindOf(avatar) == PrefKind.String ? Marketing.ProblemaAvatar(s.GetString(avatar)) : null).Si(Hay),
             Entero(Marketing.ClaveCalidad(i), () => M().managerCalidad[i], v => M().managerCalidad[i] = v, 0, 0, int.MaxValue).Si(Hay),
             Dinero(Marketing.ClaveSalario(i), () => M().managerSalario[i], v => M().managerSalario[i] = v, 0).Si(Hay),
             // Negative months are taken as they are and the contract check below removes the manager.
-            Entero(Marketing.ClaveMeses(i), () => M().managerMesesRestantes[i], v => M().managerMesesRestantes[i] = v, 0, int.MinValue, int.MaxValue).Si(Hay),
+            // The contract check after the last key (Luego below) removes a manager with a salary and no months.
+            Entero(Marketing.ClaveMeses(i), () => M().managerMesesRestantes[i], v => M().managerMesesRestantes[i] = v, 0, int.MinValue, int.MaxValue,
+                s => Marketing.ProblemaContrato(i,
+                    EstadoGuardado.ProblemaInt(s, Marketing.ClaveMeses(i)) is null ? s.GetInt(Marketing.ClaveMeses(i)) : 0,
+                    EstadoGuardado.ProblemaLong(s, Marketing.ClaveSalario(i), 0, long.MaxValue) is null && long.TryParse(s.GetString(Marketing.ClaveSalario(i)),
+                        NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long salario) ? salario : 0)).Si(Hay),
             Real(Marketing.ClaveEficacia(i), () => M().managerEficacia[i], v => M().managerEficacia[i] = v, 0f, float.MinValue, float.MaxValue)
                 .Si(Hay).Luego(() => M().CompruebaContrato(i)),
         ];
@@ -284,33 +367,36 @@ public static class CamposGuardados
 
     private static string Texto(long v) => v.ToString(CultureInfo.InvariantCulture);
 
-    private static CampoGuardado Entero(string clave, Func<int> get, Action<int> set, int defecto, int min, int max) =>
+    private static CampoGuardado Entero(string clave, Func<int> get, Action<int> set, int defecto, int min, int max,
+        Func<PrefsStore, string?>? regla = null) =>
         new(clave, "int", Texto(min) + " to " + Texto(max), () => Prefs.SetInt(clave, get()),
-            () => set(EstadoGuardado.LeeInt(clave, defecto, min, max)));
+            () => set(EstadoGuardado.LeeInt(clave, defecto, min, max)), s => EstadoGuardado.ProblemaInt(s, clave, min, max) ?? regla?.Invoke(s));
 
     private static CampoGuardado Logico(string clave, Func<bool>? get, Action<bool> set) =>
         new(clave, "bool", "1 or 0", get is null ? null : () => EstadoGuardado.GuardaBool(clave, get()),
-            () => set(EstadoGuardado.LeeBool(clave)));
+            () => set(EstadoGuardado.LeeBool(clave)), s => EstadoGuardado.ProblemaBool(s, clave));
 
     private static CampoGuardado Real(string clave, Func<float> get, Action<float> set, float defecto, float min, float max,
         bool recorta = false, bool callado = false) =>
         new(clave, "float", min == float.MinValue ? "any real number" : min + " to " + max, () => Prefs.SetFloat(clave, get()),
-            () => set(EstadoGuardado.LeeFloat(clave, defecto, min, max, recorta, callado)));
+            () => set(EstadoGuardado.LeeFloat(clave, defecto, min, max, recorta, callado)),
+            s => EstadoGuardado.ProblemaFloat(s, clave, min, max, recorta && callado));
 
     private static CampoGuardado Enumerado<T>(string clave, Func<T>? get, Action<T> set, T defecto) where T : struct, Enum =>
         new(clave, "enum", "a " + typeof(T).Name, get is null ? null : () => Prefs.SetInt(clave, Convert.ToInt32(get(), CultureInfo.InvariantCulture)),
-            () => set(EstadoGuardado.LeeEnum(clave, defecto)));
+            () => set(EstadoGuardado.LeeEnum(clave, defecto)), s => EstadoGuardado.ProblemaEnum<T>(s, clave));
 
     private static CampoGuardado Dinero(string clave, Func<long> get, Action<long> set, long min) =>
         new(clave, "long text", min == long.MinValue ? "any whole number" : Texto(min) + " up", () => EstadoGuardado.GuardaLong(clave, get()),
-            () => set(EstadoGuardado.LeeLong(clave, 0, min, long.MaxValue)));
+            () => set(EstadoGuardado.LeeLong(clave, 0, min, long.MaxValue)), s => EstadoGuardado.ProblemaLong(s, clave, min, long.MaxValue));
 
     /// <summary>Money that older saves kept as a 32-bit int: converted to text once, with its marker key.</summary>
-    private static CampoGuardado DineroConMarca(string clave, Func<long> get, Action<long> set, long min) =>
-        new(clave, "long text", (min == long.MinValue ? "any whole number" : Texto(min) + " up") + "; an old int is converted once",
+    private static CampoGuardado DineroConMarca(string clave, Func<long> get, Action<long> set, long min, long max = long.MaxValue) =>
+        new(clave, "long text", (min == long.MinValue ? "any whole number" : max == long.MaxValue ? Texto(min) + " up" : Texto(min) + " to " + Texto(max))
+            + "; an old int is converted once",
             () => EstadoGuardado.GuardaLongConMarca(clave, get()), () =>
             {
                 Reset.UpgradeIntALong(clave);
-                set(EstadoGuardado.LeeLong(clave, 0, min, long.MaxValue));
-            });
+                set(EstadoGuardado.LeeLong(clave, 0, min, max));
+            }, s => EstadoGuardado.ProblemaLong(s, clave, min, max));
 }

@@ -12,8 +12,9 @@ public class Configura : Engine.Core.Component
 
     private static void Elige(string idioma, int codigo)
     {
-        Loc.CurrentLanguage = idioma;
+        // The saved choice first: whatever redraws its text when the language changes reads both in agreement.
         Q.idioma = codigo;
         Prefs.SetInt("Q.idioma", codigo);
+        Loc.CurrentLanguage = idioma;
     }
 }

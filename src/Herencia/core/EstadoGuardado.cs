@@ -10,6 +10,8 @@ namespace Herencia.core;
 /// </summary>
 public static class EstadoGuardado
 {
+    static EstadoGuardado() => StaticState.Register(typeof(EstadoGuardado), () => Danos = 0);
+
     /// <summary>Saved values found damaged since <see cref="Reset.LeeEstado"/> began its walk.</summary>
     public static int Danos { get; set; }
 
@@ -40,34 +42,61 @@ public static class EstadoGuardado
     /// Money stored as text. Missing or empty: <paramref name="defecto"/>. An old int value is taken as it is.
     /// Anything else that is not a whole number is logged and gives <paramref name="defecto"/>.
     /// </summary>
-    public static long LeeLong(string key, long defecto)
+    public static long LeeLong(string key, long defecto) => LeeLong(key, defecto, long.MinValue, long.MaxValue);
+
+    /// <summary>A float that must be a real number (not NaN or infinite).</summary>
+    public static float LeeFloat(string key, float defecto) => LeeFloat(key, defecto, float.MinValue, float.MaxValue);
+
+    // Each reader below has its check beside it: what the check calls damage the reader logs and replaces, so the
+    // import, which asks the checks, refuses exactly what a load would repair.
+
+    /// <summary>What is wrong with the money at <paramref name="key"/> of <paramref name="store"/>, or null (missing is sound).</summary>
+    public static string? ProblemaLong(PrefsStore store, string key, long min, long max) => RevisaLong(store, key, min, max, out _);
+
+    private static string? RevisaLong(PrefsStore store, string key, long min, long max, out long v)
     {
-        var store = Prefs.Current;
+        v = 0;
         switch (store.KindOf(key))
         {
             case PrefKind.None:
-                return defecto;
+                return null;
             case PrefKind.Int:
-                return store.GetInt(key);
+                v = store.GetInt(key);
+                break;
             case PrefKind.String:
                 var texto = store.GetString(key).Trim();
-                if (texto.Length == 0) return defecto;
-                if (long.TryParse(texto, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v)) return v;
-                Dano($"ERROR: el valor guardado '{key}' = \"{texto}\" no es un número entero; se toma {defecto}.");
-                return defecto;
+                if (texto.Length == 0) return null;
+                if (!long.TryParse(texto, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v))
+                    return $"el valor guardado '{key}' = \"{Corto(texto)}\" no es un número entero";
+                break;
             default:
-                Dano($"ERROR: el valor guardado '{key}' no es un texto con un número; se toma {defecto}.");
-                return defecto;
+                return $"el valor guardado '{key}' no es un texto con un número";
         }
+        return v >= min && v <= max ? null : $"el valor guardado '{key}' = {v} no está entre {min} y {max}";
     }
 
-    /// <summary>A float that must be a real number (not NaN or infinite).</summary>
-    public static float LeeFloat(string key, float defecto)
+    /// <summary>Money as text (see <see cref="LeeLong(string, long)"/>), and between <paramref name="min"/> and <paramref name="max"/>.</summary>
+    public static long LeeLong(string key, long defecto, long min, long max)
     {
-        float v = Prefs.GetFloat(key, defecto);
-        if (float.IsFinite(v)) return v;
-        Dano($"ERROR: el valor guardado '{key}' = {v} no es un número válido; se toma {defecto}.");
-        return defecto;
+        if (RevisaLong(Prefs.Current, key, min, max, out long v) is { } p)
+        {
+            Dano($"ERROR: {p}; se toma {defecto}.");
+            return defecto;
+        }
+        return Prefs.Current.KindOf(key) == PrefKind.None || (Prefs.Current.KindOf(key) == PrefKind.String && Prefs.Current.GetString(key).Trim().Length == 0)
+            ? defecto : v;
+    }
+
+    /// <summary>What is wrong with the float at <paramref name="key"/>, or null; out of range is no damage when <paramref name="callado"/>.</summary>
+    public static string? ProblemaFloat(PrefsStore store, string key, float min, float max, bool callado = false)
+    {
+        var kind = store.KindOf(key);
+        if (kind == PrefKind.None) return null;
+        if (kind != PrefKind.Float) return $"el valor guardado '{key}' no es un número real ({Tipo(kind)})";
+        float v = store.GetFloat(key);
+        if (!float.IsFinite(v)) return $"el valor guardado '{key}' = {Texto(v)} no es un número válido";
+        if ((v >= min && v <= max) || callado) return null;
+        return $"el valor guardado '{key}' = {Texto(v)} no está entre {Texto(min)} y {Texto(max)}";
     }
 
     /// <summary>
@@ -79,28 +108,28 @@ public static class EstadoGuardado
     public static float LeeFloat(string key, float defecto, float min, float max, bool recorta = false, bool callado = false)
     {
         var store = Prefs.Current;
-        var kind = store.KindOf(key);
-        if (kind == PrefKind.None) return defecto;
-        if (kind != PrefKind.Float)
-        {
-            Dano($"ERROR: el valor guardado '{key}' no es un número real ({Tipo(kind)}); se toma {Texto(defecto)}.");
-            return defecto;
-        }
+        if (store.KindOf(key) == PrefKind.None) return defecto;
+        var p = ProblemaFloat(store, key, min, max, callado && recorta);
         float v = store.GetFloat(key);
-        if (!float.IsFinite(v))
-        {
-            Dano($"ERROR: el valor guardado '{key}' = {Texto(v)} no es un número válido; se toma {Texto(defecto)}.");
-            return defecto;
-        }
-        if (v >= min && v <= max) return v;
-        if (recorta)
+        if (p is null) return Math.Clamp(v, min, max);
+        if (recorta && float.IsFinite(v) && store.KindOf(key) == PrefKind.Float)
         {
             float r = Math.Clamp(v, min, max);
-            if (!callado) Dano($"ERROR: el valor guardado '{key}' = {Texto(v)} no está entre {Texto(min)} y {Texto(max)}; se toma {Texto(r)}.");
+            Dano($"ERROR: {p}; se toma {Texto(r)}.");
             return r;
         }
-        Dano($"ERROR: el valor guardado '{key}' = {Texto(v)} no está entre {Texto(min)} y {Texto(max)}; se toma {Texto(defecto)}.");
+        Dano($"ERROR: {p}; se toma {Texto(defecto)}.");
         return defecto;
+    }
+
+    /// <summary>What is wrong with the int at <paramref name="key"/>, or null.</summary>
+    public static string? ProblemaInt(PrefsStore store, string key, int min = int.MinValue, int max = int.MaxValue)
+    {
+        var kind = store.KindOf(key);
+        if (kind == PrefKind.None) return null;
+        if (kind != PrefKind.Int) return $"el valor guardado '{key}' no es un entero ({Tipo(kind)})";
+        int v = store.GetInt(key);
+        return v >= min && v <= max ? null : $"el valor guardado '{key}' = {v} no está entre {min} y {max}";
     }
 
     /// <summary>
@@ -110,29 +139,18 @@ public static class EstadoGuardado
     public static int LeeInt(string key, int defecto, int min = int.MinValue, int max = int.MaxValue)
     {
         var store = Prefs.Current;
-        var kind = store.KindOf(key);
-        if (kind == PrefKind.None) return defecto;
-        if (kind != PrefKind.Int)
+        if (store.KindOf(key) == PrefKind.None) return defecto;
+        if (ProblemaInt(store, key, min, max) is { } p)
         {
-            Dano($"ERROR: el valor guardado '{key}' no es un entero ({Tipo(kind)}); se toma {defecto}.");
+            Dano($"ERROR: {p}; se toma {defecto}.");
             return defecto;
         }
-        int v = store.GetInt(key);
-        if (v >= min && v <= max) return v;
-        Dano($"ERROR: el valor guardado '{key}' = {v} no está entre {min} y {max}; se toma {defecto}.");
-        return defecto;
-    }
-
-    /// <summary>Money as text (see <see cref="LeeLong(string, long)"/>), and between <paramref name="min"/> and <paramref name="max"/>.</summary>
-    public static long LeeLong(string key, long defecto, long min, long max)
-    {
-        long v = LeeLong(key, defecto);
-        if (v >= min && v <= max) return v;
-        Dano($"ERROR: el valor guardado '{key}' = {v} no está entre {min} y {max}; se toma {defecto}.");
-        return defecto;
+        return store.GetInt(key);
     }
 
     private static string Texto(float v) => v.ToString("R", CultureInfo.InvariantCulture);
+
+    private static string Corto(string t) => t.Length <= 40 ? t : t[..37] + "...";
 
     private static string Tipo(PrefKind kind) => kind switch
     {
@@ -141,29 +159,44 @@ public static class EstadoGuardado
         _ => "un texto",
     };
 
+    /// <summary>What is wrong with the enumeration at <paramref name="key"/>, or null.</summary>
+    public static string? ProblemaEnum<T>(PrefsStore store, string key) where T : struct, Enum
+    {
+        var kind = store.KindOf(key);
+        if (kind == PrefKind.None) return null;
+        if (kind != PrefKind.Int) return $"el valor guardado '{key}' no es un entero ({Tipo(kind)})";
+        int n = store.GetInt(key);
+        return Enum.IsDefined((T)Enum.ToObject(typeof(T), n)) ? null : $"el valor guardado '{key}' = {n} no es un {typeof(T).Name}";
+    }
+
     /// <summary>An enumeration stored as int; a value with no name is logged and gives <paramref name="defecto"/>.</summary>
     public static T LeeEnum<T>(string key, T defecto) where T : struct, Enum
     {
-        var kind = Prefs.Current.KindOf(key);
-        if (kind is not (PrefKind.None or PrefKind.Int))
+        var store = Prefs.Current;
+        if (ProblemaEnum<T>(store, key) is { } p)
         {
-            Dano($"ERROR: el valor guardado '{key}' no es un entero ({Tipo(kind)}); se toma {defecto}.");
+            Dano($"ERROR: {p}; se toma {defecto}.");
             return defecto;
         }
-        int n = Prefs.GetInt(key, Convert.ToInt32(defecto, CultureInfo.InvariantCulture));
-        var v = (T)Enum.ToObject(typeof(T), n);
-        if (Enum.IsDefined(v)) return v;
-        Dano($"ERROR: el valor guardado '{key}' = {n} no es un {typeof(T).Name}; se toma {defecto}.");
-        return defecto;
+        return store.KindOf(key) == PrefKind.None ? defecto : (T)Enum.ToObject(typeof(T), store.GetInt(key));
+    }
+
+    /// <summary>What is wrong with the bool at <paramref name="key"/>, or null.</summary>
+    public static string? ProblemaBool(PrefsStore store, string key)
+    {
+        var kind = store.KindOf(key);
+        return kind is PrefKind.None or PrefKind.Int ? null : $"el valor guardado '{key}' no es un entero ({Tipo(kind)})";
     }
 
     /// <summary>A bool stored as int 1 or 0; a value of another kind is logged and reads as false.</summary>
     public static bool LeeBool(string key)
     {
-        var kind = Prefs.Current.KindOf(key);
-        if (kind is PrefKind.None or PrefKind.Int) return Prefs.GetInt(key) == 1;
-        Dano($"ERROR: el valor guardado '{key}' no es un entero ({Tipo(kind)}); se toma False.");
-        return false;
+        if (ProblemaBool(Prefs.Current, key) is { } p)
+        {
+            Dano($"ERROR: {p}; se toma False.");
+            return false;
+        }
+        return Prefs.GetInt(key) == 1;
     }
 
     public static void GuardaBool(string key, bool valor) => Prefs.SetInt(key, valor ? 1 : 0);

@@ -73,7 +73,7 @@ public class F : Component
     {
         Q.beneMaxMesEstable = 0;
         foreach (var b in Lines())
-            if (b.cantidad > 0) Q.beneMaxMesEstable += (long)(b.beneficioMax / b.duracion * 3f);
+            if (b.cantidad > 0) Q.beneMaxMesEstable = Dinero.Suma(Q.beneMaxMesEstable, (long)(b.beneficioMax / b.duracion * 3f));
         if (Q.beneMaxMesEstable <= 0)
         {
             // All lines losing: the allowance keeps its last value.
@@ -136,14 +136,17 @@ public class F : Component
     /// The most units a line can hold: more than all the money there can be would buy (the line's value past the top
     /// of the money range), or so many that the line's workers could overflow, is not a count play can reach.
     /// </summary>
-    public static int MaxUnidades(Bus b)
+    public static int MaxUnidades(Bus b) => MaxUnidades(b.precioNuevoBusInicial, b.trabajadoresXUnidad);
+
+    /// <summary>The same limit from a line's data alone (its first unit's price and its workers per unit).</summary>
+    public static int MaxUnidades(long precioInicial, int trabajadoresXUnidad)
     {
-        int porTrabajadores = int.MaxValue / 20 / Math.Max(1, b.trabajadoresXUnidad);
-        if (b.precioNuevoBusInicial <= 0) return porTrabajadores;
+        int porTrabajadores = int.MaxValue / 20 / Math.Max(1, trabajadoresXUnidad);
+        if (precioInicial <= 0) return porTrabajadores;
         // A pure function of the line's data, searched once per price and workers (each load asks for every line).
-        var clave = (b.precioNuevoBusInicial, porTrabajadores);
+        var clave = (precioInicial, porTrabajadores);
         if (LimitesDeUnidades.TryGetValue(clave, out int sabido)) return sabido;
-        int limite = BuscaMaxUnidades(b.precioNuevoBusInicial, porTrabajadores);
+        int limite = BuscaMaxUnidades(precioInicial, porTrabajadores);
         LimitesDeUnidades[clave] = limite;
         return limite;
     }

@@ -10,15 +10,21 @@ namespace Herencia.core;
 
 /// <summary>
 /// The one place gameplay asks the screen for something: translated texts, toasts, panels by template name, and a
-/// few animation, audio and pool utilities. Reached as <see cref="Q.ff"/>.
+/// few animation, audio and pool utilities. Reached as <see cref="Q.ff"/>, and by the ads and prizes code as
+/// <see cref="S.f"/>.
 /// </summary>
 public class FF : Component
 {
-    protected override void Awake() => Q.ff = this;
+    protected override void Awake()
+    {
+        Q.ff = this;
+        S.f = this;
+    }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Q.ff, this)) Q.ff = null;
+        if (ReferenceEquals(S.f, this)) S.f = null;
     }
 
     public virtual string Traduce(string key) => Loc.Traduce(key);
@@ -61,8 +67,6 @@ public class FF : Component
     public virtual IEnumerator Mover(Transform t, Vector3 fin, float duracion) => ServicioUi.Mover(this, t, fin, duracion);
 
     public virtual void LimpiaPool(string pool) => ServicioUi.LimpiaPool(World, pool);
-
-    public virtual void LimpiaPool_regulero(string pool) => ServicioUi.LimpiaPool_regulero(World, pool);
 
     public virtual bool HayInternet() => Device.InternetReachable;
 

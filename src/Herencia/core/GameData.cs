@@ -1,10 +1,13 @@
 using System.Reflection;
+using Herencia.Engine.Services;
 
 namespace Herencia.core;
 
 /// <summary>The game's data files, embedded in the assembly ("data/x.json" → "Herencia.data.x.json").</summary>
 public static class GameData
 {
+    static GameData() => StaticState.Register(typeof(GameData), ResetStatics);
+
     private static readonly Assembly Own = typeof(GameData).Assembly;
 
     /// <summary>The text of a data file, or null when the game has none of that name.</summary>

@@ -45,7 +45,7 @@ public sealed class GuardadoDiferido : Component
     {
         var store = Prefs.Current;
         if (!_avisado && store.SaveFailing) Avisa();
-        if (Q.reset is not { IsDestroyed: false } reset) return;
+        if (Q.reset is not { IsDestroyed: false }) return;
 
         float ahora = Clock.RealTimeSinceStartup;
         if (!_pendiente)
@@ -64,7 +64,8 @@ public sealed class GuardadoDiferido : Component
         _ultimoReal = real;
         _dinero = Q.dinero;
         _dias = Q.diasTotal;
-        reset.GuardaEstado();
+        // As on leaving the focus: a prize still on its panel is stored as paid, so a killed game keeps it.
+        ui.Exit_GuardaProgreso.Guarda();
     }
 
     private void Avisa()

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Herencia.business;
 using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.life;
 using Herencia.services;
 using Herencia.ui;
@@ -150,7 +151,11 @@ public sealed class Q : Component
     /// <summary>Scale set in the scene for instantiated panels; copied into <see cref="comunEscala"/> when created.</summary>
     public Vector3 _comunEscala = Vector3.One;
 
-    static Q() => Init();
+    static Q()
+    {
+        Init();
+        StaticState.Register(typeof(Q), Init);
+    }
 
     /// <summary>Puts every static field of Q and S back to its start value. Call before each new game in tests.</summary>
     public static void ResetStatics()

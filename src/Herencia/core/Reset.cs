@@ -21,6 +21,12 @@ namespace Herencia.core;
 /// </remarks>
 public class Reset : Component
 {
+    static Reset() => StaticState.Register(typeof(Reset), () =>
+    {
+        IdiomaInicial = null;
+        _staffAvisado = false;
+    });
+
     public const string ClaveAppUsos = "Q.appUsos";
     public const string ClaveVipTotal = "Q.disponibleVipTotal";
     public const string ClavePrestamoPagarMes = "Q.prestamoPagarMes";
@@ -120,6 +126,7 @@ public class Reset : Component
     /// <summary>Everything back to the start of a game. Gold, sex, view, answer mode, language and settings stay.</summary>
     public void NuevoJuego()
     {
+        life.cronica.Cronista.NuevaPartida();
         NuevaDinastia();
         Q.pantalla = Pantalla.juego;
         Q.f?.LimpiaPoolPetis();
@@ -229,6 +236,7 @@ public class Reset : Component
     public void GuardaEstado()
     {
         CamposGuardados.GuardaTodo();
+        minigames.JuegoPendiente.Guarda(World);
         Prefs.Save();
     }
 
@@ -238,13 +246,51 @@ public class Reset : Component
     public void LeeEstado()
     {
         EstadoGuardado.Danos = 0;
-        CamposGuardados.LeeTodo();
+        services.promo.CodigosUsados.Actuales.Migra(Prefs.Current, services.Ajustes.Actuales);
+        var danados = CamposGuardados.LeeTodo();
+        minigames.JuegoPendiente.Lee();
         // A damaged value takes its default and the next save overwrites it: keep the file as it was first.
         if (EstadoGuardado.Danos > 0 && Prefs.Current.KeepCopy() is { } copia)
             Log.Error($"ERROR: {EstadoGuardado.Danos} saved value(s) were damaged; the saved game is kept as {copia}");
+        int reparados = Repara(danados);
+        AvisaReparacion(danados.Count, reparados);
         Q.petisVisibles = false;
         LeeDinastia();
         CalculaValoresIniciales();
+    }
+
+    /// <summary>
+    /// A damaged value whose backup (the save before the last, seconds older) is sound takes the backup's value
+    /// instead of its default: a fortune is not lost to one bad byte. Returns how many were taken from it.
+    /// </summary>
+    private static int Repara(List<CampoGuardado> danados)
+    {
+        if (danados.Count == 0 || Prefs.Current.ReadBackup() is not { } backup) return 0;
+        int reparados = 0;
+        foreach (var c in danados)
+        {
+            if (!backup.HasKey(c.Clave) || c.Revisa(backup) is not null) continue;
+            Prefs.Current.CopyFrom(backup, c.Clave);
+            int antes = EstadoGuardado.Danos;
+            c.Lee();
+            if (EstadoGuardado.Danos != antes) continue;
+            reparados++;
+            Log.Warning($"El valor guardado '{c.Clave}' se toma de la copia de seguridad.");
+        }
+        return reparados;
+    }
+
+    /// <summary>Says once, on screen, that the saved game was repaired and from what.</summary>
+    private static void AvisaReparacion(int danados, int reparados)
+    {
+        var store = Prefs.Current;
+        string? texto = null;
+        if (store.StartedAfresh) texto = Loc.Traduce("guardado.reparado.nuevo");
+        else if (store.LoadedFromBackup) texto = Loc.Traduce("guardado.reparado.backup");
+        else if (danados > 0)
+            texto = string.Format(CultureInfo.InvariantCulture, Loc.Traduce("guardado.reparado.valores"), danados, reparados, danados - reparados);
+        if (texto is null || Q.ff is not { } ff) return;
+        ff.InfoArriba(texto);
     }
 
     // ---- the dynasty's number (leaderboards) ----

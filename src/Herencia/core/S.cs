@@ -1,4 +1,5 @@
 using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.life;
 using Herencia.services;
 
@@ -7,13 +8,17 @@ namespace Herencia.core;
 /// <summary>Small second blackboard for the ads and prizes code.</summary>
 public sealed class S : Component
 {
-    public static SF? f;
+    public static FF? f;
     public static Premios? premios;
     public static Publi? publi;
     public static PubliVideoAds? publiVideoAds;
     public static bool rewardedVideo_IsReady;
 
-    static S() => Init();
+    static S()
+    {
+        Init();
+        StaticState.Register(typeof(S), Init);
+    }
 
     /// <summary>Puts every static field of S back to its start value (also done by <see cref="Q.ResetStatics"/>).</summary>
     public static void ResetStatics() => Init();

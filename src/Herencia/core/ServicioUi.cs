@@ -12,8 +12,8 @@ using Herencia.ui;
 namespace Herencia.core;
 
 /// <summary>
-/// The work behind <see cref="FF"/> and <see cref="SF"/>: both must behave the same, so they share one
-/// implementation instead of two copies that drift apart.
+/// The work behind <see cref="FF"/>, kept apart so that code with no <see cref="FF"/> at hand (a panel opened before
+/// the game screen exists) opens panels and toasts the same way.
 /// </summary>
 internal static class ServicioUi
 {
@@ -96,19 +96,6 @@ internal static class ServicioUi
             if (go.ActiveSelf && !go.IsDestroyed && p.IsSpawned(go)) p.Despawn(go);
     }
 
-    /// <summary>
-    /// Despawns while walking the pool. Walks a copy: a despawn notification may despawn (or spawn) others, and the
-    /// live list would change under the walk.
-    /// </summary>
-    public static void LimpiaPool_regulero(World world, string pool)
-    {
-        var p = world.Pools.Get(pool);
-        var copia = new GameObject[p.SpawnedObjects.Count];
-        for (int i = 0; i < copia.Length; i++) copia[i] = p.SpawnedObjects[i];
-        foreach (var go in copia)
-            if (go.ActiveSelf && p.IsSpawned(go)) p.Despawn(go);
-    }
-
     public static IEnumerator AudioFadeIn(Component dueño, IAudioSource source, float duracion, float volumenFinal)
     {
         source.Volume = 0f;
@@ -160,6 +147,6 @@ internal static class ServicioUi
         long minutos = (long)(s / 60.0);
         long seg = (long)s % 60;
         long centesimas = (long)(s * 100.0) % 100;
-        return NumberFormat.Format(minutos, "#0") + ":" + NumberFormat.Format(seg, "00") + "." + NumberFormat.Format(centesimas, "00");
+        return NumberFormat.Format(minutos, "#0") + ":" + NumberFormat.Format(seg, "00") + Engine.Localization.Localization.Numbers.NumberDecimalSeparator + NumberFormat.Format(centesimas, "00");
     }
 }

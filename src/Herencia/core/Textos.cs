@@ -12,5 +12,16 @@ public static class Textos
     public static string Cuenta(long n, string claveUno, string claveVarios, string formato = "#,0") =>
         NumberFormat.Format(n, formato) + " " + Traduce(n == 1 ? claveUno : claveVarios);
 
+    /// <summary>
+    /// A wait in whole seconds, rounded up so it never promises less than is left: "45 s", "3 min", "2 min 30 s".
+    /// </summary>
+    public static string Duracion(float segundos)
+    {
+        long s = float.IsNaN(segundos) || segundos <= 0f ? 0 : (long)Math.Ceiling(Math.Min(segundos, 1e9f));
+        long min = s / 60, resto = s % 60;
+        if (min == 0) return NumberFormat.Format(resto, "#,0") + " s";
+        return NumberFormat.Format(min, "#,0") + " min" + (resto > 0 ? " " + NumberFormat.Format(resto, "#,0") + " s" : "");
+    }
+
     private static string Traduce(string clave) => Q.ff?.Traduce(clave) ?? Loc.Traduce(clave);
 }

@@ -148,7 +148,7 @@ public class Bancarrota : Component
     {
         long ganado = dineroGanado;
         yield return Wait.Seconds(2.5f);
-        Q.dinero += ganado;
+        Q.dinero = Dinero.Suma(Q.dinero, ganado);
         ZSM.Play("suma dinero");
         botonContinuarGO?.SetActive(true);
     }

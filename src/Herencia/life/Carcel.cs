@@ -4,7 +4,6 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 using Herencia.sound;
 using Herencia.ui;
 
@@ -15,7 +14,7 @@ namespace Herencia.life;
 /// door, and OK shrinks the window away and opens the lost panel for that sum. The money itself was already paid
 /// with the card.
 /// </summary>
-public class Carcel : Component
+public class Carcel : AvisoModal
 {
     public const string Panel = "Carcel_PF";
     public const string Sonido = "carcel";
@@ -24,33 +23,16 @@ public class Carcel : Component
     public long dineroApostado;
 
     public Label? dineroApostadoL;
-    public GameObject? ventanaGO;
-    public GameObject? fondoNegroGO;
     public GameObject? botonOkGO;
-
-    /// <summary>The running scale tween of the window, if any.</summary>
-    public Tween? miTW;
-
-    /// <summary>The running alpha tween of the background, if any.</summary>
-    public Tween? miTW2;
-
-    private Button? boton;
-    private bool cerrando;
 
     /// <summary>Set by whoever opens the panel, in the same frame.</summary>
     public void PonDineroApostado(long cantidad) => dineroApostado = cantidad;
 
     protected override void Start()
     {
-        boton = botonOkGO?.GetComponent<Button>();
-        if (boton is not null) boton.Click += AlPulsarOk;
+        cronica.Cronista.Carcel();
+        AlHacerClic(botonOkGO, BotonOk_OnClick);
         StartSequence(Muestra(), nameof(Muestra));
-    }
-
-    protected override void OnDestroy()
-    {
-        if (boton is not null) boton.Click -= AlPulsarOk;
-        boton = null;
     }
 
     /// <summary>The sum is read one frame after the panel appears, once its opener has set it.</summary>
@@ -64,32 +46,15 @@ public class Carcel : Component
     /// <summary>The label's text: "$ 10,000".</summary>
     public static string Texto(long dinero) => "$ " + NumberFormat.Format(dinero, "#,0");
 
-    private void AlPulsarOk(Button _) => BotonOk_OnClick();
-
     /// <summary>
     /// Closes the panel and opens the lost panel. A second press while it closes does nothing: two lost panels would
     /// offer the money back twice.
     /// </summary>
-    public void BotonOk_OnClick()
-    {
-        if (cerrando) return;
-        cerrando = true;
-        StartSequence(Cierra(), nameof(Cierra));
-    }
+    public void BotonOk_OnClick() => CierraYDespues(AbrePerdido);
 
-    private IEnumerator Cierra()
+    private void AbrePerdido()
     {
-        var (escala, alpha) = CierreCompartido.Anima(ventanaGO, fondoNegroGO, miTW, miTW2);
-        miTW = escala ?? miTW;
-        miTW2 = alpha ?? miTW2;
-        yield return Wait.Seconds(0.4f);
         if (Q.f?.HasPerdido(dineroApostado) is null)
-            Log.Info("Carcel: no lost panel to show the $" + NumberFormat.Format(dineroApostado, "#,0") + " lost in jail.");
-        yield return Wait.Seconds(0.8f);
-        yield return null;
-        Destruyeme();
+            Log.Info("Carcel: no lost panel to show the $" + dineroApostado.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture) + " lost in jail.");
     }
-
-    /// <summary>Removes the panel.</summary>
-    public void Destruyeme() => World.Destroy(GameObject);
 }

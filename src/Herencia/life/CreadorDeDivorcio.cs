@@ -19,13 +19,22 @@ public class CreadorDeDivorcio : Component
 
     protected override void Start() => InvokeRepeating(Tick, Primera, Periodo);
 
+    /// <summary>
+    /// Whether a divorce may start now: never while the game waits (paused, in the tutorial) nor with problems
+    /// switched off for testing. Every way to a divorce asks this first.
+    /// </summary>
+    public static bool PuedeHaberDivorcio => Q.pantalla != Pantalla.pausa && !Q.enTuto && !Q.debugSinProblemas;
+
+    /// <summary>Opens the divorce panel, unless a divorce may not start now; true when it opened.</summary>
+    public static bool AbreDivorcio() => PuedeHaberDivorcio && Q.ff?.InstPanel(DivorcioC.Panel) is not null;
+
     /// <summary>One chance of a divorce.</summary>
     public void PosibleDivorcio()
     {
-        if (Q.pantalla == Pantalla.pausa || Q.enTuto || Q.debugSinProblemas) return;
+        if (!PuedeHaberDivorcio) return;
         if (Q.vipPareja >= VipParejaMinima) return;
         // 0 to 99, both included: five numbers in a hundred.
         if (Rand.Range(0, 100) > 4) return;
-        Q.ff?.InstPanel(DivorcioC.Panel);
+        AbreDivorcio();
     }
 }

@@ -102,7 +102,7 @@ public class CreditHistory : Component
         if (tiempoJugadoLabel is not null && d != _diasMostrados)
         {
             _diasMostrados = d;
-            tiempoJugadoLabel.Text = string.Format(CultureInfo.InvariantCulture, Prestamo.Traduce("prestamo.tiempoJugado"),
+            tiempoJugadoLabel.Text = string.Format(Engine.Localization.Localization.Numbers, Prestamo.Traduce("prestamo.tiempoJugado"),
                 anos, meses, dias.ToString("00", CultureInfo.InvariantCulture));
         }
 
@@ -134,15 +134,15 @@ public class CreditHistory : Component
             _cuotaMostrada = Q.prestamoPagarMes;
             _mesesMostrados = Q.prestamoMesesQuedan;
             prestamoLabel.Text = Q.prestamoMesesQuedan > 0
-                ? string.Format(CultureInfo.InvariantCulture, Prestamo.Traduce("prestamo.cuotaMes"), Money.Format(Q.prestamoPagarMes, space: false), Q.prestamoMesesQuedan)
+                ? string.Format(Engine.Localization.Localization.Numbers, Prestamo.Traduce("prestamo.cuotaMes"), Money.Format(Q.prestamoPagarMes, space: false), Q.prestamoMesesQuedan)
                 : Prestamo.Traduce("prestamo.sinPrestamo");
         }
 
         if (mesesEnRojoL is not null && Q.mesesEnRojo != _rojoMostrado)
         {
             _rojoMostrado = Q.mesesEnRojo;
-            mesesEnRojoL.Text = "[bb0000]" + string.Format(CultureInfo.InvariantCulture, Prestamo.Traduce("prestamo.mesesEnRojo"), Q.mesesEnRojo)
-                + "\n[000000]" + string.Format(CultureInfo.InvariantCulture, Prestamo.Traduce("prestamo.limiteRojo"), MesesBancarrota);
+            mesesEnRojoL.Text = "[bb0000]" + string.Format(Engine.Localization.Localization.Numbers, Prestamo.Traduce("prestamo.mesesEnRojo"), Q.mesesEnRojo)
+                + "\n[000000]" + string.Format(Engine.Localization.Localization.Numbers, Prestamo.Traduce("prestamo.limiteRojo"), MesesBancarrota);
         }
     }
 
@@ -158,7 +158,7 @@ public class CreditHistory : Component
             PonBoton(false);
             return;
         }
-        Q.dinero -= resto;
+        Q.dinero = Dinero.Resta(Q.dinero, resto);
         Q.prestamoPagarMes = 0;
         Q.prestamoMesesQuedan = 0;
         restoDelPrestamo = 0;

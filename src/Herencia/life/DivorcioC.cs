@@ -4,6 +4,7 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
+using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;
@@ -13,7 +14,7 @@ namespace Herencia.life;
 /// line's units (smaller the better the lawyer), the game pauses and the request list empties; the panel then says
 /// what was lost. Its button brings the new family and the game back.
 /// </summary>
-public class DivorcioC : Component
+public class DivorcioC : AvisoModal
 {
     public const string Panel = "Divorcio_PF";
     public const string ClaveDivorcios = "Q.divorcios";
@@ -30,8 +31,6 @@ public class DivorcioC : Component
 
     /// <summary>True once the divorce has been carried out; it never runs twice for one panel.</summary>
     public bool hecho;
-
-    private bool nuevaFamiliaVista;
 
     protected override void Start()
     {
@@ -86,13 +85,14 @@ public class DivorcioC : Component
         hecho = true;
 
         Q.divorcios++;
+        cronica.Cronista.Divorcio();
         Prefs.SetInt(ClaveDivorcios, Q.divorcios);
         Q.gpgLogros?.SendMessage("CantidadDeDivorcios", Q.divorcios);
 
         int p = Porcentaje(NivelAbogado());
 
         dineroQueTeQuita = DineroQueSeLleva(Q.dinero, p);
-        Q.dinero -= dineroQueTeQuita;
+        Q.dinero = Dinero.Resta(Q.dinero, dineroQueTeQuita);
 
         cuantosBusTeQuita = 0;
         for (int n = 1; n <= 10; n++)
@@ -140,17 +140,13 @@ public class DivorcioC : Component
     public void VerTuNuevaFamilia()
     {
         // A second press would bring a second new family.
-        if (nuevaFamiliaVista) return;
-        nuevaFamiliaVista = true;
+        if (!EmpiezaCierre()) return;
         Q.quien?.DivorcioNuevaFamilia();
         Q.reset?.GuardaEstado();
         Q.ff?.InstPanel(FamiliaPlantillas.Familia);
         if (Q.f is { } f) f.ReanudarJuego();
         else Q.pantalla = Pantalla.juego;
     }
-
-    /// <summary>Closes the panel.</summary>
-    public void Cierra() => World.Destroy(GameObject);
 
     internal static void PonRetrato(Sprite? sprite, string? retrato)
     {

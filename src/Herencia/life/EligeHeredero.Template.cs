@@ -55,7 +55,7 @@ public static class HerederosPlantillas
         {
             ZSM.Play("boton3");
             d.VerTuNuevaFamilia();
-            d.Cierra();
+            d.Destruyeme();
         };
         return go;
     }

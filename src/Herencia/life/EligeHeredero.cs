@@ -4,6 +4,7 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
+using Herencia.ui;
 
 namespace Herencia.life;
 
@@ -11,7 +12,7 @@ namespace Herencia.life;
 /// The heir panel ("EligeHeredero"): the player has died, the son or the daughter takes over. Shown, it works out the
 /// 10 % inheritance tax and counts the heir; the tax is paid and the family handed over only when an heir is chosen.
 /// </summary>
-public class EligeHeredero : Component
+public class EligeHeredero : AvisoModal
 {
     public const string Panel = "EligeHeredero";
     public const string ClaveHerederos = "Q.herederos";
@@ -29,10 +30,30 @@ public class EligeHeredero : Component
     public bool mostrado;
 
     /// <summary>True once an heir is chosen; the tax is taken once.</summary>
-    public bool elegido;
+    public bool elegido => Cerrando;
 
     /// <summary>Set by <see cref="Retoma"/>: a death of an earlier run, already counted and saved.</summary>
     public bool retomado;
+
+    private bool _pausoYo;
+
+    // The calendar waits from the moment the death shows until the heir is chosen: no ageing, no months' pay and
+    // charges, no second death roll at a year's end behind the panel.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Q.pantalla == Pantalla.pausa || Q.f is not { } f) return;
+        f.PausarJuego();
+        _pausoYo = true;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!_pausoYo) return;
+        _pausoYo = false;
+        Q.f?.ReanudarJuego();
+    }
 
     protected override void Start()
     {
@@ -58,6 +79,7 @@ public class EligeHeredero : Component
     {
         if (mostrado) return;
         mostrado = true;
+        cronica.Cronista.Muere();
         var q = Q.quien;
         DivorcioC.PonRetrato(hijo, q?.hijo);
         DivorcioC.PonRetrato(hija, q?.hija);
@@ -117,13 +139,13 @@ public class EligeHeredero : Component
     /// <summary>The tax is paid, the heir becomes the player, the game is saved and the panel closes.</summary>
     public void CompletaHerencia()
     {
-        if (elegido) return;
-        elegido = true;
+        if (!EmpiezaCierre()) return;
         // A debt at the very bottom of the range stays there rather than wrapping round to a fortune.
-        Q.dinero = Q.dinero >= long.MinValue + impuestoSucesion ? Q.dinero - impuestoSucesion : long.MinValue;
+        Q.dinero = Dinero.Resta(Q.dinero, impuestoSucesion);
         Q.quien?.SucesionFamiliar();
+        cronica.Cronista.Hereda(impuestoSucesion);
         Prefs.DeleteKey(Reset.ClaveHerenciaPendiente);
         Q.reset?.GuardaEstado();
-        World.Destroy(GameObject);
+        Destruyeme();
     }
 }

@@ -1,5 +1,6 @@
 using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 
 namespace Herencia.life;
@@ -19,7 +20,7 @@ public class EstadoOfertasOro : Component
         Pon(vipParejaL, Herencia.Engine.Localization.Localization.Traduce("ORO_AHORA") + ": " + Pct(Q.vipPareja));
     }
 
-    private static string Pct(float v) => ((int)Math.Round(Math.Clamp(v, 0f, 1f) * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+    private static string Pct(float v) => NumberFormat.Percent(Math.Round(Math.Clamp(v, 0f, 1f) * 100f), "0");
 
     private static void Pon(Label? l, string texto)
     {

@@ -13,7 +13,6 @@ namespace Herencia.life;
 public class Eventos : Component
 {
     public const string CarcelPanel = Carcel.Panel;
-    public const string DivorcioPanel = "Divorcio_PF";
     public const string AsesinadoPanel = "Asesinado_PF";
 
     protected override void Awake() => Q.eventos = this;
@@ -89,11 +88,15 @@ public class Eventos : Component
         Vip.SubeVipPareja(0.5f);
     }
 
-    /// <summary>The spouse never forgives it quite: three times in ten the divorce follows.</summary>
+    /// <summary>
+    /// The spouse never forgives it quite: three times in ten the divorce follows, when a divorce may start at all
+    /// (not in the tutorial nor with problems switched off, as for the neglected spouse).
+    /// </summary>
     public void Secuestro_Rechaza()
     {
         Vip.SubeVipPareja(-0.5f);
-        if (World.Random.Range(0, 100) < 30) Q.ff?.InstPanel(DivorcioPanel);
+        if (!CreadorDeDivorcio.PuedeHaberDivorcio) return;
+        if (World.Random.Range(0, 100) < 30) CreadorDeDivorcio.AbreDivorcio();
     }
 
     public void Robo_Acepta(long coste)
@@ -116,8 +119,8 @@ public class Eventos : Component
     private static void Gana(long premio)
     {
         if (Q.f?.HasGanado(premio) is not null) return;
-        Q.dinero += premio;
-        Log.Info("Eventos: no win panel; $" + NumberFormat.Format(premio, "#,0") + " paid straight into the cash.");
+        Q.dinero = Dinero.Suma(Q.dinero, premio);
+        Log.Info("Eventos: no win panel; $" + premio.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture) + " paid straight into the cash.");
     }
 
     private static void ZSM_NoPuede() => sound.ZSM.Play("nopuede");

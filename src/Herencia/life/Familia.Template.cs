@@ -44,7 +44,9 @@ public static class FamiliaPlantillas
         UiKit.Imagen(ventana, "Trofeo", "trofeo", 44, 44, -250, -362, depth: 3);
         f.campo1L = UiKit.Texto(ventana, "Campo1", "", 30, 460, 56, 15, -362, UiKit.Tinta, bold: true, depth: 3);
 
-        var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 90, 0, -455, Estilo.Primario, depth: 3);
+        var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 270, 90, 145, -455, Estilo.Primario, depth: 3);
+        var botonCronica = UiKit.BotonTraducido(ventana, "Cronica", "cronica.boton", 270, 90, -145, -455, Estilo.Oro, depth: 3);
+        botonCronica.Click += _ => cronica.PanelCronica.Abre();
         cerrar.Click += _ => f.Cierra();
         ok.Click += _ => f.Cierra();
         return go;

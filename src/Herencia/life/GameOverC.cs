@@ -38,6 +38,7 @@ public class GameOverC : Component
         if (Q.f is { } f) f.PausarJuego();
         else Q.pantalla = Pantalla.pausa;
         gameOverGO?.SetActive(true);
+        cronica.Cronista.GameOver();
 
         int score = CalculaScore();
         if (scoreL is not null) scoreL.Text = score.ToString(CultureInfo.InvariantCulture);
@@ -53,10 +54,10 @@ public class GameOverC : Component
         if (Q.reset is { } reset) reset.SendMessage("NuevoJuego");
     }
 
-    /// <summary>The dynasty's totals in the player's language (1 Spanish, otherwise English).</summary>
+    /// <summary>The dynasty's totals in the player's language, numbers written its way too.</summary>
     public static string TextoTotales()
     {
-        bool es = Q.idioma == 1;
+        bool es = Engine.Localization.Localization.CurrentLanguage == Engine.Localization.Localization.Spanish;
         string fecha = Q.f is { } f ? f.FechaBonita() : "";
         return (es ? "[000000]Duración de la dinastía:  [006EAD]" : "[000000]Dynasty Duration:  [006EAD]")
             + fecha

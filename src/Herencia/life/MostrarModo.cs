@@ -12,6 +12,9 @@ public class MostrarModo : Component
 {
     public const string Clave = "modoAutoLabelText";
 
+    /// <summary>The developers' choice that drops a request when its time runs out; listed in debug mode only.</summary>
+    public const string TextoDescartarDebug = "Auto DescartarDebug";
+
     public Label? tipoDeModoAutoLabel;
     public PopupList? tipoDeModoAutoPopupList;
 
@@ -48,17 +51,18 @@ public class MostrarModo : Component
             lista.Items.Clear();
             lista.Items.Add(Loc.Traduce("Auto Refuse"));
             lista.Items.Add(Loc.Traduce("Auto Accept"));
+            lista.Items.Add(TextoDescartarDebug);
+            GetComponent<business.debug.Dev_DesactivaItemsPopUpList>()?.Aplica();
         }
         // The mode is the one the pill shows, in whichever language it was written.
         string actual = tipoDeModoAutoLabel?.Text ?? "";
         if (actual.Length == 0) return;
-        string clave = ModoDeTexto(actual) switch
+        string texto = ModoDeTexto(actual) switch
         {
-            ModoAuto.autoAceptar => "Auto Accept",
-            ModoAuto.autoDescartarDebug => "Auto DescartarDebug",
-            _ => "Auto Refuse",
+            ModoAuto.autoAceptar => Loc.Traduce("Auto Accept"),
+            ModoAuto.autoDescartarDebug => TextoDescartarDebug,
+            _ => Loc.Traduce("Auto Refuse"),
         };
-        string texto = Loc.Traduce(clave);
         Prefs.SetString(Clave, texto);
         if (tipoDeModoAutoLabel is not null) tipoDeModoAutoLabel.Text = texto;
         // Setting the value raises the change, which stores it and rewrites the cards in the new language.
@@ -85,7 +89,7 @@ public class MostrarModo : Component
             case "Auto Accept":
             case "Auto Aceptar":
                 return ModoAuto.autoAceptar;
-            case "Auto DescartarDebug":
+            case TextoDescartarDebug:
                 return ModoAuto.autoDescartarDebug;
             default:
                 Log.Error("ERROR:ModoAuto sin definir.He puesto AutoRechazar por defecto");

@@ -4,7 +4,7 @@ using Herencia.Engine.UI;
 
 namespace Herencia.life;
 
-/// <summary>Shows a line's name on an offer row each time the row appears.</summary>
+/// <summary>Shows a line's name, in the player's language, on an offer row each time the row appears.</summary>
 public class NombreDeLinea : Component
 {
     public int num;
@@ -12,6 +12,16 @@ public class NombreDeLinea : Component
 
     protected override void OnEnable()
     {
-        if (label is not null && num >= 1 && num <= 10 && Q.bus[num] is { } b) label.Text = b.nombreBus;
+        Engine.Localization.Localization.LanguageChanged += Muestra;
+        Muestra();
+    }
+
+    protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= Muestra;
+
+    // The data's name ("Ice Cream") is the key of the line's name in the texts, as on the line's details.
+    private void Muestra()
+    {
+        if (label is not null && num >= 1 && num <= 10 && Q.bus[num] is { } b)
+            label.Text = Engine.Localization.Localization.Traduce(b.nombreBus.ToUpperInvariant());
     }
 }

@@ -247,7 +247,7 @@ public class Ofertas : Component
             if (bus is null || boton is null || bus.cantidad <= 0 || bus.problema != Problema.no) continue;
             if (!marketing) ZSM.Play("marketing");
             marketing = true;
-            Q.dinero += boton.precioAccion;
+            Q.dinero = Dinero.Suma(Q.dinero, boton.precioAccion);
             boton.UsaClickMarketing();
         }
         ahorroFreeMarketing = 0;
@@ -263,7 +263,7 @@ public class Ofertas : Component
             if (bus is null || boton is null || bus.cantidad <= 0 || bus.problema == Problema.no) continue;
             if (!arreglo) ZSM.Play("maquinas");
             arreglo = true;
-            Q.dinero += boton.precioAccion;
+            Q.dinero = Dinero.Suma(Q.dinero, boton.precioAccion);
             boton.UsaClickOtrasAcciones();
         }
         ahorroFreeProblema = 0;

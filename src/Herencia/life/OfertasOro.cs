@@ -230,7 +230,7 @@ public class OfertasOro : Component
         {
             if (Q.bus[i] is not { tieneBus: true } bus || bus.problema == Problema.no) continue;
             if (Q.botonAccion[i] is not { } boton) continue;
-            Q.dinero += boton.precioAccion;
+            Q.dinero = Dinero.Suma(Q.dinero, boton.precioAccion);
             boton.UsaClickOtrasAcciones();
         }
         Oculta();
@@ -244,7 +244,7 @@ public class OfertasOro : Component
         for (i = 1; i <= 10; i++)
         {
             if (Q.bus[i] is not { tieneBus: true } || Q.botonAccion[i] is not { } boton) continue;
-            Q.dinero += boton.precioAccion;
+            Q.dinero = Dinero.Suma(Q.dinero, boton.precioAccion);
             boton.UsaClickMarketing();
         }
         Oculta();
@@ -303,7 +303,7 @@ public class OfertasOro : Component
         bool conPanel = World.Templates.Has("HasGanado") && Q.f?.HasGanado(premio) is not null;
         if (!conPanel)
         {
-            Q.dinero += premio;
+            Q.dinero = Dinero.Suma(Q.dinero, premio);
             Q.f?.SumaDineroFx();
         }
         Oculta();

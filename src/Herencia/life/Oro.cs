@@ -16,6 +16,11 @@ public class Oro : Component
 
     protected override void Awake() => miL ??= GetComponent<Label>();
 
+    // The count is grouped the new language's way at once ("1,500", "1.500").
+    protected override void OnEnable() => Engine.Localization.Localization.LanguageChanged += Muestra;
+
+    protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= Muestra;
+
     protected override void Start()
     {
         Muestra();

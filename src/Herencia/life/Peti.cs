@@ -62,14 +62,14 @@ public class Peti : Component, IPoolable
     protected override void Awake()
     {
         miT = Transform;
-        modoAutoLabel = GameObject.Find("ModoAuto")?.GetComponent<Label>();
-        autorefuseLabel = GameObject.Find("ModoAuto/Segundos")?.GetComponent<Label>();
-        petiFondoSP = GameObject.Find("peticion fondo")?.GetComponent<Sprite>();
-        preguntaLabel = GameObject.Find("pregunta/pregunta label")?.GetComponent<Label>();
-        costeLabel = GameObject.Find("coste/coste cantidad")?.GetComponent<Label>();
-        quienSP = GameObject.Find("quien fondo/quien")?.GetComponent<Sprite>();
-        iconoSP = GameObject.Find("Icono")?.GetComponent<Sprite>();
-        barraSP = GameObject.Find("Barra/Fill")?.GetComponent<Sprite>();
+        modoAutoLabel = FindPart<Label>("ModoAuto");
+        autorefuseLabel = FindPart<Label>("ModoAuto/Segundos");
+        petiFondoSP = FindPart<Sprite>("peticion fondo");
+        preguntaLabel = FindPart<Label>("pregunta/pregunta label");
+        costeLabel = FindPart<Label>("coste/coste cantidad");
+        quienSP = FindPart<Sprite>("quien fondo/quien");
+        iconoSP = FindPart<Sprite>("Icono");
+        barraSP = FindPart<Sprite>("Barra/Fill");
     }
 
     protected override void OnEnable()
@@ -227,8 +227,8 @@ public class Peti : Component, IPoolable
             Vip.SubeVipPareja(EsDeLaPareja() ? porcentajeGastado / 100f / 1.2f : porcentajeGastado / 100f * 0.5f);
         }
 
-        Q.dinero -= coste;
-        Q.disponibleVipTotal += exceso - coste;
+        Q.dinero = Dinero.Resta(Q.dinero, coste);
+        Q.disponibleVipTotal = Dinero.Suma(Q.disponibleVipTotal, Dinero.Resta(exceso, coste));
 
         switch (tipoDePeti)
         {
@@ -290,7 +290,7 @@ public class Peti : Component, IPoolable
             }
         }
 
-        Q.disponibleVipActual += coste - exceso;
+        Q.disponibleVipActual = Dinero.Suma(Q.disponibleVipActual, Dinero.Resta(coste, exceso));
         if (tipoDePeti == TipoDePeti.secuestro) Q.eventos?.Secuestro_Rechaza();
         else if (tipoDePeti == TipoDePeti.robo) Q.eventos?.Robo_Rechaza();
         DespawnPeti();
@@ -300,7 +300,7 @@ public class Peti : Component, IPoolable
     public void DescartarPeti()
     {
         if (!Viva) return;
-        Q.disponibleVipActual += coste - exceso;
+        Q.disponibleVipActual = Dinero.Suma(Q.disponibleVipActual, Dinero.Resta(coste, exceso));
         DespawnPeti();
     }
 

@@ -62,6 +62,9 @@ public static class PeticionesPlantillas
         return carta;
     }
 
+    /// <summary>Above the game screen's bars (20, 21), below every panel opened over it (30 and up).</summary>
+    public const int ProfundidadLista = 24;
+
     /// <summary>
     /// The request list at (x, y) with size w × h: a header with the title, the automatic-answer choice and a close
     /// button, and under it the cards in a clipped scroll view. Hands its objects to Q and starts shown only when
@@ -70,11 +73,20 @@ public static class PeticionesPlantillas
     public static GameObject ConstruyeListaPeticiones(GameObject parent, float x, float y, float w, float h)
     {
         var raiz = UiKit.Nodo(parent, "Peticiones", x, y);
-        raiz.Add(new Panel { Depth = 40, Width = w, Height = h });
+        // A drawer of the game screen, not a panel over it: every panel opened while it shows (a line's details
+        // from the Tab key, a card's minigame) draws above it, and its whole window, title band included, takes
+        // the taps that land on it instead of the lines underneath.
+        raiz.Add(new Panel { Depth = ProfundidadLista, Width = w, Height = h });
+        raiz.Add(new TouchBlocker { FullScreen = false });
         var lista = raiz.Add(new ListaPeticiones());
         // The back key closes the list, as its cross does.
         raiz.Add(new ConmutadorOnclick_Back { desactivaObj = [raiz] });
-        UiKit.Imagen(raiz, "Fondo", "panel", w, h, 0, 0, FondoLista, depth: 0);
+        // Reopened, the list starts again at its first card.
+        raiz.Add(new ResetScrollViewOnEnable());
+        // The background fills the list's panel, placed once more after the first layout.
+        var fondo = UiKit.Imagen(raiz, "Fondo", "panel", w, h, 0, 0, FondoLista, depth: 0).GameObject;
+        fondo.Add(new AcoplaMisAnchorsAlParent_UI());
+        fondo.Add(new ActualizaMisAnchors());
 
         // Header.
         float yCab = h / 2 - AltoCabecera / 2;
@@ -89,7 +101,7 @@ public static class PeticionesPlantillas
         // The cards scroll under the header.
         float altoVista = h - AltoCabecera - 8;
         var vista = UiKit.Nodo(raiz, "Vista", 0, yCab - AltoCabecera / 2 - altoVista / 2 - 4);
-        vista.Add(new Panel { Depth = 41, Width = w, Height = altoVista, Clipping = true });
+        vista.Add(new Panel { Depth = ProfundidadLista + 1, Width = w, Height = altoVista, Clipping = true });
         var tabla = UiKit.Nodo(vista, "Tabla", 0, altoVista / 2 - AltoCarta / 2 - Separacion);
         var table = tabla.Add(new Table { Columns = 1, CellSize = new Vector2(AnchoCarta, AltoCarta + Separacion), Sorted = true });
         var scroll = vista.Add(new ScrollView { Content = tabla });
@@ -116,6 +128,8 @@ public static class PeticionesPlantillas
         _ = fondo;
         popup.Items.Add(Loc.Traduce("Auto Refuse"));
         popup.Items.Add(Loc.Traduce("Auto Accept"));
+        popup.Items.Add(MostrarModo.TextoDescartarDebug);
+        go.Add(new business.debug.Dev_DesactivaItemsPopUpList { items = { MostrarModo.TextoDescartarDebug } });
         go.Add(new MostrarModo { tipoDeModoAutoLabel = label, tipoDeModoAutoPopupList = popup });
     }
 

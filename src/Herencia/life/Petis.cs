@@ -53,6 +53,13 @@ public class Petis : Component
     /// <summary>A whole number from a to b, both included.</summary>
     private int Entero(int a, int b) => World.Random.Range(a, b + 1);
 
+    /// <summary>
+    /// The driving chase's goals in km. The clock gives 40 s and full speed covers 0.1 km a second, so 4 km at most
+    /// without the time pickups; a steady driver takes three or four of them a race (about 30 s more) and ends
+    /// between 3 and 7 km, so goals above 6 km were all but out of reach.
+    /// </summary>
+    public const int RetoCochesMin = 2, RetoCochesMax = 6;
+
     /// <summary>A sum of money drawn evenly between two amounts (both included), kept whole and 64-bit.</summary>
     private long Dinero(long a, long b) => (long)(a + (b - (double)a) * World.Random.Value);
 
@@ -145,9 +152,9 @@ public class Petis : Component
         c = Math.Max(0, c);
         long exceso = Exceso(c, libre);
         if (tipo is TipoDePeti.venderEmpresas or TipoDePeti.lluviaMillones) { c = 0; exceso = 0; }
-        else if (tipo == TipoDePeti.carreraCoches) reto = Entero(3, 11);
+        else if (tipo == TipoDePeti.carreraCoches) reto = Entero(RetoCochesMin, RetoCochesMax);
 
-        Q.disponibleVipActual += exceso - c;
+        Q.disponibleVipActual = Herencia.core.Dinero.Suma(Q.disponibleVipActual, Herencia.core.Dinero.Resta(exceso, c));
         carta.coste = c;
         carta.exceso = exceso;
         carta.reto = reto;
@@ -200,7 +207,7 @@ public class Petis : Component
             case TipoDePeti.carreraCoches:
                 PonIcono(carta, carreraCochesSP);
                 long distancia = reto;
-                PonPregunta(carta, () => Loc.Traduce("peti.coches").Replace("{0}", distancia.ToString("F2", CultureInfo.InvariantCulture)));
+                PonPregunta(carta, () => Loc.Traduce("peti.coches").Replace("{0}", NumberFormat.Format(distancia, "0.00")));
                 break;
         }
         Termina();
@@ -295,12 +302,12 @@ public class Petis : Component
 
         if (!barata && Entero(0, 99) <= 24)
         {
-            if (e.costeMax != 0) coste += EnteroLargo(100, 2 * e.costeMax - 1);
+            if (e.costeMax != 0) coste = Herencia.core.Dinero.Suma(coste, EnteroLargo(100, 2 * e.costeMax - 1));
             else coste = Dinero(coste, 2 * Q.disponibleVipActual);
         }
         coste = Math.Max(0, coste);
         long exceso = Exceso(coste, Q.disponibleVipActual);
-        Q.disponibleVipActual += exceso - coste;
+        Q.disponibleVipActual = Herencia.core.Dinero.Suma(Q.disponibleVipActual, Herencia.core.Dinero.Resta(exceso, coste));
         carta.coste = coste;
         carta.exceso = exceso;
         carta.reto = 0;
@@ -340,7 +347,8 @@ public class Petis : Component
             Elementos.Quien.marido => Loc.Traduce("peti.marido"),
             _ => "",
         };
-        if (Q.idioma == 2) return "[000000]Your [990000]" + quien + "[-] wants\nthis [006600]" + e.cosaEng;
+        // The language the texts are read in now, as the relative's word just fetched is.
+        if (Loc.CurrentLanguage != Loc.Spanish) return "[000000]Your [990000]" + quien + "[-] wants\nthis [006600]" + e.cosaEng;
         return "[000000]Tu [990000]" + quien + "[-] quiere\n" + Demostrativo(e.cosaEsp) + " [006600]" + e.cosaEsp;
     }
 

@@ -83,7 +83,7 @@ public class Premios : Component
                 if (n <= 0) break;
                 if (Q.f?.HasGanado(n) is null)
                 {
-                    Q.dinero += n;
+                    Q.dinero = Dinero.Suma(Q.dinero, n);
                     Q.f?.SumaDineroFx();
                 }
                 break;
@@ -97,7 +97,7 @@ public class Premios : Component
                 break;
             case Premio.recupera:
                 if (n <= 0) break;
-                if (Q.f?.HasRecuperado(n) is null) Q.dinero += n;
+                if (Q.f?.HasRecuperado(n) is null) Q.dinero = Dinero.Suma(Q.dinero, n);
                 break;
             case Premio.especial:
                 if (n == 1) Q.ofertas?.FreeOferta_OnClick();

@@ -133,7 +133,7 @@ public class Prestamo : Component
     /// <summary>Pays the principal into the cash and closes the panel.</summary>
     public void PrestarYCerrarVentana()
     {
-        Q.dinero += dineroAPrestar;
+        Q.dinero = Dinero.Suma(Q.dinero, dineroAPrestar);
         ZSM.Play("suma dinero");
         Cierra();
     }

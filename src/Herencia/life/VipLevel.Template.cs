@@ -68,6 +68,8 @@ public static class VipPlantillas
         aviso.Add(new Sprite { SpriteName = "progress-fill", Width = AnchoBarras + 10, Height = AltoBarras + 10, Color = UiKit.Rojo, Depth = 0 });
         var pulso = aviso.Add(new TweenAlpha { From = 1f, To = 0.25f, Duration = 0.6f, Style = TweenStyle.PingPong, Curve = Ease.EaseInOut });
         pulso.Play(true);
+        // Each time the warning shows again its pulse starts over, from full red.
+        aviso.Add(new ResetTweener_OnEnable());
         UiKit.Imagen(aviso, "Insignia", "circle", 30, 30, AnchoBarras / 2 - 6, AltoBarras / 2 - 4, UiKit.Rojo, 8);
         UiKit.Texto(aviso, "Signo", "!", 22, 24, 26, AnchoBarras / 2 - 6, AltoBarras / 2 - 3, UiKit.Blanco, bold: true, depth: 9);
 
@@ -88,6 +90,7 @@ public static class VipPlantillas
             Curve = Ease.EaseInOut,
         });
         bote.Play(true);
+        dedo.Add(new Reset_Tweener_OnEnable()); // and the finger's bounce from its resting place
 
         // The notice after an excessive request was refused.
         var excesiva = UiKit.Nodo(tira, "ExcesivaOK", 0, -AltoBarras / 2 - 30);

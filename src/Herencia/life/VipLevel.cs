@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
@@ -59,6 +58,18 @@ public class VipLevel : Component
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Q.vipLevel, this)) Q.vipLevel = null;
+    }
+
+    // The percentages are written the new language's way at once ("59%", "59 %").
+    protected override void OnEnable() => Engine.Localization.Localization.LanguageChanged += CambiaIdioma;
+
+    protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= CambiaIdioma;
+
+    private void CambiaIdioma()
+    {
+        if (!_arrancado) return;
+        PonTexto(vipL, barraVip?.FillAmount ?? Q.vip);
+        PonTexto(vipParejaL, barraVipPareja?.FillAmount ?? Q.vipPareja);
     }
 
     protected override void Start() => StartSequence(Arranca(), nameof(Arranca));
@@ -173,7 +184,7 @@ public class VipLevel : Component
         int pct = (int)Math.Round(Math.Clamp(valor, 0f, 1f) * 100f);
         var w = new SpanText(stackalloc char[8]);
         w.Append(pct);
-        w.Append("%");
+        w.AppendPercent();
         texto.SetText(w.Text);
     }
 

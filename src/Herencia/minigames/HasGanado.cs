@@ -17,6 +17,9 @@ public class HasGanado : PanelResultado
     public Label? premioL;
     public GameObject? botonClaimGO;
 
+    // The back key is the answer: the claim of a win, the OK of a loss.
+    protected override GameObject? BotonDelBack => botonClaimGO;
+
     /// <summary>Set by the first claim; later presses pay nothing.</summary>
     public bool cobrado;
 
@@ -39,7 +42,7 @@ public class HasGanado : PanelResultado
     /// <summary>Pays <paramref name="cantidad"/> into the cash, saves it, closes the panel with the gain effect.</summary>
     internal static IEnumerator CobraDinero(PanelResultado panel, long cantidad)
     {
-        Q.dinero = SumaSinDesbordar(Q.dinero, cantidad);
+        Q.dinero = Dinero.Suma(Q.dinero, cantidad);
         EstadoGuardado.GuardaLong("Q.dinero", Q.dinero);
         panel.AnimacionCierreDe();
         Q.f?.SumaDineroFx();

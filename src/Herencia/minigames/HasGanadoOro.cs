@@ -17,6 +17,9 @@ public class HasGanadoOro : PanelResultado
     public long premio;
     public Label? premioL;
     public GameObject? botonClaimGO;
+
+    // The back key is the answer: the claim of a win, the OK of a loss.
+    protected override GameObject? BotonDelBack => botonClaimGO;
     /// <summary>The flying-gold effect shown as the panel closes.</summary>
     public GameObject? oroVolandoGO;
 
@@ -56,5 +59,5 @@ public class HasGanadoOro : PanelResultado
     }
 
     /// <summary>Gold is a 32-bit count: a sum past its range stops at the end of the range instead of turning negative.</summary>
-    internal static int SumaOro(int oro, long premio) => (int)Math.Clamp(SumaSinDesbordar(oro, premio), int.MinValue, int.MaxValue);
+    internal static int SumaOro(int oro, long premio) => (int)Math.Clamp(Dinero.Suma(oro, premio), int.MinValue, int.MaxValue);
 }

@@ -22,6 +22,9 @@ public class HasPerdido : PanelResultado
     public long dineroApostado;
     public Label? dineroApostadoL;
     public GameObject? botonOkGO;
+
+    // The back key is the answer: the claim of a win, the OK of a loss.
+    protected override GameObject? BotonDelBack => botonOkGO;
     public GameObject? botonAvoidGO;
     public bool okPresionado1VezYa;
     public bool avoidPresionado1VezYa;

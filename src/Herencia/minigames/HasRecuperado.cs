@@ -15,6 +15,9 @@ public class HasRecuperado : PanelResultado
     public Label? dineroRecuperadoL;
     public GameObject? botonClaimGO;
 
+    // The back key is the answer: the claim of a win, the OK of a loss.
+    protected override GameObject? BotonDelBack => botonClaimGO;
+
     /// <summary>Set by the first claim; later presses pay nothing.</summary>
     public bool cobrado;
 

@@ -137,7 +137,7 @@ public class MenuMinigames : Component
         }
         if (Q.dinero >= precioApuesta || Q.debug)
         {
-            Q.dinero -= precioApuesta;
+            Q.dinero = Dinero.Resta(Q.dinero, precioApuesta);
             // A game with menu bets no longer races for the fastest fortune.
             Q.puntuaEnFastest = false;
             Prefs.SetInt("Q.puntuaEnFastest", 0);

@@ -1,36 +1,28 @@
 using System.Collections;
 using System.Numerics;
+using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-
 using Herencia.ui;
 
 namespace Herencia.minigames;
 
 /// <summary>
-/// What the four result panels share: the window that pops in and shrinks away, the dark background that fades, the
-/// press handlers they hang on their buttons (and take off again when they go), and the amount shown a frame after
-/// the panel opens, when its opener has set it.
+/// What the four result panels share beyond a notice's life: the window that pops in and the background that
+/// darkens, the press handlers they hang on their buttons (and take off again when they go), and the amount shown a
+/// frame after the panel opens, when its opener has set it.
 /// </summary>
-public abstract class PanelResultado : Component
+public abstract class PanelResultado : AvisoModal
 {
     /// <summary>Seconds from the claim (or OK) to the panel's end.</summary>
     public const float Espera = 1.2f;
-
-    /// <summary>The window that shrinks away.</summary>
-    public GameObject? ventanaGO;
-    /// <summary>The dark full-screen background that fades out.</summary>
-    public GameObject? fondoNegroGO;
-    /// <summary>The running scale tween of the window, if any.</summary>
-    public TweenScale? miTW;
-    /// <summary>The running alpha tween of the background, if any.</summary>
-    public TweenAlpha? miTW2;
 
     private readonly List<(Button boton, Action<Button> baja, Action<Button> sube)> _registrados = new();
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         QuitaPulsaciones();
         AlMostrar();
         Aparece();
@@ -38,9 +30,17 @@ public abstract class PanelResultado : Component
         StartSequence(MuestraCantidad(), nameof(MuestraCantidad));
     }
 
-    protected override void OnDisable() => QuitaPulsaciones();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        QuitaPulsaciones();
+    }
 
-    protected override void OnDestroy() => QuitaPulsaciones();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        QuitaPulsaciones();
+    }
 
     /// <summary>Hangs the panel's press handlers on its buttons.</summary>
     protected abstract void AlMostrar();
@@ -94,27 +94,6 @@ public abstract class PanelResultado : Component
         }
     }
 
-    /// <summary>The shared close: the window shrinks to nothing in 0.3 s and the background fades in 0.79 s.</summary>
+    /// <summary>The shared close, for the prize code that closes a result panel from outside.</summary>
     internal void AnimacionCierreDe() => AnimacionCierre();
-
-    protected void AnimacionCierre()
-    {
-        var (escala, alpha) = CierreCompartido.Anima(ventanaGO, fondoNegroGO, miTW, miTW2);
-        miTW = escala ?? miTW;
-        miTW2 = alpha ?? miTW2;
-    }
-
-    /// <summary>Removes the panel.</summary>
-    public void Destruyeme()
-    {
-        if (!GameObject.IsDestroyed) World.Destroy(GameObject);
-    }
-
-    /// <summary>Adds without wrapping round: a prize that would pass the largest sum leaves the largest sum.</summary>
-    internal static long SumaSinDesbordar(long a, long b)
-    {
-        long r = unchecked(a + b);
-        if (((a ^ r) & (b ^ r)) < 0) return a < 0 ? long.MinValue : long.MaxValue;
-        return r;
-    }
 }

@@ -1,3 +1,4 @@
+using Herencia.core;
 using Herencia.Engine.Core;
 
 namespace Herencia.minigames;
@@ -14,11 +15,11 @@ public static class PremiosSinCobrar
     {
         long dinero = 0, oro = 0;
         foreach (var p in world.FindComponents<HasGanado>(includeInactive: true))
-            if (Vivo(p) && !p.cobrado && p.premio > 0) dinero = PanelResultado.SumaSinDesbordar(dinero, p.premio);
+            if (Vivo(p) && !p.cobrado && p.premio > 0) dinero = Dinero.Suma(dinero, p.premio);
         foreach (var p in world.FindComponents<HasRecuperado>(includeInactive: true))
-            if (Vivo(p) && !p.cobrado && p.dineroRecuperado > 0) dinero = PanelResultado.SumaSinDesbordar(dinero, p.dineroRecuperado);
+            if (Vivo(p) && !p.cobrado && p.dineroRecuperado > 0) dinero = Dinero.Suma(dinero, p.dineroRecuperado);
         foreach (var p in world.FindComponents<HasGanadoOro>(includeInactive: true))
-            if (Vivo(p) && !p.cobrado && p.premio > 0) oro = PanelResultado.SumaSinDesbordar(oro, p.premio);
+            if (Vivo(p) && !p.cobrado && p.premio > 0) oro = Dinero.Suma(oro, p.premio);
         return (dinero, oro);
     }
 
@@ -29,13 +30,13 @@ public static class PremiosSinCobrar
             if (Vivo(p) && !p.cobrado && p.premio > 0)
             {
                 p.cobrado = true;
-                core.Q.dinero = PanelResultado.SumaSinDesbordar(core.Q.dinero, p.premio);
+                core.Q.dinero = Dinero.Suma(core.Q.dinero, p.premio);
             }
         foreach (var p in world.FindComponents<HasRecuperado>(includeInactive: true))
             if (Vivo(p) && !p.cobrado && p.dineroRecuperado > 0)
             {
                 p.cobrado = true;
-                core.Q.dinero = PanelResultado.SumaSinDesbordar(core.Q.dinero, p.dineroRecuperado);
+                core.Q.dinero = Dinero.Suma(core.Q.dinero, p.dineroRecuperado);
             }
         foreach (var p in world.FindComponents<HasGanadoOro>(includeInactive: true))
             if (Vivo(p) && !p.cobrado && p.premio > 0)

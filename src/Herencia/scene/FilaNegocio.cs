@@ -26,10 +26,9 @@ public static class FilaNegocio
         var info = UiKit.Nodo(fila, "IconoInfo Fijo", -282, 8);
         UiKit.Imagen(info, "Circulo", "circle", 104, 104, 0, 6, new Color(0.93f, 0.95f, 0.99f), depth: 2);
         var icono = UiKit.Imagen(info, "Icono", "bus-icon-" + c.Num, 92, 92, 0, 6, depth: 3);
-        var abreMas = icono.GameObject.Add(new Button { TintTarget = icono });
+        icono.GameObject.Add(new Button { TintTarget = icono });
         // The icon opens the line's details panel.
-        int num = c.Num;
-        abreMas.Click += _ => Q.ff?.InstPanel("Mas", num);
+        icono.GameObject.Add(new VerMas());
         var cantidad = UiKit.Nodo(info, "fondo cantidad", 40, 44);
         cantidad.Add(new Sprite { SpriteName = "badge", Width = 46, Height = 46, Color = UiKit.Marino, Depth = 4 });
         UiKit.Texto(cantidad, "Label cantidad", "0", 22, 40, 30, 0, 1, UiKit.Blanco, bold: true, depth: 5);
@@ -57,14 +56,13 @@ public static class FilaNegocio
         etiqueta.Effect = TextEffect.Outline;
         etiqueta.EffectColor = new Color(0.05f, 0.07f, 0.15f, 0.85f);
         var doble = UiKit.Imagen(barra, "doubleSpeed", "doble-velocidad", 40, 40, 180, 0, depth: 6);
-        doble.GameObject.SetActive(false);
         // Debug only: stops or restarts this line alone.
         var detener = UiKit.Imagen(barra, "Detener", "minus", 30, 30, -184, 0, UiKit.Blanco, depth: 6);
         detener.Alpha = 0f;
         detener.GameObject.Add(new Button { TintTarget = detener });
         detener.GameObject.Add(new DetenerBus());
 
-        ConstruyeBotonAccion(activo);
+        var accion = ConstruyeBotonAccion(activo);
 
         // The locked face: what the first unit costs.
         var noActivo = UiKit.Nodo(fila, "NoActivo", -15, -14);
@@ -86,6 +84,9 @@ public static class FilaNegocio
         UiKit.Nodo(comprar.GameObject, "ComprarFXColocacion", 0, 10);
         comprar.GameObject.Add(new CompraBus());
 
+        // The double-speed mark and the problem badges show only when the line earns them.
+        fila.Add(new DeactivateObjects_OnAwake { objects = [doble.GameObject, .. accion.Children.Where(h => h.Name.StartsWith("icono ", StringComparison.Ordinal))] });
+
         var bus = new Bus();
         c.Aplica(bus);
         fila.Add(bus);
@@ -100,7 +101,7 @@ public static class FilaNegocio
     /// The action button ("Activo/Boton Accion"): marketing or the fix of the line's problem, its price, the problem
     /// icons and, along its foot, the sales bar.
     /// </summary>
-    private static void ConstruyeBotonAccion(GameObject activo)
+    private static GameObject ConstruyeBotonAccion(GameObject activo)
     {
         var pos = new System.Numerics.Vector3(AccionX, AccionY, 0) - activo.Transform.LocalPosition;
         var go = UiKit.Nodo(activo, "Boton Accion", pos.X, pos.Y);
@@ -115,10 +116,7 @@ public static class FilaNegocio
 
         // The problem shown as a badge on the button's corner.
         foreach (var (nombreIcono, sprite) in new[] { ("icono Huelga", "problema-huelga"), ("icono Maquinas", "problema-maquinas"), ("icono Materiales", "problema-materiales") })
-        {
-            var icono = UiKit.Imagen(go, nombreIcono, sprite, 38, 38, -60, 18, depth: 7);
-            icono.GameObject.SetActive(false);
-        }
+            UiKit.Imagen(go, nombreIcono, sprite, 38, 38, -60, 18, depth: 7);
 
         // The sales bar: a dark track with the fill showing the sales multiplier.
         var ventas = UiKit.Nodo(go, "Ventas", 0, -22);
@@ -136,5 +134,8 @@ public static class FilaNegocio
         UiKit.Imagen(ventas, "Pista", "progress-bg", 113, 13, 0, 0, new Color(0.05f, 0.07f, 0.15f, 0.55f), depth: 4);
         UiKit.Nodo(go, "AccionFXColocacion", 0, 40);
         go.Add(new BotonAccion());
+        // After the action button, so a click has fixed the problem (or not) before the flash picks its colour.
+        go.Add(new BotonAclaraColor_OnClick_EspecialProbemas { sprite = fondo });
+        return go;
     }
 }

@@ -32,11 +32,11 @@ public static class JuegoScene
         main.AddComponent<Q>();
         main.AddComponent<F>();
         main.AddComponent<FF>();
-        main.AddComponent<SF>();
         main.AddComponent<Quien>();
         main.AddComponent<Marketing>();
         var fecha = main.AddComponent<Fecha>();
         main.AddComponent<Exit_GuardaProgreso>();
+        main.AddComponent<minigames.ReanudaJuegoPendiente>(); // a minigame the window closed on plays again
         main.AddComponent<GuardadoDiferido>(); // the saved game follows play within seconds
         main.AddComponent<AlPerderElFocoConBotonInicio>();
         main.AddComponent<CreadorDeProblemas>(); // problems on running lines
@@ -48,6 +48,7 @@ public static class JuegoScene
         main.AddComponent<Logros>(); // milestone rewards
         main.AddComponent<GPGLogros>();
         main.AddComponent<GPGFortunaTimer>(); // fortune levels and score uploads
+        main.AddComponent<life.cronica.Cronista>(); // the dynasty's chronicle in the local profile
         var servicios = new GameObject("GPG", main);
         servicios.AddComponent<GPG>();
         servicios.AddComponent<GPG_Nexo>();
@@ -91,6 +92,7 @@ public static class JuegoScene
         var dia = UiKit.Nodo(arriba, "Fecha", -238, -2);
         var fondo = dia.Add(new Sprite { SpriteName = "progress-fill", Width = 220, Height = 76, Color = UiKit.Crema, Depth = 1 });
         dia.Add(new Button { TintTarget = fondo }).Click += _ => fecha.AbreHistorialDeCredito();
+        dia.Add(new BotonAclaraColor_OnClick { sprite = fondo });
         UiKit.Imagen(dia, "Icono", "calendario", 58, 58, -74, 0, depth: 2);
         fecha.diaLabel = UiKit.Texto(dia, "Dia Label", "", 32, 46, 40, -22, 0, UiKit.Tinta, bold: true, depth: 3);
         fecha.mesLabel = UiKit.Texto(dia, "Mes Label", "", 20, 106, 28, 52, 14, UiKit.Marino, bold: true, depth: 2);
@@ -100,6 +102,7 @@ public static class JuegoScene
         var fondoCaja = caja.Add(new Sprite { SpriteName = "progress-fill", Width = 350, Height = 76, Color = UiKit.Crema, Depth = 1 });
         // A tap on the cash opens the balance sheet.
         caja.Add(new Button { TintTarget = fondoCaja });
+        caja.Add(new BotonAclaraColor_OnClick { sprite = fondoCaja });
         caja.Add(new TotalDineroReset());
         UiKit.Imagen(caja, "Icono", "dinero", 62, 62, -136, 0, depth: 2);
         var dinero = UiKit.Texto(caja, "Dinero Label", "", 40, 262, 60, 28, 1, UiKit.Tinta, bold: true, depth: 2);

@@ -53,6 +53,7 @@ public static class Plantillas
         PantallaLogrosPlantilla.Register(world);
         PantallaMarcadoresPlantilla.Register(world);
         core.copia.CopiaPlantillas.Register(world);
+        life.cronica.PanelCronicaPlantilla.Register(world);
 
         // Panels the player opens to look at something close with the back key, topmost first.
         foreach (var nombre in CerrablesConBack)
@@ -75,7 +76,7 @@ public static class Plantillas
             });
     }
 
-    /// <summary>The games with a close button of their own, and where to find it.</summary>
+    /// <summary>The games with a close button of their own, and the button the back key taps.</summary>
     public static readonly (string nombre, Func<GameObject, GameObject?> cerrar)[] JuegosConCierre =
     {
         (Ruleta.Plantilla, go => go.GetComponentInChildren<Ruleta>(true)?.cerrarGO),
@@ -83,11 +84,10 @@ public static class Plantillas
         (CarreraDeCaballos.Plantilla, go => go.GetComponentInChildren<CarreraDeCaballos>(true)?.cerrarGO),
     };
 
-    /// <summary>Games played to their end and result panels answered by their buttons.</summary>
+    /// <summary>Games played to their end. The result panels and the other notices hold the key themselves, and a result panel answers it with its button (<see cref="AvisoModal"/>).</summary>
     public static readonly string[] SinCierreConBack =
     {
-        Inversion.Plantilla, LluviaMillones.Plantilla, HasGanado.Plantilla, HasGanadoOro.Plantilla, HasPerdido.Plantilla,
-        HasRecuperado.Plantilla,
+        Inversion.Plantilla, LluviaMillones.Plantilla,
     };
 
     /// <summary>The panels the back key closes. Questions that need an answer (welcome, heirs, divorce) are not here.</summary>

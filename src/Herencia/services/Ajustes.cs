@@ -12,6 +12,8 @@ namespace Herencia.services;
 /// </summary>
 public sealed class Ajustes
 {
+    static Ajustes() => StaticState.Register(typeof(Ajustes), Reset);
+
     public const string Archivo = "herencia.settings.json";
 
     /// <summary>How long a rewarded break lasts, in seconds.</summary>

@@ -18,8 +18,9 @@ public static class FortunaLevelUpPlantilla
         var titulo = UiKit.TextoTraducido(ventana, "Titulo", "fortuna.nuevoNivel", 36, 500, 60, 0, 146, UiKit.Blanco, bold: true, depth: 3);
         titulo.Effect = TextEffect.Shadow;
         titulo.EffectColor = new Color(0, 0, 0, 0.3f);
-        UiKit.Imagen(ventana, "Estrella", "star", 70, 70, -200, 20, UiKit.Oro, depth: 2);
-        UiKit.Imagen(ventana, "Estrella2", "star", 70, 70, 200, 20, UiKit.Oro, depth: 2);
+        // The two stars turn slowly, one each way, while the card shows.
+        UiKit.Imagen(ventana, "Estrella", "star", 70, 70, -200, 20, UiKit.Oro, depth: 2).GameObject.Add(new RotacionConstante { eje = Eje.z, velocidad = 40f });
+        UiKit.Imagen(ventana, "Estrella2", "star", 70, 70, 200, 20, UiKit.Oro, depth: 2).GameObject.Add(new RotacionConstante { eje = Eje.z, velocidad = -40f });
         var nivel = UiKit.Texto(ventana, "Nivel", "", 44, 330, 110, 0, 20, UiKit.Marino, bold: true, depth: 3);
         nivel.Wrap = true;
         UiKit.TextoTraducido(ventana, "FortunaTitulo", "fortuna.titulo", 24, 460, 34, 0, -70, UiKit.Gris, bold: true, depth: 3);

@@ -20,8 +20,8 @@ public class FortunaLevelUp : Component
 
     protected override void OnEnable()
     {
-        if (nivelL is not null) nivelL.Text = Q.ff is { } ff ? ff.Traduce(FortunaTotal.ClaveNivel(Q.fortunaLevel)) : "";
-        if (fortunaL is not null) fortunaL.Text = "$ " + NumberFormat.Format(Q.fortunaTotal, "#,0");
+        Engine.Localization.Localization.LanguageChanged += PonTextos;
+        PonTextos();
         ZSM.Play("premio");
         if (ventanaGO is null) return;
         var t = TweenScale.Begin(ventanaGO, 0.45f, Vector3.One);
@@ -29,5 +29,14 @@ public class FortunaLevelUp : Component
         t.Curve = Ease.BounceOut;
         t.ResetToBeginning();
         t.PlayForward();
+    }
+
+    protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= PonTextos;
+
+    // Shown again in a language chosen while the popup is up.
+    private void PonTextos()
+    {
+        if (nivelL is not null) nivelL.Text = Q.ff is { } ff ? ff.Traduce(FortunaTotal.ClaveNivel(Q.fortunaLevel)) : "";
+        if (fortunaL is not null) fortunaL.Text = "$ " + NumberFormat.Format(Q.fortunaTotal, "#,0");
     }
 }

@@ -53,14 +53,15 @@ public class FortunaTotal : Component
     /// <summary>Refreshes what changed.</summary>
     public void Actualiza()
     {
-        if (Q.dinero != dineroOLD)
+        // A change of language writes the same amount and names the same level anew.
+        bool otroIdioma = !string.Equals(_idioma, Loc.CurrentLanguage, StringComparison.Ordinal);
+        if (Q.dinero != dineroOLD || otroIdioma)
         {
             dineroOLD = Q.dinero;
             if (Q.gpgFortuna is { } timer) timer.RecalculaFortunaTotal();
             if (fortunaL is not null) fortunaL.Text = "$ " + NumberFormat.Format(Q.fortunaTotal, "#,0");
         }
-        // A change of language names the same level anew.
-        if ((int)Q.fortunaLevel != fortunaLevelOLD || !string.Equals(_idioma, Loc.CurrentLanguage, StringComparison.Ordinal))
+        if ((int)Q.fortunaLevel != fortunaLevelOLD || otroIdioma)
         {
             fortunaLevelOLD = (int)Q.fortunaLevel;
             _idioma = Loc.CurrentLanguage;

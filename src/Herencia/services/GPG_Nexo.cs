@@ -1,5 +1,6 @@
 using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 
 namespace Herencia.services;
@@ -10,6 +11,8 @@ namespace Herencia.services;
 /// </summary>
 public class GPG_Nexo : Component
 {
+    static GPG_Nexo() => StaticState.Register(typeof(GPG_Nexo), () => Fabrica = null);
+
     /// <summary>Makes the client when the component is created; the local profile unless set otherwise.</summary>
     public static Func<IServiciosJuego>? Fabrica { get; set; }
 

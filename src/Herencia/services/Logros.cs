@@ -46,8 +46,7 @@ public class Logros : Component
     }
 
     // Exact in 64 bits; a price so high that the product would not fit pays the most a sum can hold.
-    private static long Por(long precio, int factor) =>
-        precio <= 0 ? 0 : precio > long.MaxValue / factor ? long.MaxValue : precio * factor;
+    private static long Por(long precio, int factor) => precio <= 0 ? 0 : Dinero.Producto(precio, factor);
 
     /// <summary>Shows the popup with the line's name and the reward, and pays it.</summary>
     public virtual void DineroReward(int i, long dineroReward)
@@ -58,7 +57,7 @@ public class Logros : Component
             if (popup.nombreBus is { } n) n.Text = Q.bus[i] is { } bus ? NombreLinea(bus) : "";
             if (popup.mensaje is { } m) m.Text = "+ $ " + NumberFormat.Format(dineroReward, "#,0");
         }
-        Q.dinero += dineroReward;
+        Q.dinero = Dinero.Suma(Q.dinero, dineroReward);
         ZSM.Play("logroDinero");
     }
 

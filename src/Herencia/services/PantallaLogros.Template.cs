@@ -57,6 +57,7 @@ public static class PantallaLogrosPlantilla
         var filas = new PantallaLogros.FilaLogro[CatalogoGPG.Logros.Length];
         for (int k = 0; k < filas.Length; k++) filas[k] = Fila(contenido, k, CatalogoGPG.Logros[k]);
         vista.Add(new ScrollView { Content = contenido });
+        vista.Add(new Reset_ScrollView_OnEnable()); // the list opens at its top once its rows are filled in
 
         // To the leaderboards, and the local profile's sign-in switch.
         var marcadores = UiKit.BotonTraducido(ventana, "Marcadores", "logros.verMarcadores", 320, 84, -140, -475, Estilo.Oro, 28, depth: 3);

@@ -91,6 +91,6 @@ public class PantallaLogros : Component
             }
         }
         if (resumenL is not null && ff is not null)
-            resumenL.Text = string.Format(CultureInfo.InvariantCulture, ff.Traduce("logros.resumen"), hechos, CatalogoGPG.Logros.Length);
+            resumenL.Text = string.Format(Engine.Localization.Localization.Numbers, ff.Traduce("logros.resumen"), hechos, CatalogoGPG.Logros.Length);
     }
 }

@@ -73,6 +73,7 @@ public static class PantallaMarcadoresPlantilla
         var filas = new PantallaMarcadores.FilaMarcador[RegistroLocal.EntradasPorMarcador];
         for (int k = 0; k < filas.Length; k++) filas[k] = Fila(contenido, k);
         vista.Add(new ScrollView { Content = contenido });
+        vista.Add(new Reset_ScrollView_OnEnable()); // the list opens at its top once its rows are filled in
         var vacio = UiKit.TextoTraducido(vista, "Vacio", "marcadores.vacio", 26, 520, 120, 0, 60, TextoSuave, bold: true, depth: 3);
         vacio.Wrap = true;
 

@@ -98,7 +98,7 @@ public class PantallaMarcadores : Component
         CatalogoGPG.FormatoMarcador.CienMil => "$ " + NumberFormat.Format(puntos * 100000, "#,0"),
         CatalogoGPG.FormatoMarcador.Unidades => NumberFormat.Format(puntos, "#,0") + " " + (ff?.Traduce("marcadores.unidades") ?? ""),
         CatalogoGPG.FormatoMarcador.DecimasDeAno =>
-            (puntos / 10).ToString(CultureInfo.InvariantCulture) + "." + (puntos % 10).ToString(CultureInfo.InvariantCulture)
+            NumberFormat.Format(puntos / 10.0, "0.0")
             + " " + (ff?.Traduce("marcadores.anos") ?? ""),
         _ => NumberFormat.Format(puntos, "#,0"),
     };

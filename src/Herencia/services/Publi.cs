@@ -55,9 +55,19 @@ public class Publi : Component
         }
         premios.PremioReset();
         Log.Info("Ninguna AdNetwork disponible");
-        PubliVideoAds.Abre(S.f is { IsDestroyed: false } sf ? sf.Traduce("No video available.\nTry again in a moment") :
-            Engine.Localization.Localization.Traduce("No video available.\nTry again in a moment"));
+        PubliVideoAds.Abre(TextoSinPausa(S.publiVideoAds is { IsDestroyed: false } v ? v.SegundosHastaListo : null));
         return false;
+    }
+
+    /// <summary>
+    /// Why no break comes now: how long the rest after the last one still lasts ("the next one is ready in 3 min"),
+    /// or, when that is not known, to try again in a moment.
+    /// </summary>
+    public static string TextoSinPausa(float? segundosQueFaltan)
+    {
+        static string Tr(string clave) => S.f is { IsDestroyed: false } sf ? sf.Traduce(clave) : Engine.Localization.Localization.Traduce(clave);
+        if (segundosQueFaltan is not > 0f) return Tr("No video available.\nTry again in a moment");
+        return Tr("pausa.faltan").Replace("{0}", Textos.Duracion(segundosQueFaltan.Value), StringComparison.Ordinal);
     }
 
     /// <summary>The lost-bet panel's "get it back": a video that returns the stake.</summary>

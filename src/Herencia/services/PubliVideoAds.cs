@@ -35,6 +35,9 @@ public class PubliVideoAds : Component
     /// <summary>Whether a rewarded video could be shown now.</summary>
     public bool Listo => proveedor?.EstaListo(Placement) ?? false;
 
+    /// <summary>Seconds until the next break can be shown, or null when the provider cannot tell.</summary>
+    public float? SegundosHastaListo => proveedor?.SegundosHastaListo(Placement);
+
     /// <summary>Shows the rewarded placement when it is ready; false when it is not.</summary>
     public bool VideoRewarded()
     {
@@ -58,12 +61,11 @@ public class PubliVideoAds : Component
                 break;
             case ResultadoVideo.skipped:
                 premios?.PremioReset();
-                // Shown as it stands, in every language.
-                Abre("Failed: It seems you have skipped the video.No reward received.");
+                Abre(Engine.Localization.Localization.Traduce("pausa.saltada"));
                 break;
             default:
                 premios?.PremioReset();
-                Abre("The Ad did not finish due to an error. Try again later.");
+                Abre(Engine.Localization.Localization.Traduce("pausa.fallo"));
                 break;
         }
     }

@@ -177,7 +177,8 @@ public sealed class RegistroLocal
             using var doc = JsonDocument.Parse(bytes);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return "not a JSON object";
-            if (!root.TryGetProperty("version", out var v) || !v.TryGetInt32(out var version) || version < 1) return "no version";
+            if (!root.TryGetProperty("version", out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var version) || version < 1)
+                return "no version";
             if (root.TryGetProperty("logros", out var logros) && logros.ValueKind == JsonValueKind.Object)
                 foreach (var p in logros.EnumerateObject())
                 {
@@ -208,7 +209,7 @@ public sealed class RegistroLocal
                 }
             return null;
         }
-        catch (JsonException e)
+        catch (Exception e) when (AtomicFile.IsParseFailure(e))
         {
             return e.Message;
         }

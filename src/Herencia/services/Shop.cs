@@ -20,7 +20,7 @@ public class Shop : Component
 
     public static void GastaDinero(long cantidad)
     {
-        Q.dinero -= cantidad;
+        Q.dinero = Dinero.Resta(Q.dinero, cantidad);
         GuardaDinero();
         ZSM.Play("gastaMonedas");
     }
@@ -41,7 +41,7 @@ public class Shop : Component
 
     public static void DameDinero(long cantidad)
     {
-        Q.dinero += cantidad;
+        Q.dinero = Dinero.Suma(Q.dinero, cantidad);
         GuardaDinero();
     }
 

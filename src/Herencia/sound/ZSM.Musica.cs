@@ -36,8 +36,32 @@ public sealed partial class ZSM
     {
         if (!Existe) return;
         var src = where == Where.Menu ? menuMusicAS! : gameMusicAS!;
+        // The next song is never the one playing, however that one was chosen.
+        int sonando = src.clip is { } clip ? (src == menuMusicAS ? menuMusicFinalList : gameMusicFinalList).IndexOf(clip) : -1;
+        if (sonando >= 0)
+        {
+            if (src == menuMusicAS) menuLastPlayedNum = sonando;
+            else gameLastPlayedNum = sonando;
+        }
         zsm!.StopSequence(EligeSongNombre);
         zsm.StartSequence(zsm.EligeSong(src), EligeSongNombre);
+    }
+
+    /// <summary>
+    /// The song the current place plays, with its place in the place's list (1-based, 0 when the clip is not one of
+    /// the list or nothing plays) and the list's length.
+    /// </summary>
+    public static IAudioClip? CancionActual(out int numero, out int total)
+    {
+        numero = total = 0;
+        if (!Existe || menuMusicAS is null || gameMusicAS is null) return null;
+        bool menu = where is Where.Menu or Where.OtherMusic;
+        var src = menu ? menuMusicAS : gameMusicAS;
+        var lista = menu ? menuMusicFinalList : gameMusicFinalList;
+        total = lista.Count;
+        if (!src.isPlaying || src.clip is not { } clip) return null;
+        numero = lista.IndexOf(clip) + 1;
+        return clip;
     }
 
     /// <summary>No music here: both music sources stop at once.</summary>

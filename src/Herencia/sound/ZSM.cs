@@ -71,7 +71,11 @@ public sealed partial class ZSM : Component
     /// <summary>Names blocked by <see cref="PlayOnce(string, float)"/> until their block time has passed.</summary>
     public List<string> reproduciendoList = new();
 
-    static ZSM() => ResetStatics();
+    static ZSM()
+    {
+        ResetStatics();
+        StaticState.Register(typeof(ZSM), ResetStatics);
+    }
 
     /// <summary>Puts every static member back to its start value (a fresh process, for tests and new runs).</summary>
     public static void ResetStatics()

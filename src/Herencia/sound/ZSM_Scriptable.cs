@@ -13,6 +13,8 @@ namespace Herencia.sound;
 /// </summary>
 public sealed class ZSM_Scriptable
 {
+    static ZSM_Scriptable() => StaticState.Register(typeof(ZSM_Scriptable), ResetStatics);
+
     /// <summary>The resource the game loads it from.</summary>
     public const string NombreRecurso = "Herencia.data.ZSM_ScriptableObject.json";
 

@@ -27,8 +27,21 @@ public class AtajosDeTeclado : Component
         for (int k = 0; k < teclas.Count; k++) Pulsa(teclas[k], input.ShiftDown, input.Pointer);
     }
 
-    // A panel on top, the tutorial or the game over take the keys that act on the business lines.
-    private static bool Libre => Q.cerrarUlti == 0 && !Q.enTuto && !Q.estoyGameOver;
+    // A panel on top, the tutorial or the game over take the keys that act on the business lines; so does anything
+    // that would take a tap on the lines (the first start's welcome, a notice with its dark backdrop).
+    private bool Libre => Q.cerrarUlti == 0 && !Q.enTuto && !Q.estoyGameOver && !LineasTapadas();
+
+    private bool LineasTapadas()
+    {
+        var ui = World.GetSystem<UiSystem>();
+        var negocios = World.FindPath("UI Root/Negocios");
+        if (ui is null || negocios is null || negocios.GetComponent<Widget>() is not { } vista) return false;
+        var r = vista.WorldRect;
+        var arriba = ui.TopAt(World, new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+        for (var g = arriba; g is not null; g = g.Parent)
+            if (g == negocios) return false;
+        return arriba is not null;
+    }
 
     /// <summary>What one key does.</summary>
     public void Pulsa(Key tecla, bool shift, System.Numerics.Vector2 puntero)
@@ -109,7 +122,7 @@ public class AtajosDeTeclado : Component
         return 0;
     }
 
-    /// <summary>M: everything silent, then back to the switches as they were.</summary>
+    /// <summary>M: everything silent, then back to the switches as they were; a short notice says which.</summary>
     public void Silencia()
     {
         if (!_silenciado)
@@ -126,6 +139,8 @@ public class AtajosDeTeclado : Component
         }
         _silenciado = !_silenciado;
         Engine.Storage.Prefs.Save();
+        // Silence has no look of its own: the same short word at the top as the pause gives says what M did.
+        Q.ff?.InfoArriba(Q.ff.Traduce(_silenciado ? "teclas.sinSonido" : "teclas.conSonido"));
     }
 
     /// <summary>Space: the game waits; again, it goes on. A pause that a panel made is the panel's to end.</summary>

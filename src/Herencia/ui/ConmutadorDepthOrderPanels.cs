@@ -18,7 +18,7 @@ public class ConmutadorDepthOrderPanels : Component
         detras = Math.Min(panelDelante.Depth, panelDetras.Depth);
     }
 
-    public void OnClick()
+    public virtual void OnClick()
     {
         if (panelDelante is not null) panelDelante.Depth = delante;
         if (panelDetras is not null) panelDetras.Depth = detras;

@@ -16,6 +16,8 @@ namespace Herencia.ui;
 /// </summary>
 public static class GameArt
 {
+    static GameArt() => StaticState.Register(typeof(GameArt), ResetStatics);
+
     /// <summary>The cache file inside the data folder.</summary>
     public const string ArchivoCache = "cache/art.bin";
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
@@ -23,6 +22,6 @@ public sealed class LabelTraducidoFormato : Component
     private void Refresca()
     {
         if (miLabel is not null && clave.Length > 0)
-            miLabel.Text = string.Format(CultureInfo.InvariantCulture, Loc.Traduce(clave), valor);
+            miLabel.Text = string.Format(Loc.Numbers, Loc.Traduce(clave), valor);
     }
 }

@@ -1,6 +1,7 @@
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
+using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
@@ -22,6 +23,8 @@ public enum Divisa
 /// </summary>
 public class MiBotonUI : Component
 {
+    static MiBotonUI() => StaticState.Register(typeof(MiBotonUI), () => current = null);
+
     /// <summary>The price button whose actions are running (one click never runs another's).</summary>
     public static MiBotonUI? current;
 

@@ -3,6 +3,7 @@ using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.sound;
+using Herencia.sound.escena;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.ui;
@@ -31,7 +32,7 @@ public static class OpcionesPlantillas
     {
         var b = UiKit.BotonIcono(parent, "BotonOpciones", "gear", 84, x, y, UiKit.Crema, depth: 3);
         b.GameObject.Add(new Onclick_InstPanel { nombreDelPrebaf = PanelOpciones });
-        b.Click += _ => ZSM.Play("panel aparece");
+        b.GameObject.Add(new ZSM_PlaySoundByString { soundName = "panel aparece" });
         return b.GameObject;
     }
 
@@ -52,8 +53,14 @@ public static class OpcionesPlantillas
 
         // Sound.
         Seccion(ventana, "SonidoTitulo", "opciones.sonidoSeccion", 385);
-        (panel.musicaT, panel.musicaS, panel.musicaPorcentajeL) = FilaSonido(ventana, "Musica", "opciones.musica", 290);
-        (panel.sonidoT, panel.sonidoS, panel.sonidoPorcentajeL) = FilaSonido(ventana, "Sonido", "opciones.efectos", 130);
+        var (musica, musicaS, musicaL) = FilaSonido(ventana, "Musica", "opciones.musica", 290);
+        musica.Add(new ZSM_MusicOnOff { botonImagen = musica.GetComponent<Sprite>() });
+        musicaS.GameObject.Add(new ZSM_MusicVolume());
+        BotonCancion(musica.Parent!);
+        var (sonido, sonidoS, sonidoL) = FilaSonido(ventana, "Sonido", "opciones.efectos", 130);
+        sonido.Add(new ZSM_SoundOnOff { botonImagen = sonido.GetComponent<Sprite>() });
+        sonidoS.GameObject.Add(new ZSM_SoundVolume());
+        (panel.musicaS, panel.musicaPorcentajeL, panel.sonidoS, panel.sonidoPorcentajeL) = (musicaS, musicaL, sonidoS, sonidoL);
 
         // Battery saver: three choices, one chosen.
         Seccion(ventana, "BateriaTitulo", "opciones.bateria", 25);
@@ -99,11 +106,8 @@ public static class OpcionesPlantillas
         promo.GameObject.Add(new Onclick_InstPanel { nombreDelPrebaf = services.promo.PromoCodePlantilla.Panel });
         var ok = UiKit.BotonTraducido(ventana, "OK", "OK", 300, 70, 0, -495, Estilo.Primario, depth: 3);
         var confirma = ConstruyeConfirmacion(root, menu, back);
-        nuevo.Click += _ =>
-        {
-            ZSM.Play("panel aparece");
-            confirma.SetActive(true);
-        };
+        nuevo.GameObject.Add(new ActivateGO_OnClick { thisObject = confirma });
+        nuevo.GameObject.Add(new ZSM_PlaySoundByString { soundName = "panel aparece" });
 
         cerrar.Click += _ => Cierra(back);
         ok.Click += _ => Cierra(back);
@@ -126,9 +130,11 @@ public static class OpcionesPlantillas
         var no = UiKit.BotonTraducido(caja, "No", "CANCEL", 220, 84, 150, -110, Estilo.Secundario, 28, depth: 3);
         var backConfirma = capa.Add(new ConmutadorOnclick_Back { desactivaObj = [capa] });
         no.Click += _ => backConfirma.Cierra();
+        // The new game is set and saved at once; the screen then fades to black and is built again from it, so no
+        // panel or card of the old game outlives it.
+        si.GameObject.Add(new ZSM_LoadScene());
         si.Click += _ =>
         {
-            sound.escena.ZSM_ScreenFader.DesdeNegro();
             menu.NuevoJuego();
             capa.SetActive(false);
             opciones.Cierra();
@@ -140,8 +146,21 @@ public static class OpcionesPlantillas
     private static void Seccion(GameObject parent, string nombre, string clave, float y) =>
         UiKit.TextoTraducido(parent, nombre, clave, 28, 580, 40, 0, y, TextoSuave, TextAlignment.Left, true, 2);
 
+    // The song button in the music card: which song plays, and a tap for the next one.
+    private static void BotonCancion(GameObject fila)
+    {
+        var go = UiKit.Nodo(fila, "Cancion", 68, 32);
+        var fondo = go.Add(new Sprite { SpriteName = "pill", Width = 170, Height = 48, Color = UiKit.Marino, Depth = 3 });
+        go.Add(new Button { TintTarget = fondo });
+        var label = UiKit.Texto(go, "Label", "", 22, 124, 36, -14, 1, UiKit.Blanco, bold: true, depth: 4);
+        label.Wrap = false;
+        UiKit.Imagen(go, "Siguiente", "arrow-right", 26, 26, 64, 0, UiKit.Blanco, depth: 4);
+        go.Add(new ZSM_ChangeSong { cancionL = label });
+        go.Add(new ZSM_Button_UI { miSP = fondo });
+    }
+
     // A card with a caption and an on/off switch, and a volume slider with its percentage under them.
-    private static (Toggle, Slider, Label) FilaSonido(GameObject parent, string nombre, string clave, float y)
+    private static (GameObject, Slider, Label) FilaSonido(GameObject parent, string nombre, string clave, float y)
     {
         var fila = UiKit.Nodo(parent, nombre, 0, y);
         UiKit.Imagen(fila, "Fondo", "input", 590, 140, 0, 0, Tarjeta, depth: 2);
@@ -150,7 +169,7 @@ public static class OpcionesPlantillas
         var sw = UiKit.Nodo(fila, "Switch", 210, 32);
         sw.Add(new Sprite { SpriteName = "toggle-off", Width = 104, Height = 52, Depth = 3 });
         var on = UiKit.Imagen(sw, "On", "toggle-on", 104, 52, depth: 4);
-        var toggle = sw.Add(new Toggle { Checkmark = on });
+        sw.Add(new Toggle { Checkmark = on });
 
         var barra = UiKit.Nodo(fila, "Volumen", -40, -32);
         barra.Add(new Sprite { SpriteName = "slider-track", Width = 440, Height = 26, Depth = 3 });
@@ -159,7 +178,7 @@ public static class OpcionesPlantillas
         var thumb = UiKit.Imagen(barra, "Thumb", "slider-thumb", 50, 50, depth: 5);
         var slider = barra.Add(new Slider { Foreground = fill, Thumb = thumb });
         var porcentaje = UiKit.Texto(fila, "Porcentaje", "100%", 26, 90, 40, 235, -32, TextoSuave, TextAlignment.Right, true, 3);
-        return (toggle, slider, porcentaje);
+        return (sw, slider, porcentaje);
     }
 
     // A choice chip: a tinted rounded box with a white caption (translated when a key is given).

@@ -1,5 +1,6 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
@@ -7,57 +8,37 @@ using Loc = Herencia.Engine.Localization.Localization;
 namespace Herencia.ui;
 
 /// <summary>
-/// The options panel's sound controls and captions: the switches and sliders show the sound manager's settings when
-/// the panel opens and change them as they move; the battery-saver caption follows the choice.
+/// The options panel's captions: the volume percentages follow the sliders (the switches and sliders themselves are
+/// the sound manager's components) and the battery-saver caption follows the choice.
 /// </summary>
 public class PanelOpciones : Component
 {
-    public Toggle? musicaT;
-    public Toggle? sonidoT;
     public Slider? musicaS;
     public Slider? sonidoS;
     public Label? musicaPorcentajeL;
     public Label? sonidoPorcentajeL;
     public Label? bateriaInfoL;
 
-    private bool _sincronizando;
     private BatterySaverOpcion _bateriaMostrada = (BatterySaverOpcion)(-1);
 
     protected override void OnEnable()
     {
-        Sincroniza();
-        if (musicaT is not null) musicaT.Changed += CambiaMusica;
-        if (sonidoT is not null) sonidoT.Changed += CambiaSonido;
-        if (musicaS is not null) musicaS.Changed += CambiaVolumenMusica;
-        if (sonidoS is not null) sonidoS.Changed += CambiaVolumenSonido;
+        if (musicaS is not null) musicaS.Changed += AlMoverVolumen;
+        if (sonidoS is not null) sonidoS.Changed += AlMoverVolumen;
         Loc.LanguageChanged += RefrescaBateria;
+        Loc.LanguageChanged += Porcentajes;
+        Porcentajes();
+        RefrescaBateria();
     }
 
     protected override void OnDisable()
     {
-        if (musicaT is not null) musicaT.Changed -= CambiaMusica;
-        if (sonidoT is not null) sonidoT.Changed -= CambiaSonido;
-        if (musicaS is not null) musicaS.Changed -= CambiaVolumenMusica;
-        if (sonidoS is not null) sonidoS.Changed -= CambiaVolumenSonido;
+        if (musicaS is not null) musicaS.Changed -= AlMoverVolumen;
+        if (sonidoS is not null) sonidoS.Changed -= AlMoverVolumen;
         Loc.LanguageChanged -= RefrescaBateria;
+        Loc.LanguageChanged -= Porcentajes;
         // The volumes were kept in the store as they moved; closing puts them on disk.
         Prefs.Save();
-    }
-
-    /// <summary>The controls show the current settings (without changing them).</summary>
-    public void Sincroniza()
-    {
-        _sincronizando = true;
-        try
-        {
-            musicaT?.Set(ZSM.music, notify: false);
-            sonidoT?.Set(ZSM.sound, notify: false);
-            if (musicaS is not null) musicaS.Value = ZSM.musicVol;
-            if (sonidoS is not null) sonidoS.Value = ZSM.soundVol;
-        }
-        finally { _sincronizando = false; }
-        Porcentajes();
-        RefrescaBateria();
     }
 
     protected override void Update()
@@ -65,40 +46,7 @@ public class PanelOpciones : Component
         if (_bateriaMostrada != Herencia.core.Q.batterySaver) RefrescaBateria();
     }
 
-    private void CambiaMusica(Toggle t)
-    {
-        if (_sincronizando) return;
-        ZSM.Music(t.IsOn);
-        Prefs.Save();
-    }
-
-    private void CambiaSonido(Toggle t)
-    {
-        if (_sincronizando) return;
-        ZSM.Sound(t.IsOn);
-        Prefs.Save();
-    }
-
-    private void CambiaVolumenMusica(Slider s)
-    {
-        if (!_sincronizando)
-        {
-            // Every step of a drag is heard at once; the file is written when the panel closes.
-            ZSM.MusicVolume(s.Value, false);
-            Prefs.SetFloat(ZSM.KeyMusicVolume, ZSM.musicVol);
-        }
-        Porcentajes();
-    }
-
-    private void CambiaVolumenSonido(Slider s)
-    {
-        if (!_sincronizando)
-        {
-            ZSM.SoundVolume(s.Value, false);
-            Prefs.SetFloat(ZSM.KeySoundVolume, ZSM.soundVol);
-        }
-        Porcentajes();
-    }
+    private void AlMoverVolumen(Slider _) => Porcentajes();
 
     private void Porcentajes()
     {
@@ -106,7 +54,7 @@ public class PanelOpciones : Component
         if (sonidoPorcentajeL is not null && sonidoS is not null) sonidoPorcentajeL.Text = Porcentaje(sonidoS.Value);
     }
 
-    private static string Porcentaje(float v) => ((int)MathF.Round(v * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+    private static string Porcentaje(float v) => NumberFormat.Percent(MathF.Round(v * 100f), "0");
 
     private void RefrescaBateria()
     {

@@ -4,7 +4,7 @@ using Herencia.Engine.UI;
 namespace Herencia.ui;
 
 /// <summary>
-/// The back key presses a panel's own close button, when it is the top panel and the button is on show. While the
+/// The back key taps a panel's own close button (or its answer, on a result panel), when it is the top panel and the button is on show. While the
 /// button is hidden (a game whose stake is taken, before it is played) the panel still holds its place, so the key
 /// reaches nothing below it and does nothing.
 /// </summary>
@@ -17,7 +17,7 @@ public class PulsaConBack : CierreConBack
 
     protected override void Actua()
     {
-        if (boton is { IsDestroyed: false } b) b.GetComponent<Button>()?.PerformClick();
+        if (boton is { IsDestroyed: false } b) b.GetComponent<Button>()?.PerformTap();
     }
 
     // The button closes the panel by itself.

@@ -8,6 +8,8 @@ namespace Herencia.ui;
 /// </summary>
 public static class Salida
 {
+    static Salida() => StaticState.Register(typeof(Salida), () => Peticion = null);
+
     /// <summary>What the host does to stop; null while no host has set it (the request is then only logged).</summary>
     public static Action? Peticion { get; set; }
 

@@ -1,4 +1,5 @@
 using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.Engine.UI;
 
 namespace Herencia.ui;
@@ -9,6 +10,8 @@ namespace Herencia.ui;
 /// </summary>
 public static class TeclaBack
 {
+    static TeclaBack() => StaticState.Register(typeof(TeclaBack), Reset);
+
     private static World? _mundo;
     private static long _frame = -1;
 

@@ -44,6 +44,37 @@ public static partial class UiKit
         return new PanelVentana(raiz, fondo, ventana);
     }
 
+    /// <summary>The drawing depth of the minigames' windows, above the game screen.</summary>
+    public const int ProfundidadJuego = 60;
+
+    /// <summary>
+    /// A minigame's window at <see cref="ProfundidadJuego"/>: the panel <paramref name="nombre"/>, the window of
+    /// <paramref name="w"/> by <paramref name="h"/> and its header band <paramref name="margenCabecera"/> below the
+    /// top edge, with the game's title and icon and, with <paramref name="cerrar"/>, the close button. The other
+    /// arguments place the header's parts as <see cref="Cabecera"/> does.
+    /// </summary>
+    public static (PanelVentana panel, PanelCabecera cabecera) VentanaDeJuego(GameObject? parent, string nombre, float w, float h,
+        string tituloKey, string icono, float margenCabecera = 65, bool cerrar = true, float tamIcono = 64, float xIcono = float.NaN,
+        float yIcono = 3, float tamTitulo = 42, float anchoTitulo = float.NaN, float altoTitulo = 70, float xTitulo = 0,
+        float xCerrar = float.NaN, float yCerrar = 3)
+    {
+        var panel = Ventana(parent, nombre, ProfundidadJuego, w, h);
+        var cabecera = Cabecera(panel.Ventana, w, h / 2 - margenCabecera, tituloKey, icono, tamIcono, xIcono, yIcono,
+            tamTitulo: tamTitulo, anchoTitulo: anchoTitulo, altoTitulo: altoTitulo, xTitulo: xTitulo, cerrar: cerrar, xCerrar: xCerrar,
+            yCerrar: yCerrar);
+        return (panel, cabecera);
+    }
+
+    /// <summary>
+    /// The drawing group and dark background of a minigame that draws its own window (the race track, the road):
+    /// the panel <paramref name="nombre"/> at <see cref="ProfundidadJuego"/>.
+    /// </summary>
+    public static (GameObject raiz, GameObject fondo) PantallaDeJuego(GameObject? parent, string nombre, float alphaFondo)
+    {
+        var raiz = Grupo(parent, nombre, ProfundidadJuego).GameObject;
+        return (raiz, FondoNegro(raiz, alpha: alphaFondo, depth: 0).GameObject);
+    }
+
     /// <summary>
     /// The header of a window <paramref name="w"/> wide: a node "Cabecera" at <paramref name="y"/> holding the band,
     /// the icon, the title with its shadow and the close button. Left at NaN, the icon sits 70 from the left edge,

@@ -27,7 +27,7 @@ public class MatarAlAzarTests
     [Fact]
     public void CadaMuerteDejaUnJuegoSanoSinPerderCompras()
     {
-        string app = Ejecutable();
+        string app = JuegoEnProceso.Ejecutable();
         int muertes = Muertes();
         var semillas = new Random(2026);
         var corridas = Enumerable.Range(0, muertes).Select(n => new Corrida(n, semillas.Next(150, 6000))).ToList();
@@ -49,18 +49,6 @@ public class MatarAlAzarTests
         // Most kills land mid-play, after purchases: a run that never bought anything tests nothing.
         Assert.True(corridas.Count(c => c.Compro) >= muertes * 3 / 4, "too few kills came after a purchase");
         Assert.True(corridas.Count(c => c.Comprobada) >= muertes / 4, "too few kills came late enough to find a purchase on disk");
-    }
-
-    private static string Ejecutable()
-    {
-        var bin = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = bin.Name, config = bin.Parent!.Name;
-        var raiz = bin;
-        while (raiz is not null && !File.Exists(Path.Combine(raiz.FullName, "Herencia.sln"))) raiz = raiz.Parent;
-        Assert.NotNull(raiz);
-        var dll = Path.Combine(raiz!.FullName, "src", "Herencia.App", "bin", config, framework, "Herencia.App.dll");
-        Assert.True(File.Exists(dll), "build the app first: " + dll);
-        return dll;
     }
 
     private sealed class Corrida(int n, int matarTras) : IDisposable

@@ -52,13 +52,17 @@ public class PromoYAvisosTests
     }
 
     [Fact]
-    public void Un_codigo_invalido_dos_veces_es_invalido_y_luego_usado()
+    public void Un_codigo_invalido_es_invalido_cada_vez_y_no_guarda_nada()
     {
         var (_, promo, resultado) = Caja();
+        Q.reset!.GuardaEstado();
+        var antes = Prefs.Current.Keys();
         promo.CheckCodigo("NADA");
         Assert.Equal(Loc.Traduce("promo code invalido"), resultado.Text);
         promo.CheckCodigo("NADA");
-        Assert.Equal(Loc.Traduce("promo code ya usado"), resultado.Text);
+        Assert.Equal(Loc.Traduce("promo code invalido"), resultado.Text);
+        Assert.Equal(antes, Prefs.Current.Keys());
+        Assert.False(CodigosUsados.Actuales.Usado(Ajustes.Hash("NADA")));
     }
 
     [Fact]
@@ -66,15 +70,13 @@ public class PromoYAvisosTests
     {
         var (_, promo, _) = Caja();
         Q.reset!.GuardaEstado();
-        var antes = Prefs.Current.Keys().Where(k => !k.StartsWith(PromoCode.PrefijoUsado)).ToDictionary(k => k, Prefs.Current.KindOf);
+        var antes = Prefs.Current.Keys().ToDictionary(k => k, Prefs.Current.KindOf);
         int debug = Prefs.GetInt("Q.debug");
         promo.CheckCodigo("Q.debug");
         promo.CheckCodigo("");
         promo.CheckCodigo("   ");
         Assert.Equal(debug, Prefs.GetInt("Q.debug"));
-        Assert.Equal(antes.Keys.Order(), Prefs.Current.Keys().Where(k => !k.StartsWith(PromoCode.PrefijoUsado)).Order());
-        Assert.True(Prefs.HasKey(PromoCode.PrefijoUsado + "Q.DEBUG"));
-        Assert.False(Prefs.HasKey(PromoCode.PrefijoUsado));
+        Assert.Equal(antes, Prefs.Current.Keys().ToDictionary(k => k, Prefs.Current.KindOf));
     }
 
     [Fact]
@@ -97,7 +99,6 @@ public class PromoYAvisosTests
         Assert.True(Prefs.HasKey("Q.dinero"));
 
         Q.dev = true;
-        Prefs.DeleteKey(PromoCode.PrefijoUsado + "TULMO");
         promo.CheckCodigo("tulmo");
         Assert.True(promo.confirmaLimpiaGO!.ActiveSelf); // asked first
         Assert.True(Prefs.HasKey("Q.dinero"));
@@ -113,6 +114,8 @@ public class PromoYAvisosTests
     public void Cien_mil_textos_al_azar_solo_pagan_los_codigos_reales()
     {
         var (p, promo, _) = Caja();
+        Q.reset!.GuardaEstado();
+        var claves = Prefs.Current.Keys();
         var rnd = new Random(2026);
         const string letras = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 .-_ñÑé\t";
         int pagados = 0;
@@ -123,6 +126,8 @@ public class PromoYAvisosTests
             if (promo.CheckCodigo(t) is not null) pagados++;
         }
         Assert.Equal(0, pagados);
+        // Nothing typed was kept: the saved game holds the same keys.
+        Assert.Equal(claves, Prefs.Current.Keys());
         Assert.Equal(PromoCodePremios.Lanzamiento, promo.CheckCodigo("lanza"));
         Assert.False(Q.dev);
         _ = p;

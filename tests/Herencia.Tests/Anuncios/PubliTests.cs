@@ -45,20 +45,59 @@ public class PubliTests
         Assert.Equal(0, video.Mostrados);
     }
 
+    // The game shows a short break, not a video: what ends it early or breaks it is told in the player's language.
     [Theory]
-    [InlineData(Loc.English)]
-    [InlineData(Loc.Spanish)]
-    public void Saltarse_la_pausa_no_da_nada_y_lo_dice_sin_traducir(string idioma)
+    [InlineData(Loc.English, ResultadoVideo.skipped, "You closed the break before its end: no reward this time.")]
+    [InlineData(Loc.Spanish, ResultadoVideo.skipped, "Has cerrado la pausa antes de terminar: esta vez no hay premio.")]
+    [InlineData(Loc.English, ResultadoVideo.failed, "The break could not finish. Try again later.")]
+    [InlineData(Loc.Spanish, ResultadoVideo.failed, "La pausa no ha podido terminar. Inténtalo de nuevo más tarde.")]
+    public void Una_pausa_sin_terminar_no_da_nada_y_lo_dice_en_su_idioma(string idioma, ResultadoVideo resultado, string texto)
     {
         var (p, video) = Juego();
         Loc.CurrentLanguage = idioma;
         video.Listo = true;
         Assert.True(S.publi!.VideoRewarded(Premios.Premio.oro, 5));
-        video.Termina(ResultadoVideo.skipped);
+        video.Termina(resultado);
         p.RunFor(0.1);
-        Assert.Equal("Failed: It seems you have skipped the video.No reward received.", TextoCentral(p.World));
+        Assert.Equal(texto, TextoCentral(p.World));
         Assert.Equal(Premios.Premio.no, S.premios!.premio);
         Assert.Null(p.World.FindComponent<HasGanadoOro>());
+    }
+
+    [Theory]
+    [InlineData(Loc.English, @"^No break is ready yet\.\nThe next one is ready in 2 min 3[01] s\.$")]
+    [InlineData(Loc.Spanish, @"^Todavía no hay una pausa lista\.\nLa próxima estará lista dentro de 2 min 3[01] s\.$")]
+    public void Pedir_una_pausa_mientras_descansa_dice_cuanto_falta(string idioma, string texto)
+    {
+        var p = new JuegoPrueba();
+        Ajustes.Actuales = new Ajustes { pausaSegundos = 2, pausaEsperaSegundos = 180 };
+        Loc.CurrentLanguage = idioma;
+        p.RunFor(0.1);
+        Assert.True(S.publi!.VideoRewarded(Premios.Premio.oro, 5));
+        p.RunFor(2.5);
+        Assert.Equal(5, p.World.FindComponent<HasGanadoOro>()!.premio);
+        p.RunFor(30);
+        int oro = Q.oro;
+        Assert.False(S.publi.VideoRewarded(Premios.Premio.oro, 5));
+        p.RunFor(0.1);
+        Assert.Matches(texto, TextoCentral(p.World));
+        Assert.Equal(oro, Q.oro);
+    }
+
+    [Theory]
+    [InlineData(45f, "45 s")]
+    [InlineData(44.2f, "45 s")]
+    [InlineData(0.2f, "1 s")]
+    [InlineData(59.5f, "1 min")]
+    [InlineData(180f, "3 min")]
+    [InlineData(150f, "2 min 30 s")]
+    [InlineData(3725f, "62 min 5 s")]
+    [InlineData(0f, "0 s")]
+    [InlineData(-3f, "0 s")]
+    [InlineData(float.NaN, "0 s")]
+    public void Una_espera_se_dice_en_segundos_enteros_redondeados_hacia_arriba(float segundos, string texto)
+    {
+        Assert.Equal(texto, Textos.Duracion(segundos));
     }
 
     [Fact]
@@ -138,7 +177,7 @@ public class PubliTests
         p.RunFor(0.2);
         Assert.Null(p.World.FindComponent<HasGanadoOro>());
         Assert.Equal(Premios.Premio.no, S.premios!.premio);
-        Assert.Equal("Failed: It seems you have skipped the video.No reward received.", TextoCentral(p.World));
+        Assert.Equal("You closed the break before its end: no reward this time.", TextoCentral(p.World));
         Assert.NotEqual(Pantalla.pausa, Q.pantalla);
     }
 

@@ -17,7 +17,12 @@ public class CopiaPartidaTests
         s.SetInt("Q.dia", r.Next(1, 31));
         s.SetInt("Q.ano", r.Next(2015, 3000));
         s.SetFloat("Q.vip", (float)r.NextDouble());
-        for (int i = 1; i <= 10; i++) s.SetInt("bus" + i + "cantidad", r.Next(0, 5000));
+        // Units that money can buy: a dear line holds fewer than a cheap one.
+        for (int i = 1; i <= 10; i++)
+        {
+            var datos = Herencia.business.NegociosData.Todos[i - 1];
+            s.SetInt("bus" + i + "cantidad", r.Next(0, Math.Min(5000, Herencia.core.F.MaxUnidades(datos.Precio, datos.Trabajadores) + 1)));
+        }
         for (int k = 0; k < r.Next(5, 40); k++)
         {
             string clave = "clave." + k + "." + r.Next();
@@ -98,7 +103,8 @@ public class CopiaPartidaTests
             { "tipo desconocido", Rehecha("{\"Q.mes\": {\"x\": 3}}"), "copia.error.valor" },
             { "dos tipos", Rehecha("{\"Q.mes\": {\"i\": 3, \"s\": \"3\"}}"), "copia.error.valor" },
             { "entero enorme", Rehecha("{\"Q.oro\": {\"i\": 99999999999}}"), "copia.error.valor" },
-            { "NUL en un texto", Con(s => s.SetString("Q.nombre", "a\0b")), "copia.error.valor" },
+            // Forged: the export leaves such a text out.
+            { "NUL en un texto", Rehecha("{\"Q.nombre\": {\"s\": \"a\\u0000b\"}}"), "copia.error.valor" },
             { "clave con salto", Rehecha("{\"Q.a\\nb\": {\"i\": 1}}"), "copia.error.valor" },
         };
     }
@@ -141,5 +147,29 @@ public class CopiaPartidaTests
         for (int i = 1; i <= 10; i++) s.SetInt("bus" + i + "cantidad", i);
         var (fecha, dinero, unidades) = CopiaPartida.Resumen(CopiaPartida.Lee(CopiaPartida.Exporta(s)).Valores!);
         Assert.Equal(("4/5/2031", 5_000_000_000L, 55L), (fecha, dinero, unidades));
+    }
+
+    [Fact]
+    public void Lo_que_ninguna_importacion_tomaria_no_se_exporta_y_el_resto_se_importa()
+    {
+        var s = Partida(4);
+        s.SetFloat("otro.programa.nan", float.NaN);
+        s.SetFloat("otro.programa.infinito", float.PositiveInfinity);
+        s.SetInt("clave\u0001con\ncontrol", 3);
+        s.SetString("texto.gigante", new string('x', ReglasDeCopia.TextoMaximo + 1));
+        var lectura = CopiaPartida.Lee(CopiaPartida.Exporta(s));
+        Assert.True(lectura.Valida, lectura.Error + " " + lectura.Detalle);
+        foreach (var k in new[] { "otro.programa.nan", "otro.programa.infinito", "clave\u0001con\ncontrol", "texto.gigante" })
+            Assert.False(lectura.Valores!.ContainsKey(k), k);
+        Assert.Equal(s.GetString("Q.dinero"), lectura.Valores!["Q.dinero"].Texto);
+    }
+
+    [Fact]
+    public void Una_partida_vacia_se_reconoce_como_tal()
+    {
+        var vacia = CopiaPartida.Lee(CopiaPartida.Exporta(new PrefsStore()));
+        Assert.True(vacia.Valida);
+        Assert.True(CopiaPartida.EsVacia(vacia.Valores!));
+        Assert.False(CopiaPartida.EsVacia(CopiaPartida.Lee(CopiaPartida.Exporta(Partida(2))).Valores!));
     }
 }

@@ -100,4 +100,42 @@ public class TecladoYCopiaEnJuegoTests
         Assert.Equal(777_777, Q.dinero);
         Assert.Equal(12, Q.bus[3].cantidad);
     }
+
+    [Fact]
+    public void Importar_una_partida_vacia_lo_dice_antes_de_borrar_la_actual()
+    {
+        var p = SinBienvenida();
+        p.Da(3, 12);
+        var panel = Q.ff!.InstPanel(CopiaPlantillas.PanelCopia)!.GetComponent<CopiaPanel>()!;
+        Clipboard.Set(CopiaPartida.Exporta(new Herencia.Engine.Storage.PrefsStore()));
+        panel.Importa();
+        Assert.True(panel.confirmaGO!.ActiveSelf);
+        Assert.Equal(Herencia.Engine.Localization.Localization.Traduce("copia.confirmaVacia"), panel.confirmaL!.Text);
+        panel.Cancela();
+        p.RunFor(0.3);
+        Assert.Equal(12, Q.bus[3].cantidad);
+    }
+
+    [Fact]
+    public void Bajo_la_bienvenida_las_teclas_no_tocan_los_negocios()
+    {
+        var p = new JuegoPrueba();
+        p.RunFor(0.2);
+        Assert.NotNull(p.World.FindPath("UI Root/" + Reset.PanelBienvenida));
+        Q.dinero = 100_000;
+        Tecla(p, Key.Digit1);
+        Tecla(p, Key.Digit2, shift: true);
+        p.RunFor(0.5);
+        Assert.Equal(0, Q.bus[1].cantidad);
+        Assert.Equal(0, Q.bus[2].cantidad);
+        Assert.Equal(100_000, Q.dinero);
+
+        // Gone, the keys buy again.
+        p.World.Destroy(p.World.FindPath("UI Root/" + Reset.PanelBienvenida)!);
+        p.RunFor(0.1);
+        Q.cerrarUlti = 0;
+        Tecla(p, Key.Digit1);
+        p.RunFor(0.1);
+        Assert.Equal(1, Q.bus[1].cantidad);
+    }
 }

@@ -23,7 +23,7 @@ public class MiDebugTests
         var p = new JuegoPrueba();
         p.RunFor(0.5);
         Assert.False(p.World.FindPath("UI Root/Dev")!.ActiveInHierarchy);
-        Assert.False(p.World.FindPath("UI Root/Debug Labels")!.ActiveInHierarchy);
+        Assert.False(p.World.FindPath("UI Root/Debug Objetos/Debug Labels")!.ActiveInHierarchy);
         Assert.Null(p.World.FindPath("UI Root/MiDebug_PF"));
         Assert.False(Q.dev);
     }
@@ -44,8 +44,8 @@ public class MiDebugTests
         Assert.True(Q.debug);
         Assert.Equal(1, Herencia.Engine.Storage.Prefs.GetInt("Q.debug"));
         p.RunFor(1.5);
-        Assert.True(p.World.FindPath("UI Root/Debug Labels")!.ActiveInHierarchy);
-        Assert.EndsWith("dias", p.World.FindPath("UI Root/Debug Labels/Tiempo Debug")!.GetComponent<Label>()!.Text);
+        Assert.True(p.World.FindPath("UI Root/Debug Objetos/Debug Labels")!.ActiveInHierarchy);
+        Assert.EndsWith("dias", p.World.FindPath("UI Root/Debug Objetos/Debug Labels/Tiempo Debug")!.GetComponent<Label>()!.Text);
     }
 
     [Theory]

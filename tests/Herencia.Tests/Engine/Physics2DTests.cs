@@ -58,6 +58,32 @@ public class Physics2DTests
         public void Paso() => Host.Step(0.02);
     }
 
+    [Fact]
+    public void A_world_scaled_to_nothing_waits_and_its_bodies_fall_once_it_has_a_size_again()
+    {
+        // A panel popping in from zero: the world's object, and every body below it, has no size for a while.
+        var m = new Mundo();
+        m.Raiz.Transform.LocalScale = Vector3.Zero;
+        var grupo = new GameObject("Grupo", m.Raiz);
+        var caja = new GameObject("Caja", grupo);
+        caja.Transform.LocalPosition = new Vector3(0, 300, 0);
+        caja.Add(new Rigidbody2D { GravityScale = 1 });
+        caja.Add(new Collider2D { Size = new Vector2(50, 50) });
+        var sensor = new GameObject("Sensor", grupo);
+        sensor.Add(new Collider2D { Size = new Vector2(50, 50), IsTrigger = true });
+        var oyente = sensor.Add(new Oyente());
+        for (int i = 0; i < 10; i++) m.Paso();
+        Assert.Equal(new Vector3(0, 300, 0), caja.Transform.LocalPosition);
+        Assert.Empty(oyente.oido);
+
+        m.Raiz.Transform.LocalScale = Vector3.One;
+        for (int i = 0; i < 10; i++) m.Paso();
+        var p = caja.Transform.LocalPosition;
+        Assert.False(float.IsNaN(p.Y));
+        Assert.InRange(p.Y, 200, 299);
+        Assert.Empty(oyente.oido);
+    }
+
     [Theory]
     [InlineData(BodyType2D.Kinematic, BodyType2D.Kinematic)]
     [InlineData(BodyType2D.Kinematic, null)] // a collider with no body stands still

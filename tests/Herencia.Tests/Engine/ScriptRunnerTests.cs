@@ -122,7 +122,7 @@ public class ScriptRunnerTests
     [InlineData("waitfor Tarde 3", 0, null)]
     [InlineData("waitfor Tarde 1", 1, "error: line 1: 'Tarde' was not active within 1 s")]
     [InlineData("waitfor Nadie 0.5", 1, "error: line 1: 'Nadie' was not active within 0.5 s")]
-    [InlineData("waitfor Tarde -2", 1, "error: line 1: waitfor needs a number of 0 or more, not '-2'")]
+    [InlineData("waitfor Tarde -2", 1, "error: line 1: waitfor needs a number from 0 to 1000000, not '-2'")]
     public void WaitforPlaysOnUntilTheObjectIsActiveOrSaysWhyNot(string line, int code, string? error)
     {
         var (runner, output, host) = Make();

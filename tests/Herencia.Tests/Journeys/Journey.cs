@@ -62,6 +62,9 @@ public sealed class Journey : IDisposable
 
     public string DataDir { get; }
 
+    /// <summary>Whether the app starts in developer mode (<c>--dev</c>); kept across restarts.</summary>
+    public bool Dev { get; set; }
+
     /// <summary>Settings that stand for another build's settings file beside the game (null: the shipped one); kept across restarts.</summary>
     public services.Ajustes? Settings { get; set; }
     public string? Lang { get; }
@@ -87,7 +90,7 @@ public sealed class Journey : IDisposable
         ui.Salida.Peticion = host.RequestQuit;
         // A template's object carries the template's name.
         world.Templates.Instantiated += go => Reached.TryAdd("template " + go.Name, 0);
-        HerenciaGame.Boot(world, new GameOptions { DataDir = DataDir, Lang = Lang });
+        HerenciaGame.Boot(world, new GameOptions { DataDir = DataDir, Lang = Lang, Dev = Dev });
         host.Frames(1);
         return (world, host, audio);
     }

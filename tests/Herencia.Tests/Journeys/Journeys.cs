@@ -7,7 +7,7 @@ namespace Herencia.Tests.Journeys;
 /// The journeys a player makes, each from the first start of a fresh game. Each asserts what the player sees and what
 /// is saved. The reach check plays them all and looks at what they opened.
 /// </summary>
-public static class Journeys
+public static partial class Journeys
 {
     public static readonly IReadOnlyDictionary<string, Action<Journey>> All = new Dictionary<string, Action<Journey>>
     {
@@ -20,7 +20,11 @@ public static class Journeys
         ["free offers from the offers button"] = FreeOffers,
         ["gold offers"] = GoldOffers,
         ["language switch in the options"] = LanguageSwitch,
+        ["amounts follow the language"] = AmountsFollowTheLanguage,
+        ["a Spanish game reads in Spanish"] = SpanishThroughout,
         ["new game from the options"] = NewGameFromOptions,
+        ["music and sound from the options"] = SoundFromOptions,
+        ["what the bars show, from the selector"] = BarView,
         ["requests: accept and refuse"] = Requests,
         ["bankruptcy and its sale"] = Bankruptcy,
         ["game over and the new game after it"] = GameOver,
@@ -30,6 +34,7 @@ public static class Journeys
         ["the stock market from the casino menu"] = j => Minigame(j, "Inversion", "Inversion_PF/Ventana/Vender", firstWait: 3, avoid: true),
         ["achievements and leaderboards from the fortune chip"] = AchievementsAndLeaderboards,
         ["a promo code, then developer mode"] = PromoCodeAndDeveloper,
+        ["developer tools in developer mode"] = DeveloperTools,
         ["the saved game out and back in, and the keys"] = SavedGameAndKeys,
         ["a rewarded break pays the free offers"] = RewardedBreak,
         ["the rating prompt on the fifth use"] = RatingPrompt,
@@ -37,20 +42,23 @@ public static class Journeys
         ["a death at the year's end and the heir"] = DeathAndHeir,
         ["a neglected spouse asks for the divorce"] = Divorce,
         ["a cash rain from a request card"] = CashRain,
+        ["coins and bills fall with the cash rain"] = CashRainCoins,
         ["a lost stake won back by a rewarded break"] = StakeWonBack,
+        ["a damaged saved game takes its backup's cash and says so"] = DamagedSaveRepaired,
         ["a tax evasion that ends in jail"] = Jail,
         ["a refused robbery, the murder and the heir"] = Murder,
+        ["a death, the heir, and two generations in the chronicle"] = ChronicleOfTwoGenerations,
+        ["game over, then the chronicle from the game-over panel"] = ChronicleAfterGameOver,
     };
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> Played = new();
 
     /// <summary>
-    /// Plays one journey in a fresh game; what it reaches is kept in <see cref="Journey.Reached"/>. A journey already
-    /// played to its end in this process (the reach check plays those it needs) is not played twice.
+    /// Plays one journey in a fresh game, every time it is asked: a journey's test passes only by playing it. What it
+    /// reaches is kept in <see cref="Journey.Reached"/>.
     /// </summary>
     public static void Play(string name)
     {
-        if (Played.ContainsKey(name)) return;
         using (var j = new Journey()) All[name](j);
         Played.TryAdd(name, 0);
     }
@@ -212,8 +220,16 @@ public static class Journeys
         j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Comprar");
         Assert.True(j.Shown("UI Root/InfoArriba"), j.Screen());
         Assert.Equal(unidades, Q.bus[linea].cantidad);
-        j.Tap($"UI Root/Negocios/Lista/Negocio {linea:00}/Activo/Boton Accion");
+        var boton = j.Find($"UI Root/Negocios/Lista/Negocio {linea:00}/Activo/Boton Accion");
+        var fondo = boton.GetComponent<Herencia.Engine.UI.Sprite>()!;
+        var rojo = fondo.Color;
+        j.Tap(boton);
         Assert.True(j.WaitUntil(() => Q.bus[linea].problema == business.Problema.no, 5), $"tapping the fix left the {problema}");
+        // The button flashes lighter and settles on the marketing colour it stands for now.
+        Assert.NotEqual(rojo, fondo.Color);
+        Assert.NotEqual(Q.botonAccion[linea].colorMarketing, fondo.Color);
+        j.Wait(0.5);
+        Assert.Equal(Q.botonAccion[linea].colorMarketing, fondo.Color);
     }
 
     public static void Loan(Journey j)
@@ -299,22 +315,217 @@ public static class Journeys
         Assert.Contains("Familia", j.Texts());
     }
 
+    // A number written the other language's way: a comma or a point before three digits where the language groups
+    // with the other mark, or a percent sign spaced as the other language spaces it.
+    private static readonly System.Text.RegularExpressions.Regex GruposIngleses = new(@"\d,\d{3}(?!\d)|\d%");
+    private static readonly System.Text.RegularExpressions.Regex GruposEspanoles = new(@"\d\.\d{3}(?!\d)|\d[ \u00A0]%");
+
+    private static void SinMezcla(Journey j, bool espanol)
+    {
+        var otra = espanol ? GruposIngleses : GruposEspanoles;
+        var mezcladas = j.World.Roots.Where(r => r.ActiveInHierarchy)
+            .SelectMany(r => r.GetComponentsInChildren<Herencia.Engine.UI.Label>(false))
+            .Where(l => otra.IsMatch(l.Text)).Select(l => l.GameObject.Path + ": " + l.Text).ToList();
+        Assert.True(mezcladas.Count == 0, string.Join("\n", mezcladas));
+    }
+
+    public static void AmountsFollowTheLanguage(Journey j)
+    {
+        const string Caja = "UI Root/Arriba/Dinero";
+        Rich(j, 1_234_567);
+        // $100, $1,500 and $20,000: the businesses are worth $21,600.
+        for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        j.Wait(0.5);
+        Assert.Matches(@"\$\[111111\] 1,2\d\d,\d{3}$", j.Text(Caja));
+        Assert.Contains("$" + Q.bus[1].precioNuevoBusActual.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), j.Text(Linea1));
+        Assert.Contains(j.Texts(), t => t.EndsWith("0%", StringComparison.Ordinal));
+        SinMezcla(j, espanol: false);
+
+        // The options pause the game: the cash holds still while the language changes under it.
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        long caja = Q.dinero;
+        string ingles = caja.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.EndsWith(" " + ingles, j.Text(Caja));
+        j.Tap("Opciones_PF/Ventana/Idioma/Espanol");
+        // Not a frame of waiting: the figures already on screen change with the words.
+        Assert.Equal(caja, Q.dinero);
+        string espanol = ingles.Replace(',', '.');
+        Assert.EndsWith(" " + espanol, j.Text(Caja));
+        j.Back();
+        Assert.Contains(espanol, j.Text(Caja));
+        Assert.Contains("$" + Q.bus[1].precioNuevoBusActual.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture).Replace(',', '.'), j.Text(Linea1));
+        Assert.Contains(j.Texts(), t => t.EndsWith("0\u00A0%", StringComparison.Ordinal));
+        SinMezcla(j, espanol: true);
+        j.Wait(2);
+        SinMezcla(j, espanol: true);
+
+        // The balance sheet opened in Spanish writes its amounts and its sales percentage the Spanish way.
+        j.Tap(Caja);
+        j.Wait(0.5);
+        Assert.True(j.Shown("Balance_PF"), j.Screen());
+        Assert.Matches(@"\d\u00A0%", j.Text("Balance_PF"));
+        Assert.Contains("$21.600", j.Text("Balance_PF"));
+        SinMezcla(j, espanol: true);
+        j.Back();
+        j.Wait(0.5);
+
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        caja = Q.dinero;
+        j.Tap("Opciones_PF/Ventana/Idioma/English");
+        Assert.EndsWith(" " + caja.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), j.Text(Caja));
+        j.Back();
+        SinMezcla(j, espanol: false);
+        // The saved game keeps its figures as plain digits whatever the language.
+        Assert.Matches(@"^1\d{6}$", j.Saved("Q.dinero"));
+    }
+
+    // English words and names that were once left on Spanish screens.
+    private static readonly System.Text.RegularExpressions.Regex Ingles = new(
+        @"\b(?:the|your|wants|this|Space|Shift|Ice Cream|video|staff|managers|SlotMachine|Slot Machine)\b",
+        System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+
+    private static void SinIngles(Journey j)
+    {
+        var mal = j.Texts().Where(t => Ingles.IsMatch(t)).ToList();
+        Assert.True(mal.Count == 0, "English on a Spanish screen:\n" + string.Join("\n", mal));
+        SinMezcla(j, espanol: true);
+    }
+
+    public static void SpanishThroughout(Journey j)
+    {
+        j.PassFirstStart("Espanol");
+        j.Restart(() => EstadoGuardado.GuardaLong("Q.dinero", 10_000_000));
+        for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        j.Wait(0.5);
+        SinIngles(j);
+
+        j.Tap("UI Root/Arriba/Dinero");
+        j.Wait(0.5);
+        Assert.Contains("Salarios del personal", j.Text("Balance_PF"));
+        Assert.Contains("Directores de marketing", j.Text("Balance_PF"));
+        SinIngles(j);
+        j.Back();
+        j.Wait(0.5);
+
+        OpenFromOptions(j, "Teclas", "Teclas_PF");
+        Assert.Contains("Mayús + 1 – 0", j.Text("UI Root/Teclas_PF"));
+        Assert.Contains("Espacio", j.Text("UI Root/Teclas_PF"));
+        SinIngles(j);
+        j.Back();
+        j.Wait(1);
+        CloseOptions(j);
+
+        // The free offers name each line as its details do, and the break's messages speak of a break.
+        Assert.True(j.WaitUntil(() => Q.ofertasCantidad > 0, 40), "no free offer came");
+        j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        Assert.Contains("Heladería", j.Text("Ofertas_PF"));
+        SinIngles(j);
+        j.Tap("FreeOfertaBoton");
+        j.Wait(0.5);
+        SinIngles(j);
+        j.Tap(services.publi.PausaPremiada.Panel + "/Ventana/Cerrar");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        Assert.Contains("Has cerrado la pausa antes de terminar", j.Text("UI Root/" + ui.Toasts.InfoCentral));
+        SinIngles(j);
+        j.Wait(0.5);
+        j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        j.Tap("FreeOfertaBoton");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        Assert.Contains("La próxima estará lista dentro de ", j.Text("UI Root/" + ui.Toasts.InfoCentral));
+        SinIngles(j);
+    }
+
     public static void NewGameFromOptions(Journey j)
     {
         j.PassFirstStart();
         j.Tap(Linea1 + "/Comprar");
         j.Wait(0.5);
         Assert.Equal(1, Q.bus[1].cantidad);
+        int dinastia = Q.dinastia;
         j.Tap("UI Root/Arriba/BotonOpciones");
         j.Wait(0.5);
         j.Tap("Opciones_PF/Ventana/NuevoJuego");
         j.Wait(0.5);
+        var pantalla = j.Find("UI Root");
         j.Tap("Opciones_PF/Confirmacion/Ventana/Si");
+        // The screen fades to black and is built again from the new game.
+        j.Wait(0.2);
+        Assert.True(sound.ZSM.loadingScreenGO!.ActiveSelf);
         j.Wait(1);
+        Assert.True(pantalla.IsDestroyed);
+        Assert.False(sound.ZSM.loadingScreenGO.ActiveSelf);
         Assert.Equal(0, Q.bus[1].cantidad);
         Assert.Equal(1000, Q.dinero);
         Assert.False(j.Shown("Opciones_PF"));
         Assert.Equal("0", j.Saved("bus1cantidad"));
+        // The dynasty left behind says so in the chronicle; the new one has nothing to tell until it buys.
+        Assert.Equal(life.cronica.FinDeReinado.nuevaPartida, life.cronica.Cronista.Actual!.Cronica.Busca(dinastia)!.Ultima!.Fin);
+        Assert.Equal(dinastia + 1, Q.dinastia);
+        Assert.Empty(Generaciones());
+    }
+
+    public static void SoundFromOptions(Journey j)
+    {
+        const string Ventana = "Opciones_PF/Ventana/";
+        j.PassFirstStart();
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+
+        // The song button says which song plays, and a tap plays another.
+        string cancion = j.Text(Ventana + "Musica/Cancion/Label");
+        Assert.Matches(@"^Song [1-9]/6$", cancion);
+        j.Tap(Ventana + "Musica/Cancion");
+        j.Wait(0.3);
+        Assert.Matches(@"^Song [1-9]/6$", j.Text(Ventana + "Musica/Cancion/Label"));
+        Assert.NotEqual(cancion, j.Text(Ventana + "Musica/Cancion/Label"));
+
+        // A slide of the music volume is heard at once and saved when the finger lifts.
+        j.Drag(j.Find(Ventana + "Musica/Volumen"), -110, 0);
+        Assert.InRange(sound.ZSM.musicVol, 0.2f, 0.3f);
+        Assert.Equal(((int)MathF.Round(sound.ZSM.musicVol * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", j.Text(Ventana + "Musica/Porcentaje"));
+        Assert.Equal(sound.ZSM.musicVol, float.Parse(j.Saved(sound.ZSM.KeyMusicVolume)!, System.Globalization.CultureInfo.InvariantCulture), 3);
+
+        // Sound goes off after its own click, music at once; both are saved.
+        j.Tap(Ventana + "Sonido/Switch");
+        j.Wait(0.3);
+        Assert.False(sound.ZSM.sound);
+        Assert.Equal("0", j.Saved(sound.ZSM.KeySound));
+        j.Tap(Ventana + "Musica/Switch");
+        Assert.False(sound.ZSM.music);
+        Assert.Equal("0", j.Saved(sound.ZSM.KeyMusic));
+        j.Tap(Ventana + "OK");
+        j.Wait(0.5);
+
+        // Opened again, the panel shows what was chosen.
+        j.Tap("UI Root/Arriba/BotonOpciones");
+        j.Wait(0.5);
+        Assert.False(j.Find(Ventana + "Sonido/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
+        Assert.False(j.Find(Ventana + "Musica/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
+        j.Tap(Ventana + "Sonido/Switch");
+        Assert.True(sound.ZSM.sound);
+    }
+
+    public static void BarView(Journey j)
+    {
+        const string Selector = "UI Root/Vistas/MostrarVista";
+        j.PassFirstStart();
+        var flecha = j.Find(Selector + "/Flecha").Transform;
+        j.Tap(Selector);
+        j.Wait(0.5);
+        // Open, the list shows every view and the arrow points up.
+        var lista = j.Find(Selector).GetComponent<Herencia.Engine.UI.PopupList>()!.ListObject!;
+        Assert.InRange(MathF.Abs(flecha.LocalRotation.Z), 0.999f, 1.001f); // half a turn about the screen's axis
+        j.Tap(lista.Find("Background/Item 2")!);
+        j.Wait(0.5);
+        Assert.Equal(Mostrar.trabajadores, Q.mostrar);
+        Assert.Equal("Workers", j.Saved(business.MostrarVista.ClaveGuardada));
+        Assert.InRange(MathF.Abs(flecha.LocalRotation.W), 0.999f, 1.001f); // back down
     }
 
     public static void Requests(Journey j)
@@ -552,6 +763,71 @@ public static class Journeys
         Assert.False(j.Shown("UI Root/MiDebug_PF"));
     }
 
+    /// <summary>
+    /// Started with <c>--dev</c>: the debug switch shows the debug labels, the requests' automatic answer offers its
+    /// debug-only choice, the roulette its developer's button, and a prepared game whose menu is closed at once still
+    /// ends as prepared.
+    /// </summary>
+    public static void DeveloperTools(Journey j)
+    {
+        Rich(j, 1_000_000);
+        j.Dev = true;
+        j.Restart();
+        Assert.True(j.Shown("UI Root/Dev/Boton Dev"), j.Screen());
+        Assert.False(j.Shown("UI Root/Debug Objetos/Debug Labels"));
+        j.Tap("UI Root/Dev/Boton Dev");
+        j.Wait(0.5);
+        j.Tap("UI Root/MiDebug_PF/Debug OnOff");
+        Assert.True(Q.debug);
+        j.Tap("UI Root/MiDebug_PF/Cerrar");
+        j.Wait(1.5);
+        Assert.True(j.Shown("UI Root/Debug Objetos/Debug Labels/Tiempo Debug"), j.Screen());
+
+        // In debug mode the automatic answer may also drop a request unanswered.
+        j.Tap("UI Root/Abajo/Peticiones");
+        j.Wait(0.5);
+        j.Tap("UI Root/Peticiones/ModoAuto");
+        var lista = j.Find("UI Root/Peticiones/ModoAuto").GetComponent<Herencia.Engine.UI.PopupList>()!;
+        int fila = lista.Items.IndexOf(life.MostrarModo.TextoDescartarDebug);
+        Assert.True(fila >= 0, string.Join(", ", lista.Items));
+        j.Tap(lista.ListObject!.Find("Background/Item " + fila)!);
+        Assert.Equal(ModoAuto.autoDescartarDebug, Q.modoAuto);
+        j.Back();
+        j.Wait(0.5);
+
+        // The roulette's developer's button sets the table again after a bet.
+        j.Tap("UI Root/Abajo/Minijuegos");
+        j.Wait(1);
+        j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
+        j.Tap("MenuMinigames_PF/Ventana/Ruleta");
+        j.Wait(0.5);
+        j.Tap("Ruleta_PF/Ventana/Pagina1/Reds");
+        j.Wait(1);
+        Assert.False(j.Shown("Ruleta_PF/Ventana/Pagina1/Reds"));
+        j.Tap("Ruleta_PF/Ventana/ResetDebug");
+        j.Wait(0.5);
+        Assert.True(j.Shown("Ruleta_PF/Ventana/Pagina1/Reds"), j.Screen());
+        // The bet made again plays to its result as any spin does.
+        j.Tap("Ruleta_PF/Ventana/Pagina1/Blacks");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasGanado") || j.Shown("UI Root/HasPerdido"), 60), j.Screen());
+        j.Wait(1);
+        j.Tap(j.Shown("UI Root/HasGanado") ? "HasGanado/Ventana/BotonClaim" : "HasPerdido/Ventana/BotonOk");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/Ruleta_PF") && !j.Shown("UI Root/HasGanado") && !j.Shown("UI Root/HasPerdido"), 10), j.Screen());
+        if (j.Shown("UI Root/MenuMinigames_PF")) j.Back();
+        j.Wait(0.5);
+
+        // A prepared game: its menu closed at once, the game still ends with no cash on 1 January 2015.
+        j.Tap("UI Root/Dev/Boton Dev");
+        j.Wait(0.5);
+        j.Tap("UI Root/MiDebug_PF/Game 2");
+        j.Tap("UI Root/MiDebug_PF/Cerrar");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/MiDebug_PF"), 2), j.Screen());
+        Assert.True(j.WaitUntil(() => Q.ano == 2015, 30), $"the prepared game never reached 2015: {Q.dia}/{Q.mes}/{Q.ano}");
+        Assert.Equal(499, Q.bus[1].cantidad);
+        Assert.Equal(1, Q.mes);
+        Assert.InRange(Q.dinero, 0, 1_000_000);
+    }
+
     public static void SavedGameAndKeys(Journey j)
     {
         j.PassFirstStart();
@@ -591,6 +867,27 @@ public static class Journeys
         Assert.False(j.Shown("UI Root/Teclas_PF"));
     }
 
+    public static void DamagedSaveRepaired(Journey j)
+    {
+        j.PassFirstStart();
+        j.Tap(Linea1 + "/Comprar");
+        j.Wait(3);
+        // One byte of the cash goes bad on disk; the save before it (the backup) is sound.
+        long dinero = 0;
+        j.Restart(() =>
+        {
+            dinero = Q.dinero;
+            Prefs.SetString("Q.dinero", "9x" + dinero);
+        });
+        Assert.Equal(dinero, Q.dinero);
+        string aviso = string.Format(System.Globalization.CultureInfo.InvariantCulture, Herencia.Engine.Localization.Localization.Traduce("guardado.reparado.valores"), 1, 1, 0);
+        Assert.True(j.WaitUntil(() => j.Texts().Contains(aviso), 2), j.Screen());
+        // Once: the next start finds a sound game and says nothing.
+        j.Restart();
+        j.Wait(0.5);
+        Assert.DoesNotContain(aviso, j.Texts());
+    }
+
     public static void RewardedBreak(Journey j)
     {
         Rich(j, 10_000_000);
@@ -605,13 +902,26 @@ public static class Journeys
         Assert.True(j.Shown("UI Root/" + pausa), j.Screen());
         j.Tap(pausa + "/Ventana/Cerrar");
         Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
-        Assert.Contains("skipped the video", j.Text("UI Root/" + ui.Toasts.InfoCentral));
+        Assert.Equal("You closed the break before its end: no reward this time.", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
         Assert.True(Q.ofertasCantidad > 0);
         j.Wait(0.5);
         j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + ui.Toasts.InfoCentral) && !j.Shown("UI Root/" + pausa), 3), j.Screen());
-        // Like a video network, the break rests a while after one has been shown.
-        j.Wait(services.Ajustes.Actuales.pausaEsperaSegundos + 1);
+        // Like a video network, the break rests a while after one has been shown, and asking early says how long.
+        float resto = services.Ajustes.Actuales.pausaEsperaSegundos;
+        Assert.Equal(180f, resto);
+        j.Wait(resto / 2);
+        GoOnFrom(j);
+        if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
+        j.Wait(0.5);
+        j.Tap("FreeOfertaBoton");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        // Half of the three minutes' rest is left, less the moments spent getting here.
+        Assert.Matches(@"^No break is ready yet\.\nThe next one is ready in 1 min [1-9]\d? s\.$", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
+        Assert.False(j.Shown("UI Root/" + pausa));
+        j.Wait(0.5);
+        j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
+        j.Wait(resto / 2 + 1);
         GoOnFrom(j);
         if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
         j.Wait(0.5);
@@ -802,6 +1112,7 @@ public static class Journeys
         j.Wait(0.5);
         j.Tap("HasPerdido/Ventana/BotonOk");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasPerdido"), 5), j.Screen());
+        Assert.Equal(1, Generaciones()[^1].Carcel);
     }
 
     public static void Murder(Journey j)
@@ -830,6 +1141,7 @@ public static class Journeys
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), j.Screen());
         Assert.Equal(Genero.masculino, Q.genero);
         Assert.Equal(herederos + 1, Q.herederos);
+        Assert.Equal(life.cronica.FinDeReinado.asesinado, Generaciones()[^2].Fin);
     }
 
     public static void Divorce(Journey j)
@@ -843,6 +1155,7 @@ public static class Journeys
         j.Tap(life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.DivorcioC.Panel), 5), j.Screen());
         Assert.True(Q.vipPareja >= life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
+        Assert.Equal(1, Generaciones()[^1].Divorcios);
     }
 
     public static void CashRain(Journey j)
@@ -868,10 +1181,39 @@ public static class Journeys
         if (j.Shown("UI Root/HasGanado"))
         {
             long antes = Q.dinero;
+            Assert.Equal(j.Find("UI Root/HasGanado").GetComponentInChildren<minigames.HasGanado>()!.premio, Generaciones()[^1].MayorGananciaCasino);
             j.Wait(1);
             j.Tap("HasGanado/Ventana/BotonClaim");
             Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
             Assert.True(Q.dinero > antes, $"claimed the catch, and the cash is {Q.dinero}");
+        }
+    }
+
+    /// <summary>
+    /// Beside the rain's bills, coins and bills drop and drift: the basket left under them catches some, and their tally,
+    /// shown on its own label in the sky, moves; what falls past is taken back.
+    /// </summary>
+    public static void CashRainCoins(Journey j)
+    {
+        Rich(j, 100_000_000_000);
+        for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
+        var carta = WaitForCard(j, life.TipoDePeti.lluviaMillones);
+        j.Tap(AcceptButton(j, carta));
+        j.Wait(0.5);
+        string panel = "UI Root/" + minigames.lluvia.LluviaMillones.Plantilla;
+        Assert.True(j.Shown(panel), j.Screen());
+        string tally = panel + "/Ventana/Zona/Monedas/dineroGanado Label";
+        Assert.Equal("$ 0", j.Text(tally));
+        Assert.True(j.WaitUntil(() => j.World.FindComponents<minigames.lluvia.VientoBillete>().Count > 0, 3), "no bill dropped");
+        // The basket stays where it is; whatever drops on it counts.
+        Assert.True(j.WaitUntil(() => j.Text(tally) != "$ 0" || !j.Shown(panel), 20), j.Screen());
+        Assert.True(j.Shown(panel), "the rain ended before a coin or a bill fell in the basket");
+        Assert.True(j.WaitUntil(() => !j.Shown(panel), 30), j.Screen());
+        if (j.Shown("UI Root/HasGanado"))
+        {
+            j.Wait(1);
+            j.Tap("HasGanado/Ventana/BotonClaim");
+            Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
         }
     }
 
@@ -882,8 +1224,12 @@ public static class Journeys
         // Spin until a spin is lost; each win is claimed on the way.
         for (int tirada = 0; tirada < 30 && !j.Shown("UI Root/HasPerdido"); tirada++)
         {
-            j.Tap("UI Root/Abajo/Minijuegos");
-            j.Wait(1);
+            // The casino menu stays open under a game: after a claimed win it is still there.
+            if (!j.Shown("UI Root/MenuMinigames_PF"))
+            {
+                j.Tap("UI Root/Abajo/Minijuegos");
+                j.Wait(1);
+            }
             j.Tap("MenuMinigames_PF/Ventana/Apuestas/Cantidad1");
             j.Tap("MenuMinigames_PF/Ventana/SlotMachine");
             j.Wait(0.5);

@@ -93,7 +93,7 @@ public class BackTests
     }
 
     [Fact]
-    public void In_the_roulette_back_does_nothing_before_the_bet_and_then_leaves_it_and_never_the_menu_beneath()
+    public void In_the_roulette_back_waits_for_the_ball_then_answers_the_result_and_never_reaches_the_menu_beneath()
     {
         var p = new JuegoPrueba();
         p.Quieto();
@@ -102,7 +102,7 @@ public class BackTests
         p.RunFor(0.1);
         var go = Q.ff.InstPanel(Ruleta.Plantilla)!;
         var ruleta = go.GetComponent<Ruleta>()!;
-        ruleta.cantidadApostada = 1_000;
+        ruleta.PonApuesta(1_000, 0);
         p.RunFor(0.1);
 
         // The stake is taken and the wheel has not turned: the game cannot be left, and nothing under it moves.
@@ -113,14 +113,24 @@ public class BackTests
         Assert.False(menu.IsDestroyed);
         Assert.False(PreguntaSiSalir(p));
 
+        // While the ball rolls the back key waits: no way out leaves the stake without its result.
         ruleta.Reds();
         p.RunFor(0.1);
-        Assert.True(ruleta.cerrarGO!.ActiveInHierarchy);
+        Assert.False(ruleta.cerrarGO!.ActiveInHierarchy);
         Back(p);
         p.RunFor(1);
-        Assert.True(go.IsDestroyed);
+        Assert.False(go.IsDestroyed);
         Assert.False(menu.IsDestroyed);
+        for (double t = 0; t < 60 && !go.IsDestroyed; t += 0.5) p.RunFor(0.5);
+        Assert.True(go.IsDestroyed, "the spin never ended");
+        bool gano = p.World.FindAll(minigames.HasGanado.Plantilla).Any(g => !g.IsDestroyed);
+        Assert.True(gano || p.World.FindAll(minigames.HasPerdido.Plantilla).Any(g => !g.IsDestroyed), "the spin ended with no result");
 
+        // The result panel answers the back key, then the menu does; nothing asks to leave on the way.
+        p.RunFor(1);
+        Back(p);
+        p.RunFor(2);
+        Assert.False(menu.IsDestroyed);
         Back(p);
         p.RunFor(1);
         Assert.True(menu.IsDestroyed);

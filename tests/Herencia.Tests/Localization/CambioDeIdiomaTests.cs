@@ -62,6 +62,39 @@ public class CambioDeIdiomaTests
         }
     }
 
+    [Fact]
+    public void Con_la_lista_abierta_los_deseos_de_la_familia_cambian_de_idioma_enteros()
+    {
+        var p = new JuegoPrueba();
+        p.Quieto();
+        foreach (var b in p.World.FindAll(Reset.PanelBienvenida)) p.World.Destroy(b);
+        Loc.CurrentLanguage = Loc.English;
+        Q.idioma = 2;
+        p.Da(1, 1);
+        var deseos = new List<Peti>();
+        for (int k = 0; k < 60 && deseos.Count < 3; k++)
+        {
+            var c = Q.petiSpawner!.CreaPeti();
+            if (c is { tipoDePeti: TipoDePeti.normal }) deseos.Add(c);
+            else c?.DescartarPeti();
+        }
+        Assert.NotEmpty(deseos);
+        Toque.En(p.Host, UiRoot.Get(p.World).Find("Abajo/Peticiones")!);
+        p.RunFor(0.2);
+        Assert.All(deseos, c => Assert.StartsWith("[000000]Your [990000]", c.preguntaLabel!.Text));
+
+        // The list stays open: the cards change where they are, in one go.
+        new Configura().IdiomaEspanolPulsado();
+        Assert.All(deseos, c =>
+        {
+            Assert.StartsWith("[000000]Tu [990000]", c.preguntaLabel!.Text);
+            Assert.Contains("[-] quiere\n", c.preguntaLabel.Text);
+            Assert.DoesNotContain("Your", c.preguntaLabel.Text);
+        });
+        new Configura().IdiomaInglesPulsado();
+        Assert.All(deseos, c => Assert.Matches(@"^\[000000\]Your \[990000\](wife|husband|daughter|son|friend)\[-\] wants\nthis ", c.preguntaLabel!.Text));
+    }
+
     [Theory]
     [InlineData(2, "Panadería")]
     [InlineData(5, "Transportes")]

@@ -98,7 +98,8 @@ public class PausaYAjustesTests
         panel.Find("Ventana/Musica/Volumen")!.GetComponent<Slider>()!.Value = 0.5f;
         panel.Find("Ventana/Sonido/Volumen")!.GetComponent<Slider>()!.Value = 0.25f;
         p.Pulsa(panel, "Ventana/OK");
-        p.Frames(3);
+        // Sound goes off once the switch's own click has been heard, though the panel closed meanwhile.
+        p.Frames(12);
 
         Assert.False(ZSM.music);
         Assert.False(ZSM.sound);

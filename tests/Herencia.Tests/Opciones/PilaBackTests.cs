@@ -117,4 +117,30 @@ public class PilaBackTests
         Assert.Equal(0, Q.cerrarUlti);
         Assert.Null(p.Exit);
     }
+
+    [Theory]
+    [InlineData("Carcel_PF")]
+    [InlineData("Asesinado_PF")]
+    [InlineData("Divorcio_PF")]
+    [InlineData("EligeHeredero")]
+    public void A_notice_that_needs_an_answer_holds_the_back_key_until_it_goes(string aviso)
+    {
+        var p = new OpcionesPrueba();
+        var debajo = p.AbrePanelSimple("Debajo");
+        var panel = p.Abre(aviso);
+        Assert.Equal(2, Q.cerrarUlti);
+
+        // Neither the panel under the notice nor the exit question answers the key.
+        p.Back();
+        p.Back();
+        Assert.True(OpcionesPrueba.Vivo(panel));
+        Assert.True(OpcionesPrueba.Vivo(debajo));
+        Assert.Null(p.Exit);
+
+        panel.GetComponentInChildren<AvisoModal>(true)!.Destruyeme();
+        p.Frames(2);
+        Assert.Equal(1, Q.cerrarUlti);
+        p.Back();
+        Assert.True(debajo.IsDestroyed);
+    }
 }

@@ -137,7 +137,7 @@ public class CosteTests
             var p = t.Petis.MiniGame(TipoDePeti.ruleta, t.Spawner.valorMinimo)!;
             Assert.InRange(p.coste, t.Spawner.valorMinimo, 20_000);
             Assert.Equal(0, p.exceso);
-            Assert.Contains("$ " + Herencia.Engine.Text.NumberFormat.Format(p.coste, "#,0"), p.preguntaLabel!.Text);
+            Assert.Contains("$" + Herencia.Engine.Text.NumberFormat.Format(p.coste, "#,0"), p.preguntaLabel!.Text);
             p.DescartarPeti();
         }
     }
@@ -432,11 +432,18 @@ public class QuienPideTests
     public void En_espanol_el_demostrativo_concuerda(string cosa, string d)
     {
         var t = new PetisPrueba();
-        Q.idioma = 1;
-        t.Petis.peti = new[] { new Elementos { cosaEsp = cosa, quien = Elementos.Quien.otro } };
-        t.Petis.i = 0;
-        t.Petis.quienFinal = Elementos.Quien.otro;
-        Assert.EndsWith("quiere\n" + d + " [006600]" + cosa, t.Petis.CreaPregunta());
+        Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.Spanish;
+        try
+        {
+            t.Petis.peti = new[] { new Elementos { cosaEsp = cosa, quien = Elementos.Quien.otro } };
+            t.Petis.i = 0;
+            t.Petis.quienFinal = Elementos.Quien.otro;
+            Assert.EndsWith("quiere\n" + d + " [006600]" + cosa, t.Petis.CreaPregunta());
+        }
+        finally
+        {
+            Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.English;
+        }
     }
 }
 

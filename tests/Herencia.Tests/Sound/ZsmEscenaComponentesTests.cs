@@ -28,7 +28,7 @@ public class ZsmEscenaComponentesTests
         ya.GameObject.Add(new ZSM_PlaySound { nombre = "tiro" });
 
         float mayor = 0;
-        int n = ZSM_PopulateButtonSound.Populate([a, b, c, ya], ref mayor);
+        int n = ZSM_Populate_EngineButtons.Populate([a, b, c, ya], ref mayor);
 
         Assert.Equal(3, n);
         Assert.Equal("Big Buttons", a.GameObject.GetComponent<ZSM_PlaySound>()!.nombre);

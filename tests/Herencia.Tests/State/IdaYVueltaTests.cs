@@ -69,12 +69,13 @@ public class IdaYVueltaTests
         for (int i = 1; i <= 10; i++)
         {
             var b = Q.bus[i];
-            b.cantidad = r.Next(3) == 0 ? 0 : r.Next(1, 3000);
+            b.cantidad = r.Next(3) == 0 ? 0 : r.Next(1, Math.Min(3000, F.MaxUnidades(b) + 1));
             b.llenado = Real(r, 0f, 1f);
             b.ventasMultiplicador = Real(r, 0.1f, 1.6f);
             b.problema = (Problema)r.Next(4);
-            b.trabajadoresExtra = r.Next(0, 500);
-            b.duracionNormal = Real(r, 0.1f, 30f);
+            b.trabajadoresExtra = r.Next(0, Math.Min(500, b.trabajadoresXUnidad * F.MaxUnidades(b) / 5 + 1));
+            // A cycle the speed upgrades can give: from the line's own down to the shortest.
+            b.duracionNormal = Real(r, 0.1f, b.duracionInicial);
             b.speedUpgrade = r.Next(0, 20);
             b.workersUpgrade = r.Next(0, 20);
         }

@@ -3,7 +3,8 @@ using Herencia.Engine.Text;
 
 namespace Herencia.Tests.Text;
 
-/// <summary>Every format must read the same on a Spanish or German desktop as anywhere else.</summary>
+/// <summary>Every format must read the same on a Spanish or German desktop as anywhere else (the game in English).</summary>
+[Collection("Static")]
 public sealed class NumberFormatTests
 {
     public static readonly TheoryData<string> Cultures = new() { "es-ES", "de-DE", "en-US" };

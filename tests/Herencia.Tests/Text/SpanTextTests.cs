@@ -2,6 +2,7 @@ using Herencia.Engine.Text;
 
 namespace Herencia.Tests.Text;
 
+[Collection("Static")]
 public class SpanTextTests
 {
     [Theory]

@@ -9,25 +9,16 @@ namespace Herencia.business.chart;
 /// positive ones upwards, the negative ones downwards), otherwise they stand side by side. The far end of each
 /// bar is rounded.
 /// </summary>
-public sealed class BarChart : Chart
+public sealed class BarChart : SeriesChart
 {
     public const string MeshName = "BarChartMesh";
 
     /// <summary>Width of a bar as a share of its slot.</summary>
     public float mBarWidth = 0.2f;
-    /// <summary>The top of the chart when <see cref="AutoRange"/> is off.</summary>
+    /// <summary>The top of the chart when <see cref="SeriesChart.AutoRange"/> is off (with it on, zero is always in the range).</summary>
     public float MaxValue = 1f;
-    /// <summary>The bottom of the chart when <see cref="AutoRange"/> is off.</summary>
+    /// <summary>The bottom of the chart when <see cref="SeriesChart.AutoRange"/> is off.</summary>
     public float MinValue;
-    /// <summary>Takes the range from the data (zero always included) at every build.</summary>
-    public bool AutoRange = true;
-    /// <summary>Opacity of the series colours.</summary>
-    public float alpha = 1f;
-    public bool Stacked = true;
-    public float mDepthPitch = 0.001f;
-    public float mWidth = 1f;
-    public float mHeight = 1f;
-    public Color[] mBaseColor = DefaultPalette();
     /// <summary>Radius of the rounded end in screen units; it never exceeds the bar's half width or its length.</summary>
     public float CornerRadius = 10f;
     /// <summary>Colour of the bars of negative values; null keeps the series colour.</summary>
@@ -44,6 +35,9 @@ public sealed class BarChart : Chart
 
     public BarChart()
     {
+        // Bars stand on each other over a range taken from the data unless told otherwise.
+        AutoRange = true;
+        Stacked = true;
         var a = new float[8];
         var b = new float[8];
         for (int i = 0; i < 8; i++)
@@ -55,8 +49,6 @@ public sealed class BarChart : Chart
     }
 
     public override ChartMesh Mesh => _mesh;
-    public override float ChartWidth => mWidth;
-    public override float ChartHeight => mHeight;
 
     /// <summary>Height of the zero line (or of the range's edge nearest zero) in the last build, in chart units.</summary>
     public float ZeroLine { get; private set; }

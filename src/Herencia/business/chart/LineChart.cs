@@ -9,26 +9,16 @@ namespace Herencia.business.chart;
 /// with <see cref="Stacked"/> each series stands on the ones before it. <see cref="Smooth"/> draws a curve through
 /// the points that never swings past them, with a soft fill and dots on the values.
 /// </summary>
-public sealed class LineChart : Chart
+public sealed class LineChart : SeriesChart
 {
     public const string MeshName = "LineChartMesh";
 
     /// <summary>Line thickness in chart units of height.</summary>
     public float mThickness = 0.015f;
-    /// <summary>Depth between series; the first series lies deepest.</summary>
-    public float mDepthPitch = 0.001f;
-    /// <summary>Opacity of the series colours.</summary>
-    public float alpha = 1f;
-    public float mWidth = 1f;
-    public float mHeight = 1f;
     public bool Fill;
-    public bool Stacked;
-    /// <summary>Takes <see cref="mMin"/> and <see cref="mMax"/> from the data at every build.</summary>
-    public bool AutoRange;
+    /// <summary>The top and bottom of the chart; <see cref="SeriesChart.AutoRange"/> takes them from the data at every build.</summary>
     public float mMax;
     public float mMin;
-    /// <summary>Series colours in order, repeated when there are more series.</summary>
-    public Color[] mBaseColor = DefaultPalette();
 
     /// <summary>A curve through the points instead of straight segments, its line shaped on screen.</summary>
     public bool Smooth;
@@ -58,8 +48,6 @@ public sealed class LineChart : Chart
     }
 
     public override ChartMesh Mesh => _mesh;
-    public override float ChartWidth => mWidth;
-    public override float ChartHeight => mHeight;
 
     /// <summary>Where value <paramref name="k"/> of a series was drawn by the last build, in chart units.</summary>
     public Vector2 Point(int series, int k) => new(X(k, _points), _top[series * _points + k]);

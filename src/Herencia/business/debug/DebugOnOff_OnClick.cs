@@ -14,7 +14,7 @@ public class DebugOnOff_OnClick : Component
 
     protected override void Awake()
     {
-        miDebugLabel ??= GameObject.Find("Debug Label")?.GetComponent<Label>();
+        miDebugLabel ??= FindPart<Label>("Debug Label");
         boton ??= GetComponent<Button>();
     }
 

@@ -1,5 +1,6 @@
 using Herencia.core;
 using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 
 namespace Herencia.business.debug;
@@ -10,6 +11,8 @@ namespace Herencia.business.debug;
 /// </summary>
 public class Dev_Inicio : Component
 {
+    static Dev_Inicio() => StaticState.Register(typeof(Dev_Inicio), () => DesdeLineaDeComandos = false);
+
     /// <summary>The saved key that marks a developer's machine.</summary>
     public const string ClaveDeveloper = "Dev.Developer";
 

@@ -35,7 +35,7 @@ public class LabelDebug : Component
             if (miLabel is not null && Q.disponibleVipTotal != _mostrado)
             {
                 _mostrado = Q.disponibleVipTotal;
-                miLabel.Text = "Vip:" + Q.disponibleVipTotal.ToString("$#,0", System.Globalization.CultureInfo.InvariantCulture);
+                miLabel.Text = "Vip:$" + Engine.Text.NumberFormat.Format(Q.disponibleVipTotal, "#,0");
             }
             yield return Wait.Seconds(updateTime);
         }

@@ -53,27 +53,29 @@ public static class CopiaPlantillas
         return root;
     }
 
-    private static readonly (string tecla, string clave)[] Teclas =
+    // A key whose name a Spanish keyboard spells otherwise ("Mayús", "Espacio") is named through the texts.
+    private static readonly (string tecla, string? nombre, string clave)[] Teclas =
     [
-        ("1 – 9, 0", "teclas.comprar"),
-        ("Shift + 1 – 0", "teclas.comprar10"),
-        ("A", "teclas.accion"),
-        ("Tab / Shift + Tab", "teclas.detalles"),
-        ("M", "teclas.silencio"),
-        ("Space", "teclas.espacio"),
-        ("Esc", "teclas.atras"),
-        ("F11", "teclas.pantalla"),
+        ("1 – 9, 0", null, "teclas.comprar"),
+        ("Shift + 1 – 0", "teclas.tecla.comprar10", "teclas.comprar10"),
+        ("A", null, "teclas.accion"),
+        ("Tab / Shift + Tab", "teclas.tecla.detalles", "teclas.detalles"),
+        ("M", null, "teclas.silencio"),
+        ("Space", "teclas.tecla.espacio", "teclas.espacio"),
+        ("Esc", null, "teclas.atras"),
+        ("F11", null, "teclas.pantalla"),
     ];
 
     private static GameObject ConstruyeTeclas(GameObject? parent)
     {
         var root = Ventana(parent, PanelTeclas, "teclas.titulo", 760, out var ventana);
         float y = 230;
-        foreach (var (tecla, clave) in Teclas)
+        foreach (var (tecla, nombre, clave) in Teclas)
         {
             var fila = UiKit.Nodo(ventana, "Tecla " + tecla, 0, y);
             UiKit.Imagen(fila, "Fondo", "pill", 200, 52, -175, 0, UiKit.Marino, depth: 2);
-            UiKit.Texto(fila, "Tecla", tecla, 22, 190, 44, -175, 0, UiKit.Blanco, TextAlignment.Center, true, 3);
+            if (nombre is null) UiKit.Texto(fila, "Tecla", tecla, 22, 190, 44, -175, 0, UiKit.Blanco, TextAlignment.Center, true, 3);
+            else UiKit.TextoTraducido(fila, "Tecla", nombre, 22, 190, 44, -175, 0, UiKit.Blanco, TextAlignment.Center, true, 3);
             UiKit.TextoTraducido(fila, "Que", clave, 24, 330, 56, 110, 0, UiKit.Tinta, TextAlignment.Left, depth: 3);
             y -= 68;
         }

@@ -50,14 +50,8 @@ public class CopiaPanel : Component
         string texto = Clipboard.Get();
         if (!texto.TrimStart().StartsWith(CopiaPartida.Cabecera, StringComparison.Ordinal) && RutaArchivo is { } ruta && File.Exists(ruta))
         {
-            try
-            {
-                if (new FileInfo(ruta).Length <= CopiaPartida.LargoMaximo) texto = File.ReadAllText(ruta);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error("ERROR: " + ruta + " cannot be read: " + e.Message);
-            }
+            if (CopiaPartida.LeeArchivo(ruta, out var error) is { } leido) texto = leido;
+            else if (error != "copia.error.grande") Log.Error("ERROR: " + ruta + " cannot be read: " + error);
         }
         Revisa(texto);
     }
@@ -75,8 +69,10 @@ public class CopiaPanel : Component
         _pendiente = lectura.Valores;
         var (fecha, dinero, unidades) = CopiaPartida.Resumen(lectura.Valores!);
         if (confirmaL is not null)
-            confirmaL.Text = string.Format(CultureInfo.InvariantCulture, Loc.Traduce("copia.confirma"), fecha,
-                Herencia.Engine.Text.Money.Format(dinero), unidades);
+            // An empty saved game would wipe this one: the question says so.
+            confirmaL.Text = CopiaPartida.EsVacia(lectura.Valores!)
+                ? Loc.Traduce("copia.confirmaVacia")
+                : string.Format(Loc.Numbers, Loc.Traduce("copia.confirma"), fecha, Herencia.Engine.Text.Money.Format(dinero), unidades);
         confirmaGO?.SetActive(true);
         return true;
     }

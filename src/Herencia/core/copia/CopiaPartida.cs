@@ -28,23 +28,80 @@ public static class CopiaPartida
         public bool Valida => Valores is not null && Error is null;
     }
 
-    /// <summary>The store as an export text.</summary>
+    /// <summary>
+    /// The store as an export text. A value the import would refuse whatever the game (a key with control
+    /// characters, a giant text, a float that is not a number) is no value of the game's: it is left out, with a log
+    /// line, so that every export can be imported.
+    /// </summary>
     public static string Exporta(PrefsStore store)
     {
-        var claves = store.Keys().OrderBy(k => k, StringComparer.Ordinal);
-        var obj = new SortedDictionary<string, object>(StringComparer.Ordinal);
-        foreach (var k in claves)
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(16 * 1024);
+        using (var w = new Utf8JsonWriter(buffer))
         {
-            obj[k] = store.KindOf(k) switch
+            w.WriteStartObject();
+            foreach (var k in store.Keys())
             {
-                PrefKind.Int => new Dictionary<string, object> { ["i"] = store.GetInt(k) },
-                PrefKind.Float => new Dictionary<string, object> { ["f"] = store.GetFloat(k) },
-                _ => new Dictionary<string, object> { ["s"] = store.GetString(k) },
-            };
+                var tipo = store.KindOf(k);
+                bool vale = ReglasDeCopia.ClaveValida(k) && tipo switch
+                {
+                    PrefKind.Float => float.IsFinite(store.GetFloat(k)),
+                    PrefKind.String => ReglasDeCopia.TextoValido(store.GetString(k)),
+                    _ => true,
+                };
+                if (!vale)
+                {
+                    Engine.Services.Log.Warning($"Export: the saved value '{k}' is of no form a saved game holds; left out");
+                    continue;
+                }
+                w.WriteStartObject(k);
+                switch (tipo)
+                {
+                    case PrefKind.Int: w.WriteNumber("i", store.GetInt(k)); break;
+                    case PrefKind.Float: w.WriteNumber("f", store.GetFloat(k)); break;
+                    default: w.WriteString("s", store.GetString(k)); break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
         }
-        string json = JsonSerializer.Serialize(obj, CopiaJson.Default.SortedDictionaryStringObject);
-        string cuerpo = Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
+        string cuerpo = Convert.ToBase64String(buffer.WrittenSpan);
         return Cabecera + " " + Version.ToString(CultureInfo.InvariantCulture) + "\n" + cuerpo + "\n" + Suma(cuerpo) + "\n";
+    }
+
+    /// <summary>
+    /// Reads an export file, a device or a pipe alike, never more than <see cref="LargoMaximo"/> bytes (a device such as
+    /// /dev/zero has no length and never ends). The text, or null with the localization key of why not in
+    /// <paramref name="error"/> ("copia.error.grande") or the system's message.
+    /// </summary>
+    public static string? LeeArchivo(string ruta, out string? error)
+    {
+        error = null;
+        try
+        {
+            using var f = new FileStream(ruta, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+            var bytes = new byte[LargoMaximo + 1];
+            int n = 0, leidos;
+            while (n < bytes.Length && (leidos = f.Read(bytes, n, bytes.Length - n)) > 0) n += leidos;
+            if (n > LargoMaximo)
+            {
+                error = "copia.error.grande";
+                return null;
+            }
+            return new UTF8Encoding(false, false).GetString(bytes, 0, n);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>True when the values hold none of the game's own keys: importing them would replace the game with a new one.</summary>
+    public static bool EsVacia(IReadOnlyDictionary<string, Valor> valores)
+    {
+        foreach (var c in CamposGuardados.Todos)
+            if (valores.ContainsKey(c.Clave)) return false;
+        return true;
     }
 
     private static string Suma(string cuerpo) => Convert.ToHexString(SHA256.HashData(Encoding.ASCII.GetBytes(cuerpo))).ToLowerInvariant();
@@ -94,6 +151,10 @@ public static class CopiaPartida
         }
 
         if (ReglasDeCopia.PrimerFallo(valores) is { } clave) return new(null, "copia.error.valor", clave);
+        // Exactly what a load would find damaged, from the same table.
+        var store = new PrefsStore();
+        Aplica(store, valores);
+        if (CamposGuardados.PrimerProblema(store) is { } problema) return new(null, "copia.error.valor", problema.campo.Clave);
         return new(valores, null);
     }
 

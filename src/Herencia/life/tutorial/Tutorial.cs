@@ -118,13 +118,13 @@ public class Tutorial : Component
     {
         var raiz = GameObject.Parent;
         if (raiz is null) return;
-        bus1Icono_Sitio ??= raiz.Find(RutaComprar)?.Transform;
-        ventasIcono_Sitio ??= raiz.Find(RutaVentas)?.Transform;
-        marketingIcono_Sitio ??= raiz.Find(RutaAccion)?.Transform;
-        vipLevelSombraOverT ??= raiz.Find(RutaVip)?.Transform;
-        socialIcono_SitioT ??= raiz.Find(RutaPeticiones)?.Transform;
+        bus1Icono_Sitio ??= FindPart(raiz, RutaComprar)?.Transform;
+        ventasIcono_Sitio ??= FindPart(raiz, RutaVentas)?.Transform;
+        marketingIcono_Sitio ??= FindPart(raiz, RutaAccion)?.Transform;
+        vipLevelSombraOverT ??= FindPart(raiz, RutaVip)?.Transform;
+        socialIcono_SitioT ??= FindPart(raiz, RutaPeticiones)?.Transform;
         socialIconoGO ??= raiz.Find(RutaPeticiones);
-        negociosIconoGO ??= raiz.Find(RutaCerrarPeticiones);
+        negociosIconoGO ??= FindPart(raiz, RutaCerrarPeticiones);
     }
 
     // ---- touch modes ----

@@ -19,7 +19,6 @@ public static class CaballosPlantilla
     /// </summary>
     public const int NumeroDeCaballos = 10;
 
-    private const int Profundidad = 60;
     public const float AnchoPista = 660f;
     public const float AltoCarril = 76f;
     /// <summary>Horse pictures were drawn for lanes of 124: this shrinks them to the lane.</summary>
@@ -57,8 +56,7 @@ public static class CaballosPlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
-        var fondo = UiKit.FondoNegro(root, alpha: 0.8f).GameObject;
+        var (root, fondo) = UiKit.PantallaDeJuego(parent, Nombre, 0.8f);
 
         const float w = 690, h = 1150;
         var ventana = UiKit.Imagen(root, "Ventana", "panel", w, h, 0, 0, Color.FromRgb(0xfbf3e4), depth: 1).GameObject;

@@ -16,7 +16,7 @@ namespace Herencia.minigames.caballos;
 /// three over the line win 5, 2 or 1.2 times the stake, anything else loses it. The stake was taken by whoever
 /// opened the panel, who sets <see cref="cantidadApostada"/> in the same frame.
 /// </summary>
-public class CarreraDeCaballos : Component, IApuestaMiniJuego
+public class CarreraDeCaballos : Component, IApuestaMiniJuego, IJuegoConApuesta
 {
     public const string Plantilla = "CarreraDeCaballos_PF";
     public const string SonidoInicio = "caballos inicio";
@@ -42,7 +42,26 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
     private bool _finalizada;
     private bool _cerrada;
 
-    public void PonApuesta(long cantidadApostada, long reto) => this.cantidadApostada = cantidadApostada;
+    private bool _apuestaTomada;
+    // The outcome has gone to a result panel, or was paid as the window closed.
+    private bool _entregado;
+
+    public void PonApuesta(long cantidadApostada, long reto)
+    {
+        this.cantidadApostada = cantidadApostada;
+        _apuestaTomada = cantidadApostada > 0;
+    }
+
+    /// <inheritdoc />
+    public ApuestaEnJuego? EnJuego => !_apuestaTomada || _entregado || _cerrada ? null
+        : new ApuestaEnJuego(Plantilla, cantidadApostada, 0, -1, _finalizada, _finalizada ? premio : 0);
+
+    /// <inheritdoc />
+    public void SaldadoAlCerrar()
+    {
+        _entregado = true;
+        StopSequence(nameof(Resultado));
+    }
 
     protected override void Start() => StartSequence(Preparar(), nameof(Preparar));
 
@@ -125,7 +144,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
 
     public void EmpiezaCarrera()
     {
-        cerrarGO?.SetActive(true);
+        // The stake is in play: no way out but the result (the close button stays hidden).
         if (mensajeL is not null) mensajeL.Text = Loc.Traduce("caballos.apostado").Replace("{0}", caballoElegido.ToString());
 
         ZSM.Play(SonidoInicio);
@@ -195,6 +214,8 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego
     {
         yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
+        _entregado = true;
+        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
         if (premio >= 1) Q.f?.HasGanado(premio);
         else Q.f?.HasPerdido(cantidadApostada);
         yield return null;

@@ -23,7 +23,7 @@ namespace Herencia.minigames.coches;
 public static class CarreraCochesPlantilla
 {
     public const string Nombre = CarreraCochesJS.Plantilla;
-    public const int Profundidad = 60;
+    public const int Profundidad = UiKit.ProfundidadJuego;
     public const float EscalaCarretera = 0.9f;
     public const int CochesTrafico = 8;
     public const int CochesEnContra = 3;
@@ -49,8 +49,7 @@ public static class CarreraCochesPlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var root = UiKit.Grupo(parent, Nombre, Profundidad).GameObject;
-        var fondo = UiKit.FondoNegro(root, alpha: 1f, depth: 0).GameObject;
+        var (root, fondo) = UiKit.PantallaDeJuego(parent, Nombre, 1f);
         var ventana = UiKit.Grupo(root, "Ventana", Profundidad + 1, 720, 1280, clip: true).GameObject;
 
         var carrera = new CarreraCoches();
@@ -181,6 +180,11 @@ public static class CarreraCochesPlantilla
         var apuestaL = UiKit.Texto(hud, "apuestaL", "", 22, 520, 30, -60, 470, UiKit.Blanco, TextAlignment.Left, true, 2);
         apuestaL.Wrap = false;
         var cerrar = UiKit.BotonIcono(hud, "Cerrar", "cross", 64, 318, 470, UiKit.Crema, depth: 4);
+        // Why the car slows, under the band while it does.
+        var aviso = UiKit.Texto(hud, "Aviso", "", 30, 620, 44, 0, 400, UiKit.Oro, TextAlignment.Center, true, 3);
+        aviso.Effect = TextEffect.Outline;
+        aviso.EffectColor = new Color(0, 0, 0, 0.8f);
+        aviso.GameObject.SetActive(false);
         var ayuda = UiKit.TextoTraducido(hud, "Ayuda", "coches.ayuda", 26, 640, 40, 0, -590, UiKit.Blanco, TextAlignment.Center, true, 2);
         ayuda.Effect = TextEffect.Shadow;
         ayuda.EffectColor = new Color(0, 0, 0, 0.6f);
@@ -234,6 +238,7 @@ public static class CarreraCochesPlantilla
         root.Add(js);
         root.Add(conducir);
         root.Add(new Pausa_OnEnableDisable());
+        root.Add(new AvisoFrenada { avisoL = aviso, conducir = conducir, miCoche = miCoche, carrera = carrera });
         var back = root.Add(new CierraCarreraConBack { carrera = js });
         cerrar.Click += _ => back.Cierra();
         root.Add(new ApareceDesapareceFX

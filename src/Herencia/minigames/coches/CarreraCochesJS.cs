@@ -12,9 +12,10 @@ namespace Herencia.minigames.coches;
 /// <summary>
 /// The race's stake and goal, set by the request that opened it, and its outcome: twice the stake when the distance
 /// reaches the goal, the stake lost otherwise, reported once through the result panels. Closing the race before it
-/// ends forfeits the stake (already taken by the request) and opens no result.
+/// ends ends it where the car is: the stake (already taken by the request) is settled on the distance driven, with
+/// its result panel, as when the clock runs out.
 /// </summary>
-public class CarreraCochesJS : Component, IApuestaMiniJuego
+public class CarreraCochesJS : Component, IApuestaMiniJuego, IJuegoConApuesta
 {
     public const string Plantilla = "CarreraCoches_PF";
 
@@ -29,6 +30,9 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego
 
     private bool _resultado;
     private bool _cerrada;
+    private bool _apuestaTomada;
+    // The outcome has gone to a result panel, or was paid as the window closed.
+    private bool _entregado;
 
     /// <summary>True once the race has reported its outcome or was closed.</summary>
     public bool Terminada => _resultado || _cerrada;
@@ -37,6 +41,18 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego
     {
         this.cantidadApostada = cantidadApostada;
         this.reto = reto;
+        _apuestaTomada = cantidadApostada > 0;
+    }
+
+    /// <inheritdoc />
+    public ApuestaEnJuego? EnJuego => !_apuestaTomada || _entregado ? null
+        : new ApuestaEnJuego(Plantilla, cantidadApostada, reto, -1, _resultado, _resultado ? premio : 0);
+
+    /// <inheritdoc />
+    public void SaldadoAlCerrar()
+    {
+        _entregado = true;
+        StopSequence(nameof(Resultado));
     }
 
     // The opener sets the stake and the goal in the frame it shows the panel; they are read one frame later.
@@ -55,13 +71,12 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego
     public static long Premio(long cantidadApostada, long reto, float d)
     {
         if (d < reto) return 0;
-        Int128 p = (Int128)cantidadApostada * 2;
-        return p > long.MaxValue ? long.MaxValue : p < long.MinValue ? long.MinValue : (long)p;
+        return Dinero.Producto(cantidadApostada, 2);
     }
 
     public void CarreraFinalizada(float distanciaRecorrida)
     {
-        if (_resultado || _cerrada) return;
+        if (_resultado) return;
         _resultado = true;
         premio = Premio(cantidadApostada, reto, distanciaRecorrida);
         if (Q.f is not null) StartSequence(Resultado(), nameof(Resultado));
@@ -70,21 +85,20 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego
     private IEnumerator Resultado()
     {
         yield return Wait.Seconds(2f);
+        _entregado = true;
+        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
         if (premio >= 1) Q.f?.HasGanado(premio);
         else Q.f?.HasPerdido(cantidadApostada);
         yield return null;
         World.Destroy(GameObject);
     }
 
-    /// <summary>The close button or the back key: the race stops where it is and the stake stays lost.</summary>
+    /// <summary>The close button or the back key: the race ends where the car is, and its result follows.</summary>
     public void Cerrar()
     {
-        if (_cerrada) return;
-        // A race already reporting its outcome finishes that instead.
-        if (_resultado) return;
+        if (_cerrada || _resultado) return;
         _cerrada = true;
-        if (GetComponent<CarreraCoches>() is { } c) c.carreraFinalizada = true;
-        if (GetComponent<life.fx.ApareceDesapareceFX>() is { } fx) fx.CerrarOnClick();
-        else World.Destroy(GameObject);
+        if (GetComponent<CarreraCoches>() is { } c) c.Finalizado();
+        else CarreraFinalizada(0);
     }
 }

@@ -12,17 +12,12 @@ namespace Herencia.minigames.coches;
 /// falls back down it. Hit, it spins loose and the road's gravity drags it down; once free it straightens up and
 /// glides back to the nearest lane, unless it was knocked round to face backwards.
 /// </summary>
-public class CocheTrafico : Component, ICollisionListener2D
+public class CocheTrafico : CocheChocable, ICollisionListener2D
 {
     public Transform? miT;
-    public Rigidbody2D? miRB;
-    public Sprite? miSP;
-    public Color miColorInicial;
     public float miVelo;
     public float miX, miY;
     public bool estoyCirculando;
-    public bool colisionando;
-    public bool posibleSegundaColision;
     public ConducirCoche? conducirCoche;
 
     protected override void Awake()
@@ -34,14 +29,7 @@ public class CocheTrafico : Component, ICollisionListener2D
 
     protected override void OnEnable()
     {
-        colisionando = false;
-        posibleSegundaColision = false;
-        if (miRB is not null)
-        {
-            miRB.GravityScale = 0;
-            miRB.AngularVelocity = 0;
-            miRB.Velocity = Vector2.Zero;
-        }
+        ReiniciaFisica();
         Reinicia(nameof(Circular), Circular());
     }
 
@@ -80,8 +68,7 @@ public class CocheTrafico : Component, ICollisionListener2D
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!GameObject.ActiveInHierarchy) return;
-        colisionando = true;
-        posibleSegundaColision = true;
+        Choca();
         Reinicia(nameof(PierdeElControlUnRato), PierdeElControlUnRato());
     }
 
@@ -92,31 +79,12 @@ public class CocheTrafico : Component, ICollisionListener2D
         StopSequence(nameof(Circular));
         estoyCirculando = false;
         if (miRB is not null) miRB.GravityScale = miVelo / 1000f;
-        posibleSegundaColision = false;
-        while (colisionando)
-        {
-            yield return Wait.Seconds(0.5f);
-            if (posibleSegundaColision) posibleSegundaColision = false;
-            else colisionando = false;
-        }
+        yield return EsperaFinDelChoque();
         // Knocked round to face down the road: it drifts on until something removes it.
         var arriba = Vector3.Transform(Vector3.UnitY, Transform.LocalRotation);
         if (arriba.Y <= 0) yield break;
         if (miRB is not null) miRB.GravityScale = 0;
-        var desde = Transform.LocalRotation;
-        float s = 0;
-        while (s < 1f)
-        {
-            s += 1.25f * World.Clock.DeltaTime;
-            Transform.LocalRotation = Quaternion.Slerp(desde, Quaternion.Identity, Math.Min(s, 1f));
-            yield return null;
-        }
-        Transform.LocalRotation = Quaternion.Identity;
-        if (miRB is not null)
-        {
-            miRB.AngularVelocity = 0;
-            miRB.Velocity = Vector2.Zero;
-        }
+        yield return Endereza();
         Reinicia(nameof(Circular), Circular());
         float x0 = Transform.LocalPosition.X;
         float destino = CochesSpawner.FilasX[CochesSpawner.FilaMasCercana(x0)];

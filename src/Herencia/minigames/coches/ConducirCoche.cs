@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 
@@ -68,7 +68,7 @@ public class ConducirCoche : Component
     }
 
     /// <summary>Kilometres in the race's format (two decimals).</summary>
-    public static string Km(float d) => d.ToString("F2", CultureInfo.InvariantCulture);
+    public static string Km(float d) => NumberFormat.Format(d, "0.00");
 
     /// <summary>Kilometres per second at a speed: a tenth of the speed per thousand below 100, per ten thousand from 100 on.</summary>
     public static float KmPorSegundo(float velo) => velo / (velo < 100f ? 1000f : 10000f);

@@ -12,7 +12,7 @@ namespace Herencia.minigames.coches;
 /// the police), throws sparks and makes the body dynamic so the hit pushes it; at least half a second later, once
 /// the contact is over, it straightens up in 0.8 s and control comes back. Time pickups add to the clock.
 /// </summary>
-public class MiCoche : Component, ICollisionListener2D, ITriggerListener2D
+public class MiCoche : CocheChocable, ICollisionListener2D, ITriggerListener2D
 {
     public const string TagTiempoExtra = "cocheTiempoExtra";
     public const string TagCoche = "coche";
@@ -20,11 +20,6 @@ public class MiCoche : Component, ICollisionListener2D, ITriggerListener2D
     public const float DamageCoche = 3f;
     public const float DamageBarrera = 5f;
 
-    public Rigidbody2D? miRB;
-    public bool colisionando;
-    public bool posibleSegundaColision;
-    public Sprite? miSP;
-    public Color miColorInicial;
     public CocheDamage? cocheDamageSC;
     public TiempoDisponible? tiempoDisponibleSC;
     public MiCocheSonidos? miCocheSonidos;
@@ -44,15 +39,8 @@ public class MiCoche : Component, ICollisionListener2D, ITriggerListener2D
 
     protected override void OnEnable()
     {
-        colisionando = false;
-        posibleSegundaColision = false;
+        ReiniciaFisica();
         choques = 0;
-        if (miRB is not null)
-        {
-            miRB.GravityScale = 0;
-            miRB.AngularVelocity = 0;
-            miRB.Velocity = Vector2.Zero;
-        }
         chispasBarreraGO?.SetActive(false);
         chispasGOs.Clear();
         if (chispasFXParentGO is not null)
@@ -120,8 +108,7 @@ public class MiCoche : Component, ICollisionListener2D, ITriggerListener2D
     public void PierdeElControl()
     {
         choques++;
-        colisionando = true;
-        posibleSegundaColision = true;
+        Choca();
         StopSequence(nameof(PierdeElControlUnRato));
         StartSequence(PierdeElControlUnRato(), nameof(PierdeElControlUnRato));
     }
@@ -133,32 +120,13 @@ public class MiCoche : Component, ICollisionListener2D, ITriggerListener2D
             miRB.IsKinematic = false;
             miRB.GravityScale = 0;
         }
-        posibleSegundaColision = false;
-        while (colisionando)
-        {
-            yield return Wait.Seconds(0.5f);
-            if (posibleSegundaColision) posibleSegundaColision = false;
-            else colisionando = false;
-        }
+        yield return EsperaFinDelChoque();
         if (miRB is not null)
         {
             miRB.IsKinematic = true;
             miRB.GravityScale = 0;
         }
-        var desde = Transform.LocalRotation;
-        float p = 0;
-        while (p < 1f)
-        {
-            p += 1.25f * World.Clock.DeltaTime;
-            Transform.LocalRotation = Quaternion.Slerp(desde, Quaternion.Identity, Math.Min(p, 1f));
-            yield return null;
-        }
-        Transform.LocalRotation = Quaternion.Identity;
-        if (miRB is not null)
-        {
-            miRB.AngularVelocity = 0;
-            miRB.Velocity = Vector2.Zero;
-        }
+        yield return Endereza();
         if (miSP is not null) miSP.Color = miColorInicial;
     }
 }

@@ -13,7 +13,7 @@ namespace Herencia.minigames.coches;
 /// ahead makes it brake and drop back, and it changes lanes when a side is free. A crash turns it blue and loose for
 /// a moment. Its look-ahead and side rays are given in ray units (<see cref="UnidadMundo"/> road units to one).
 /// </summary>
-public class Policia : Component, ICollisionListener2D
+public class Policia : CocheChocable, ICollisionListener2D
 {
     /// <summary>
     /// Road units in one unit of the look-ahead and side rays: the two forward rays then run inside a car's width
@@ -29,17 +29,12 @@ public class Policia : Component, ICollisionListener2D
 
     public bool ladoIzqLibre = true, ladoDerLibre = true;
     public bool cambiandoACarrilIzq, cambiandoACarrilDer;
-    public bool colisionando;
     public float veloPoli;
     public bool acelerando;
     public float acelerandoPosY = -380f, frenandoPosY = -620f;
     public Ease curveAcelera = Ease.Linear, curveFrena = Ease.Linear, curveCambiaCarril = Ease.EaseInOut, curveAsciende = Ease.EaseInOut;
-    public bool posibleSegundaColision;
     public bool miLerpAceleracionIniciado, miLerpDesaceleracionIniciado, miLerpAscensoIniciado, miLerpDescensoIniciado;
     public Transform? miT;
-    public Rigidbody2D? miRB;
-    public Sprite? miSP;
-    public Color miColorInicial;
     public PhysicsWorld2D? fisica;
     /// <summary>Times the road ahead was found blocked (for the tests and the debug view).</summary>
     public int bloqueos;
@@ -54,14 +49,7 @@ public class Policia : Component, ICollisionListener2D
 
     protected override void OnEnable()
     {
-        colisionando = false;
-        posibleSegundaColision = false;
-        if (miRB is not null)
-        {
-            miRB.GravityScale = 0;
-            miRB.AngularVelocity = 0;
-            miRB.Velocity = Vector2.Zero;
-        }
+        ReiniciaFisica();
         veloPoli = veloPoliNormal;
         acelerando = false;
         miLerpAceleracionIniciado = miLerpDesaceleracionIniciado = miLerpAscensoIniciado = miLerpDescensoIniciado = false;
@@ -229,8 +217,7 @@ public class Policia : Component, ICollisionListener2D
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        colisionando = true;
-        posibleSegundaColision = true;
+        Choca();
         StopSequence(nameof(PierdeElControlUnRato));
         StartSequence(PierdeElControlUnRato(), nameof(PierdeElControlUnRato));
     }
@@ -241,24 +228,9 @@ public class Policia : Component, ICollisionListener2D
     {
         if (miSP is not null) miSP.Color = new Color(0, 0, 1);
         if (miRB is not null) { miRB.IsKinematic = false; miRB.GravityScale = 0; }
-        posibleSegundaColision = false;
-        while (colisionando)
-        {
-            yield return Wait.Seconds(0.5f);
-            if (posibleSegundaColision) posibleSegundaColision = false;
-            else colisionando = false;
-        }
+        yield return EsperaFinDelChoque();
         if (miRB is not null) { miRB.IsKinematic = true; miRB.GravityScale = 0; }
-        var desde = Transform.LocalRotation;
-        float p = 0;
-        while (p < 1f)
-        {
-            p += 1.25f * World.Clock.DeltaTime;
-            Transform.LocalRotation = Quaternion.Slerp(desde, Quaternion.Identity, Math.Min(p, 1f));
-            yield return null;
-        }
-        Transform.LocalRotation = Quaternion.Identity;
-        if (miRB is not null) { miRB.AngularVelocity = 0; miRB.Velocity = Vector2.Zero; }
+        yield return Endereza();
         if (miSP is not null) miSP.Color = miColorInicial;
     }
 }

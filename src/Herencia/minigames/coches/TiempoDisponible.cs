@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Herencia.Engine.Core;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 
 namespace Herencia.minigames.coches;
@@ -32,7 +32,7 @@ public class TiempoDisponible : Component
         StartSequence(CuentaAtras(), nameof(CuentaAtras));
     }
 
-    public static string Texto(float segundos) => Math.Max(0f, segundos).ToString("F1", CultureInfo.InvariantCulture) + "\"";
+    public static string Texto(float segundos) => NumberFormat.Format(Math.Max(0f, segundos), "0.0") + "\"";
 
     private IEnumerator CuentaAtras()
     {

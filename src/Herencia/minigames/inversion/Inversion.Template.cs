@@ -17,8 +17,6 @@ public static class InversionPlantilla
 {
     public const string Nombre = Inversion.Plantilla;
 
-    /// <summary>Panels sit above the game screen.</summary>
-    private const int Profundidad = 60;
     /// <summary>The chart is drawn at this size of its own units.</summary>
     public const float EscalaGrafica = 0.88f;
 
@@ -31,12 +29,8 @@ public static class InversionPlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        const float w = 660, h = 1040;
-        var panel = UiKit.Ventana(parent, Nombre, Profundidad, w, h);
+        var (panel, _) = UiKit.VentanaDeJuego(parent, Nombre, 660, 1040, "inversion.titulo", "grafica", 55, cerrar: false);
         var (root, _, ventana) = panel;
-
-        // The title band.
-        UiKit.Cabecera(ventana, w, h / 2 - 55, "inversion.titulo", "grafica", cerrar: false);
 
         // Stake, value and profit.
         var fichas = UiKit.Nodo(ventana, "Fichas", 0, 330);
@@ -131,7 +125,8 @@ public static class InversionPlantilla
             venderBoton = vender,
             vendidoGO = vendido,
         });
-        vender.Click += _ => inv.Vender();
+        // The sale is made as the finger goes down, at the figure the player is looking at.
+        vender.Pressed += _ => inv.Vender();
         return root;
     }
 

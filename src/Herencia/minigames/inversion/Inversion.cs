@@ -13,11 +13,12 @@ namespace Herencia.minigames.inversion;
 /// <summary>
 /// The stock market game: a pointer walks a random price line from the left edge of the chart to the right; its
 /// height is the gain or loss on the stake, from -100 % at the bottom to +100 % at the top. The player sells with
-/// the button, or the sale happens by itself at the right edge. The stake, taken by the opener, comes back one
-/// frame after the panel is shown, so in the end only the gain (offered in the money-won panel) or the loss
-/// (taken and shown in the money-lost panel) counts. A better broker makes the line drift upwards.
+/// the button, or the sale happens by itself at the right edge. The sale pays the figure on screen when the player
+/// pressed. The stake, taken by the opener, stays taken until the sale: then what is left of it comes back, and
+/// the gain is offered in the money-won panel or the loss shown in the money-lost panel. The window closed before
+/// the sale sells at the figure on screen. A better broker makes the line drift upwards.
 /// </summary>
-public class Inversion : Component, IApuestaMiniJuego
+public class Inversion : Component, IApuestaMiniJuego, IJuegoConApuesta
 {
     public const string Plantilla = "Inversion_PF";
 
@@ -36,8 +37,12 @@ public class Inversion : Component, IApuestaMiniJuego
     public static readonly float[] SubidaPorNivelBroker = [28.0f, 28.3f, 28.6f, 29.1f, 29.5f, 30.0f, 30.5f, 31.0f, 31.5f, 32.0f];
 
     private long _cantidadApostada;
-    // The stake the opener took from the cash and that has not been handed back yet.
-    private long _apuestaPorDevolver;
+    // The stake the opener took from the cash; what is left of it comes back at the sale.
+    private long _apuestaTomada;
+    // The gain the labels show now: what a sale pays.
+    private long _gananciaMostrada;
+    // The sale has gone to a result panel, or was paid as the window closed.
+    private bool _entregado;
 
     /// <summary>The stake; 0 or less becomes $1,000 when shown.</summary>
     public long cantidadApostada
@@ -48,7 +53,7 @@ public class Inversion : Component, IApuestaMiniJuego
             _cantidadApostada = value;
             // Only a stake the opener really took is handed back: a panel shown without one plays for the
             // default $1,000 without making money out of nothing.
-            _apuestaPorDevolver = value > 0 ? value : 0;
+            _apuestaTomada = value > 0 ? value : 0;
         }
     }
 
@@ -97,12 +102,19 @@ public class Inversion : Component, IApuestaMiniJuego
         if (!vendido2) ZSM.Stop("stock value");
     }
 
-    protected override void OnDestroy()
+    /// <summary>What the sale puts back into the cash: the stake and the gain, or what a loss leaves of the stake.</summary>
+    public static long AlVender(long apuestaTomada, long ganancia) => Math.Max(0, core.Dinero.Suma(apuestaTomada, ganancia));
+
+    /// <inheritdoc />
+    public ApuestaEnJuego? EnJuego => _apuestaTomada <= 0 || _entregado ? null
+        : new ApuestaEnJuego(Plantilla, _apuestaTomada, 0, -1, true, AlVender(_apuestaTomada, vendido2 ? ganancias : _gananciaMostrada));
+
+    /// <inheritdoc />
+    public void SaldadoAlCerrar()
     {
-        // Closed before its first frame, the panel still hands the stake back.
-        if (_apuestaPorDevolver <= 0) return;
-        Q.dinero += _apuestaPorDevolver;
-        _apuestaPorDevolver = 0;
+        _entregado = true;
+        StopSequence(nameof(MiUpdate));
+        StopSequence(nameof(Usa_MuestraResultado));
     }
 
     /// <summary>Set-up, each time the panel is shown.</summary>
@@ -137,18 +149,15 @@ public class Inversion : Component, IApuestaMiniJuego
 
         StopSequence(nameof(MiUpdate));
         StartSequence(MiUpdate(), nameof(MiUpdate));
-        StartSequence(DevuelveDineroEnSiguienteFrame(), nameof(DevuelveDineroEnSiguienteFrame));
+        StartSequence(LeeApuestaEnSiguienteFrame(), nameof(LeeApuestaEnSiguienteFrame));
         ActualizaLabels();
         ActualizaProgreso();
     }
 
-    private IEnumerator DevuelveDineroEnSiguienteFrame()
+    private IEnumerator LeeApuestaEnSiguienteFrame()
     {
         yield return null;
         if (_cantidadApostada <= 0) _cantidadApostada = ApuestaPorDefecto;
-        long devolver = _apuestaPorDevolver;
-        _apuestaPorDevolver = 0;
-        Q.dinero += devolver;
         // The opener set the stake after the set-up: the value shown starts from it.
         if (!vendido2)
         {
@@ -157,13 +166,17 @@ public class Inversion : Component, IApuestaMiniJuego
         }
     }
 
-    /// <summary>The sell button.</summary>
-    public void Vender() => StartSequence(Usa_Vender(), nameof(Usa_Vender));
-
-    private IEnumerator Usa_Vender()
+    /// <summary>
+    /// The sell button, as the finger goes down: the sale is made at once at the figure on screen, not at a step the
+    /// pointer reaches a moment later.
+    /// </summary>
+    public void Vender()
     {
-        vendido = true;
-        yield return null;
+        if (vendido2) return;
+        StopSequence(nameof(MiUpdate));
+        ganancias = _gananciaMostrada;
+        valorAccion = _cantidadApostada + ganancias;
+        Vende();
     }
 
     /// <summary>Developer button: the walk starts again from the left edge.</summary>
@@ -252,6 +265,7 @@ public class Inversion : Component, IApuestaMiniJuego
     /// <summary>The value and the gain (a loss shows as "-$").</summary>
     public void ActualizaLabels()
     {
+        _gananciaMostrada = ganancias;
         if (valorAccionL is not null) valorAccionL.Text = "$ " + NumberFormat.Format(valorAccion, "#,0");
         string texto;
         if (ganancias <= 0)
@@ -269,7 +283,7 @@ public class Inversion : Component, IApuestaMiniJuego
         if (porcentajeL is not null)
         {
             float pct = _cantidadApostada != 0 ? ganancias * 100f / _cantidadApostada : 0f;
-            porcentajeL.Text = (pct > 0 ? "+" : "") + NumberFormat.Format((long)MathF.Round(pct), "#,0") + " %";
+            porcentajeL.Text = (pct > 0 ? "+" : "") + NumberFormat.Percent(MathF.Round(pct), "#,0");
             porcentajeL.Color = pct > 0 ? ColorGana : pct < 0 ? ColorPierde : ColorNeutro;
         }
     }
@@ -297,11 +311,10 @@ public class Inversion : Component, IApuestaMiniJuego
         if (Q.f is null) yield break;
         yield return Wait.Seconds(1f);
         var f = Q.f;
-        if (ganancias <= 0)
-        {
-            Q.dinero -= perdidasEnPositivo;
-            f?.HasPerdido(perdidasEnPositivo);
-        }
+        life.cronica.Cronista.Casino(ganancias > 0 ? ganancias : 0, ganancias > 0 ? 0 : perdidasEnPositivo);
+        _entregado = true;
+        Q.dinero = core.Dinero.Suma(Q.dinero, AlVender(_apuestaTomada, ganancias > 0 ? 0 : ganancias));
+        if (ganancias <= 0) f?.HasPerdido(perdidasEnPositivo);
         else f?.HasGanado(ganancias);
         yield return null;
         World.Destroy(GameObject);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Herencia.Engine.Core;
+using Herencia.Engine.Services;
 using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.sound;
@@ -9,6 +10,8 @@ namespace Herencia.minigames.lluvia;
 /// <summary>The catch counter: good money adds a bill, bad money takes four bills off, never below zero.</summary>
 public class CestaDineroGanado : Component
 {
+    static CestaDineroGanado() => StaticState.Register(typeof(CestaDineroGanado), () => dineroGanado = 0);
+
     /// <summary>What a bad catch costs, in bills.</summary>
     public const long BilletesPorMala = 4;
     /// <summary>Seconds the how-to-play hint stays up.</summary>

@@ -12,7 +12,7 @@ namespace Herencia.minigames.lluvia;
 public static class LluviaPlantilla
 {
     public const string Nombre = LluviaMillones.Plantilla;
-    private const int Profundidad = 60;
+    private const int Profundidad = UiKit.ProfundidadJuego;
     public const float AnchoZona = 620f;
     public const float AltoZona = 860f;
     /// <summary>Where the play area's centre sits in the window.</summary>
@@ -34,11 +34,8 @@ public static class LluviaPlantilla
     public static GameObject Construye(GameObject? parent)
     {
         const float w = 660, h = 1180;
-        var panel = UiKit.Ventana(parent, Nombre, Profundidad, w, h);
+        var (panel, _) = UiKit.VentanaDeJuego(parent, Nombre, w, h, "lluvia.titulo", "dinero", cerrar: false);
         var (root, _, ventana) = panel;
-
-        // Header with the title.
-        UiKit.Cabecera(ventana, w, h / 2 - 65, "lluvia.titulo", "dinero", cerrar: false);
 
         // The catch and the clock.
         var marcador = UiKit.Nodo(ventana, "Marcador", 0, h / 2 - 170);
@@ -70,6 +67,9 @@ public static class LluviaPlantilla
             UiKit.Imagen(cesta, "Trenza" + i, "blanco", 150, 4, 0, 18 - 16 * i, MimbreOscuro.WithAlpha(0.55f), depth: 9);
         var boca = UiKit.Nodo(cesta, "Trigger", 0, 34);
         var trigger = boca.Add(new Widget { Width = 190, Height = 60 });
+
+        // The coins and bills that drop beside the rain, caught for their own tally.
+        DineroSpawnerPlantilla.Coloca(zona, cesta, AnchoZona, AltoZona);
 
         // The falling money, drawn behind the basket's front.
         var lluvia = UiKit.Nodo(zona, "Lluvia");

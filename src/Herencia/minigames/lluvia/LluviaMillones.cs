@@ -49,6 +49,7 @@ public class LluviaMillones : Component, IApuestaMiniJuego
 
     private IEnumerator MuestraResultadoIE(long premio)
     {
+        life.cronica.Cronista.Casino(premio, 0);
         if (premio > 0) Q.f?.HasGanado(premio);
         yield return null;
         World.Destroy(GameObject);

@@ -1,3 +1,4 @@
+using Herencia.core;
 using Herencia.Engine.Text;
 using Loc = Herencia.Engine.Localization.Localization;
 
@@ -29,12 +30,15 @@ public static class ReglasRuleta
     /// <summary>True when the bets on colour or parity pay; false for the rows.</summary>
     public static bool EsSencilla(Apuesta a) => a is Apuesta.reds or Apuesta.blacks or Apuesta.par or Apuesta.impar;
 
-    /// <summary>Whether the pocket wins the bet. The zero counts as even and is neither red nor black.</summary>
+    /// <summary>
+    /// Whether the pocket wins the bet. The zero is the house's pocket: it loses the colours and the parities alike,
+    /// so every bet returns 36/37 of its stake; were it even, a bet on even would win in the long run.
+    /// </summary>
     public static bool Gana(Apuesta a, int numero, bool esRojo) => a switch
     {
         Apuesta.reds => esRojo,
         Apuesta.blacks => !esRojo && numero != 0,
-        Apuesta.par => numero % 2 == 0,
+        Apuesta.par => numero != 0 && numero % 2 == 0,
         Apuesta.impar => numero % 2 != 0,
         _ => FilaDe(a) is var f && numero >= f * 6 - 5 && numero <= f * 6,
     };
@@ -43,11 +47,7 @@ public static class ReglasRuleta
     public static int FilaDe(Apuesta a) => a >= Apuesta.fila1 && a <= Apuesta.fila6 ? a - Apuesta.fila1 + 1 : 0;
 
     /// <summary>The stake times a factor, held at the largest sum a long can carry instead of wrapping round.</summary>
-    public static long Multiplica(long cantidad, int factor)
-    {
-        try { return checked(cantidad * factor); }
-        catch (OverflowException) { return cantidad >= 0 ? long.MaxValue : long.MinValue; }
-    }
+    public static long Multiplica(long cantidad, int factor) => Herencia.core.Dinero.Producto(cantidad, factor);
 
     /// <summary>What the bet names after the stake: "Red", "Even", "1,2,3,4,5,6" …</summary>
     public static string NombreApuesta(Apuesta a) => a switch

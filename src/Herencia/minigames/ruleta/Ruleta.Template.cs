@@ -13,7 +13,6 @@ namespace Herencia.minigames.ruleta;
 public static class RuletaPlantilla
 {
     public const string Nombre = Ruleta.Plantilla;
-    private const int Profundidad = 60;
     public const float RadioRueda = 270f;
     /// <summary>Where the wheel's centre sits in the window.</summary>
     public const float RuedaY = 110f;
@@ -27,11 +26,9 @@ public static class RuletaPlantilla
     public static GameObject Construye(GameObject? parent)
     {
         const float w = 660, h = 1180;
-        var panel = UiKit.Ventana(parent, Nombre, Profundidad, w, h);
+        var (panel, cabecera) = UiKit.VentanaDeJuego(parent, Nombre, w, h, "ruleta.titulo", "ruleta");
         var (root, _, ventana) = panel;
-
-        // Header with the title and the close button.
-        var cerrar = UiKit.Cabecera(ventana, w, h / 2 - 65, "ruleta.titulo", "ruleta").Cerrar!;
+        var cerrar = cabecera.Cerrar!;
 
         // The felt behind both pages.
         UiKit.Imagen(ventana, "Tapete", "input", w - 40, h - 170, 0, -45, Tapete, depth: 2);
@@ -40,6 +37,10 @@ public static class RuletaPlantilla
         var r = new Ruleta { cerrarGO = cerrar.GameObject };
         ConstruyePagina1(ventana, r);
         ConstruyePagina2(ventana, r, out var vistaBola);
+        // A developer's button, in debug mode only: the set-up again, to bet once more on the same panel.
+        var reset = UiKit.Boton(ventana, "ResetDebug", "Reset (debug)", 220, 56, 0, -505, Estilo.Secundario, 22, depth: 5);
+        reset.GameObject.Add(new business.debug.Dev_DebugDesactivaGo());
+        reset.Click += _ => r.ResetDebug();
         // The physics of the wheel: not drawn, always there while the panel lives.
         var mesa = MesaRuleta.Construye(root, r);
         if (mesa.Bola.GameObject.GetComponent<BolaRuleta>() is { } bolaRuleta) bolaRuleta.vistaT = vistaBola;

@@ -12,9 +12,10 @@ namespace Herencia.minigames.ruleta;
 /// <summary>
 /// The roulette panel: one spin on one of ten bets. The stake was taken from the cash by whoever opened the panel;
 /// a win opens the money-won panel with the prize (paid when claimed there), a loss the money-lost panel with the
-/// stake.
+/// stake. Once the stake is taken the panel has no way out but its result: the close button stays hidden and the
+/// back key waits for the ball to rest.
 /// </summary>
-public class Ruleta : Component, IApuestaMiniJuego
+public class Ruleta : Component, IApuestaMiniJuego, IJuegoConApuesta
 {
     public const string Plantilla = "Ruleta_PF";
     /// <summary>How fast the wheel turns, in degrees per second (clockwise).</summary>
@@ -64,6 +65,9 @@ public class Ruleta : Component, IApuestaMiniJuego
 
     private bool _girada;
     private bool _terminada;
+    private bool _apuestaTomada;
+    // The outcome has gone to a result panel, or was paid as the window closed.
+    private bool _entregado;
     private double _lanzadaEn;
 
     /// <summary>The spin has been launched.</summary>
@@ -89,7 +93,22 @@ public class Ruleta : Component, IApuestaMiniJuego
 
     protected override void OnEnable() => StartSequence(Prepara(), nameof(Prepara));
 
-    public void PonApuesta(long cantidadApostada, long reto) => this.cantidadApostada = cantidadApostada;
+    public void PonApuesta(long cantidadApostada, long reto)
+    {
+        this.cantidadApostada = cantidadApostada;
+        _apuestaTomada = cantidadApostada > 0;
+    }
+
+    /// <inheritdoc />
+    public ApuestaEnJuego? EnJuego => !_apuestaTomada || _entregado ? null
+        : new ApuestaEnJuego(Plantilla, cantidadApostada, 0, _girada ? (int)apuesta : -1, _terminada, _terminada ? premio : 0);
+
+    /// <inheritdoc />
+    public void SaldadoAlCerrar()
+    {
+        _entregado = true;
+        StopSequence(nameof(MuestraResultado));
+    }
 
     // Set-up each time the panel is shown: the ball back on the track, the wheel at a random turn, the bets page.
     private IEnumerator Prepara()
@@ -155,7 +174,6 @@ public class Ruleta : Component, IApuestaMiniJuego
         _girada = true;
         pagina1?.SetActive(false);
         pagina2?.SetActive(true);
-        cerrarGO?.SetActive(true);
         if (mensajeL is not null) mensajeL.Text = ReglasRuleta.MensajeApuesta(cantidadApostada, apuesta, PremioPosible);
 
         StopSequence("GiraRuletaInterior");
@@ -253,6 +271,8 @@ public class Ruleta : Component, IApuestaMiniJuego
         if (Q.f is null) yield break;
         yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
+        _entregado = true;
+        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
         if (premio >= 1) Q.f.HasGanado(premio);
         else Q.f.HasPerdido(cantidadApostada);
         yield return null;

@@ -116,30 +116,68 @@ public sealed class RuedaSlot : Component
         if (miRB is not null && miMR is not null) miMR.material = MaterialPara(miRB.angularVelocity.Length());
     }
 
-    /// <summary>Spins the reel: a kick forward, then a harder push backwards.</summary>
-    public IEnumerator GirarRueda()
+    /// <summary>
+    /// Spins the reel from the moment <paramref name="inicio"/>: a kick forward, then 0.1 s later a push backwards
+    /// <paramref name="k"/> times ten times as hard. Each push is dated to its moment, not to the frame that makes it.
+    /// </summary>
+    public IEnumerator GirarRueda(float k, double inicio)
     {
         if (miRB is null || slotMachineSC is null) yield break;
         miRB.isKinematic = false;
         ruedaDetenida = false;
         deteniendo = false;
-        float k = Rand.Range(1.0f, 1.5f);
-        miRB.AddTorqueVelocityChange(new Vector3(1, 0, 0) * slotMachineSC.fuerza);
-        yield return Wait.Seconds(0.1f);
-        miRB.AddTorqueVelocityChange(new Vector3(-10, 0, 0) * slotMachineSC.fuerza * k);
+        instanteBloqueo = null;
+        miRB.AddTorqueVelocityChange(new Vector3(1, 0, 0) * slotMachineSC.fuerza, inicio);
+        while (Ahora < inicio + 0.1) yield return null;
+        miRB.AddTorqueVelocityChange(new Vector3(-10, 0, 0) * slotMachineSC.fuerza * k, inicio + 0.1);
     }
 
-    /// <summary>Whether the reel before this one (if any) is locked.</summary>
-    public bool PuedeDetenerse => slotMachineSC is null || miRuedaNum switch
-    {
-        2 => slotMachineSC.rueda1YaDetenida,
-        3 => slotMachineSC.rueda2YaDetenida,
-        _ => true,
-    };
+    /// <summary>The game time now, the clock every moment of a spin is measured on.</summary>
+    public double Ahora => World.Clock.TimeAsDouble;
 
-    /// <summary>Stops the reel on the first window it passes once its turn has come.</summary>
-    public IEnumerator DetieneRueda()
+    /// <summary>When the reel locks on its symbol, once it has found it; null until then.</summary>
+    public double? instanteBloqueo;
+
+    /// <summary>
+    /// From when this reel may stop, asked to at <paramref name="pedido"/>: at once for reel 1; for reels 2 and 3 once
+    /// the reel before is locked, from the moment it locked. Null while it may not yet.
+    /// </summary>
+    public double? PermisoDesde(double pedido)
     {
+        if (slotMachineSC is null || miRuedaNum <= 1) return pedido;
+        var anterior = miRuedaNum == 2 ? slotMachineSC.ruedaSlot1SC : slotMachineSC.ruedaSlot2SC;
+        bool bloqueada = miRuedaNum == 2 ? slotMachineSC.rueda1YaDetenida : slotMachineSC.rueda2YaDetenida;
+        if (!bloqueada) return null;
+        return anterior?.instanteBloqueo is { } b ? Math.Max(pedido, b) : pedido;
+    }
+
+    /// <summary>
+    /// The first moment from <paramref name="desde"/> on at which the reel's angle is inside a window, and that
+    /// window's symbol; null when the reel is held or at rest between windows.
+    /// </summary>
+    public (double instante, Slot simbolo)? PrimeraVentana(double desde)
+    {
+        if (miRB is null || miRB.isKinematic) return null;
+        desde = Math.Max(desde, miRB.Desde);
+        var (q, w) = miRB.EstadoEn(desde);
+        if (w.X == 0) return null;
+        var (grados, simbolo) = VentanasBanda.Siguiente(CuerpoRueda.AnguloBandaDe(q), w.X > 0);
+        double t = miRB.CuandoHayaGirado(desde, grados * Math.PI / 180);
+        return double.IsFinite(t) ? (t, simbolo) : null;
+    }
+
+    /// <summary>Stops the reel on the first window it passes once its turn has come, asked to now.</summary>
+    public IEnumerator DetieneRueda() => DetieneRueda(Ahora);
+
+    /// <summary>
+    /// Stops the reel on the first window it reaches once it may stop, having been asked to at
+    /// <paramref name="pedido"/>. The moment it reaches the window is worked out from the reel's motion, so the
+    /// symbol is the same whatever the frame rate; the frame that sees it past that moment shows the stop.
+    /// </summary>
+    public IEnumerator DetieneRueda(double pedido)
+    {
+        // A reel that has all but stopped between two windows would wait for ever: it keeps turning.
+        if (miRB is not null) miRB.velocidadMinima = VeloMinimaBuscando;
         while (true)
         {
             if (ruedaDetenida || deteniendo)
@@ -147,43 +185,45 @@ public sealed class RuedaSlot : Component
                 if (miRuedaNum == 3) slotMachineSC?.OnJuegoFinalizado();
                 yield break;
             }
-            if (miRB is not null && PuedeDetenerse)
+            if (miRB is not null && PermisoDesde(pedido) is { } permiso && Ahora >= permiso)
             {
                 angulo = AnguloDesdeCero(miRB.rotation);
-                if (BuscaVentana(miRB.rotation) is { } v)
+                if (PrimeraVentana(permiso) is { } v && v.instante <= Ahora)
                 {
-                    if (slotMachineSC is not null) slotMachineSC.slot[miRuedaNum] = v.Simbolo;
+                    if (slotMachineSC is not null) slotMachineSC.slot[miRuedaNum] = v.simbolo;
                     deteniendo = true;
-                    StartSequence(DetieneEnAngulo(v.Rotacion), nameof(DetieneEnAngulo));
-                }
-                else if (!miRB.isKinematic && miRB.angularVelocity.Length() < VeloMinimaBuscando)
-                {
-                    // A reel that has all but stopped between two windows would wait for ever: keep it turning.
-                    float signo = miRB.angularVelocity.X > 0 ? 1f : -1f;
-                    miRB.angularVelocity = new Vector3(signo * VeloMinimaBuscando, 0, 0);
+                    instanteBloqueo = v.instante + 2 * Balanceo;
+                    StartSequence(DetieneEnAngulo(RotacionFinal(v.simbolo), v.instante), nameof(DetieneEnAngulo));
                 }
             }
             yield return null;
         }
     }
 
-    /// <summary>Sets the reel on its symbol, lets it rock forward and back, and locks it.</summary>
-    public IEnumerator DetieneEnAngulo(Quaternion q)
+    /// <summary>How long each half of the rock into place lasts, seconds.</summary>
+    public const double Balanceo = 0.1;
+
+    /// <summary>Sets the reel on its symbol now, lets it rock forward and back, and locks it.</summary>
+    public IEnumerator DetieneEnAngulo(Quaternion q) => DetieneEnAngulo(q, Ahora);
+
+    /// <summary>
+    /// Sets the reel on its symbol as of the moment <paramref name="llegada"/> it reached it, lets it rock forward
+    /// with the speed it had and back, and locks it 0.2 s after that moment.
+    /// </summary>
+    public IEnumerator DetieneEnAngulo(Quaternion q, double llegada)
     {
         if (miRB is null) yield break;
-        miRB.rotation = q;
-        var w = miRB.angularVelocity;
+        var w = miRB.EstadoEn(llegada).velocidad;
         miRB.velocity = Vector3.Zero;
-        miRB.angularVelocity = Vector3.Zero;
-        miRB.AddTorqueVelocityChange(w);
-        yield return Wait.Seconds(0.1f);
-        miRB.velocity = Vector3.Zero;
-        miRB.angularVelocity = Vector3.Zero;
-        miRB.AddTorqueVelocityChange(-w);
-        yield return Wait.Seconds(0.1f);
+        miRB.Coloca(q, w, llegada);
+        while (Ahora < llegada + Balanceo) yield return null;
+        var vuelta = llegada + Balanceo;
+        miRB.Coloca(miRB.EstadoEn(vuelta).rotacion, -w, vuelta);
+        while (Ahora < llegada + 2 * Balanceo) yield return null;
         miRB.isKinematic = true;
         miRB.angularVelocity = Vector3.Zero;
         miRB.rotation = q;
+        instanteBloqueo = llegada + 2 * Balanceo;
         ruedaDetenida = true;
         if (slotMachineSC is not null)
         {

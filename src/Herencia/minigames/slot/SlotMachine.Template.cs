@@ -9,7 +9,7 @@ namespace Herencia.minigames.slot;
 public static class SlotMachinePlantilla
 {
     public const string Nombre = SlotMachine.Plantilla;
-    private const int Profundidad = 60;
+    private const int Profundidad = UiKit.ProfundidadJuego;
 
     public const float AnchoRueda = 172f;
     public const float AltoRueda = 330f;
@@ -25,11 +25,11 @@ public static class SlotMachinePlantilla
 
     public static GameObject Construye(GameObject? parent)
     {
-        var (root, _, ventana) = UiKit.Ventana(parent, Nombre, Profundidad, 660, 1040);
-
-        // Header: icon, title and the close button (shown only while the reels turn).
-        var cerrar = UiKit.Cabecera(ventana, 660, 465, "slot.titulo", "tragaperras", 70, -250, 2,
-            tamTitulo: 40, anchoTitulo: 400, altoTitulo: 66, xTitulo: 10, xCerrar: 265, yCerrar: 2).Cerrar!;
+        // The close button shows only while the reels turn.
+        var (panel, cabecera) = UiKit.VentanaDeJuego(parent, Nombre, 660, 1040, "slot.titulo", "tragaperras", 55, tamIcono: 70,
+            xIcono: -250, yIcono: 2, tamTitulo: 40, anchoTitulo: 400, altoTitulo: 66, xTitulo: 10, xCerrar: 265, yCerrar: 2);
+        var (root, _, ventana) = panel;
+        var cerrar = cabecera.Cerrar!;
         cerrar.GameObject.Add(new CierraPanel { panel = root });
 
         var apuesta = UiKit.Texto(ventana, "Apuesta", "", 34, 600, 56, 0, 372, UiKit.Tinta, bold: true, depth: 2);

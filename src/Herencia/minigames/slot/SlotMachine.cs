@@ -43,7 +43,26 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
     /// <summary>True once the outcome is known; the panel then closes itself.</summary>
     public bool Finalizado { get; private set; }
 
-    public void PonApuesta(long cantidadApostada, long reto) => this.cantidadApostada = cantidadApostada;
+    private bool _apuestaTomada;
+    // The outcome has gone to a result panel, or was paid as the window closed.
+    private bool _entregado;
+
+    public void PonApuesta(long cantidadApostada, long reto)
+    {
+        this.cantidadApostada = cantidadApostada;
+        _apuestaTomada = cantidadApostada > 0;
+    }
+
+    /// <inheritdoc />
+    public ApuestaEnJuego? EnJuego => !_apuestaTomada || _entregado ? null
+        : new ApuestaEnJuego(Plantilla, cantidadApostada, 0, -1, Finalizado, Finalizado ? premio : 0);
+
+    /// <inheritdoc />
+    public void SaldadoAlCerrar()
+    {
+        _entregado = true;
+        StopSequence(nameof(MuestraResultado));
+    }
 
     private IEnumerable<CuerpoRueda> Cuerpos()
     {
@@ -95,35 +114,48 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
         StartSequence(GirarRuedas(), nameof(GirarRuedas));
     }
 
-    /// <summary>Spins the three reels one after another and stops them in turn.</summary>
+    /// <summary>
+    /// Spins the three reels one after another and stops them in turn. Every moment of the spin is set from its start
+    /// and the reels' motion is worked out in time, so a spin's symbols depend on its draws alone, not on the frame
+    /// rate; the frames only show it.
+    /// </summary>
     public IEnumerator GirarRuedas()
     {
         Girando = true;
         ZSM.Play("slots inicio");
         yield return Iniciar();
+        // The spin's draws are taken together, so nothing else that draws while it runs changes its outcome.
+        float k1 = Rand.Range(1.0f, 1.5f), k2 = Rand.Range(1.0f, 1.5f), k3 = Rand.Range(1.0f, 1.5f);
+        float pausa2 = Rand.Range(0.8f, 1.3f), pausa3 = Rand.Range(0.8f, 1.3f);
+        double t0 = Ahora;
+        // The stake is in play: no way out but the result (the close button stays hidden).
         spinGO?.SetActive(false);
-        cerrarGO?.SetActive(true);
-        Gira(ruedaSlot1SC);
-        yield return Wait.Seconds(0.1f);
-        Gira(ruedaSlot2SC);
-        yield return Wait.Seconds(0.1f);
-        Gira(ruedaSlot3SC);
+        Gira(ruedaSlot1SC, k1, t0);
+        while (Ahora < t0 + 0.1) yield return null;
+        Gira(ruedaSlot2SC, k2, t0 + 0.1);
+        while (Ahora < t0 + 0.2) yield return null;
+        Gira(ruedaSlot3SC, k3, t0 + 0.2);
         ZSM.Play("slots musica");
-        yield return Wait.Seconds(1f);
-        Detiene(ruedaSlot1SC);
+        double para1 = t0 + 1.2, para2 = para1 + pausa2, para3 = para2 + pausa3;
+        while (Ahora < para1) yield return null;
+        Detiene(ruedaSlot1SC, para1);
         ZSM.Play("slots detiene");
-        yield return new WaitSeconds(Rand.Range(0.8f, 1.3f));
-        Detiene(ruedaSlot2SC);
+        while (Ahora < para2) yield return null;
+        Detiene(ruedaSlot2SC, para2);
         ZSM.Play("slots detiene");
-        yield return new WaitSeconds(Rand.Range(0.8f, 1.3f));
-        Detiene(ruedaSlot3SC);
+        while (Ahora < para3) yield return null;
+        Detiene(ruedaSlot3SC, para3);
         ZSM.Play("slots detiene");
         ZSM.Stop("slots musica");
     }
 
-    private static void Gira(RuedaSlot? r) => r?.StartSequence(r.GirarRueda(), nameof(RuedaSlot.GirarRueda));
+    private double Ahora => World.Clock.TimeAsDouble;
 
-    private static void Detiene(RuedaSlot? r) => r?.StartSequence(r.DetieneRueda(), nameof(RuedaSlot.DetieneRueda));
+    private static void Gira(RuedaSlot? r, float k, double inicio) =>
+        r?.StartSequence(r.GirarRueda(k, inicio), nameof(RuedaSlot.GirarRueda));
+
+    private static void Detiene(RuedaSlot? r, double pedido) =>
+        r?.StartSequence(r.DetieneRueda(pedido), nameof(RuedaSlot.DetieneRueda));
 
     /// <summary>What three symbols pay: the text shown and the prize (0 and no text when all differ).</summary>
     public static (string? Texto, long Premio) Resultado(Slot s1, Slot s2, Slot s3, long apuesta)
@@ -131,9 +163,9 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
         int dolares = (s1 == Slot.dolar ? 1 : 0) + (s2 == Slot.dolar ? 1 : 0) + (s3 == Slot.dolar ? 1 : 0);
         bool tres = s1 == s2 && s2 == s3;
         bool dos = s1 == s2 || s2 == s3 || s1 == s3;
-        if (dolares == 3) return (TextoTripleDolar, apuesta * 5);
-        if (tres) return (TextoTriple, apuesta * 3);
-        if (dolares >= 2) return (TextoDobleDolar, apuesta * 2);
+        if (dolares == 3) return (TextoTripleDolar, Herencia.core.Dinero.Producto(apuesta, 5));
+        if (tres) return (TextoTriple, Herencia.core.Dinero.Producto(apuesta, 3));
+        if (dolares >= 2) return (TextoDobleDolar, Herencia.core.Dinero.Producto(apuesta, 2));
         if (dos) return (TextoDoble, (long)(apuesta * 1.2f));
         return (null, 0);
     }
@@ -182,6 +214,8 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego
     {
         yield return Wait.Seconds(1f);
         mensajeL?.GameObject.SetActive(false);
+        _entregado = true;
+        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
         if (premio >= 1) Q.f?.HasGanado(premio);
         else Q.f?.HasPerdido(cantidadApostada);
         yield return null;

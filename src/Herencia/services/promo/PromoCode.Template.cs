@@ -34,12 +34,13 @@ public static class PromoCodePlantilla
         var enviar = UiKit.BotonTraducido(ventana, "Enviar", "promo.enviar", 280, 84, 0, -50, Estilo.Primario, 30, depth: 3);
         var resultado = UiKit.Texto(ventana, "Resultado", "", 28, 520, 110, 0, -165, UiKit.Marino, TextAlignment.Center, true, 3);
 
-        var olvidar = UiKit.Nodo(ventana, "Olvidar", 0, -255);
+        // The testers' switch, in developer mode only; drawn as a switch (the options panel's), not as a button.
+        var olvidar = UiKit.Nodo(ventana, "Olvidar", -110, -255);
         olvidar.Add(new Dev_BotonDeveloper());
-        olvidar.Add(new Sprite { SpriteName = "button-secondary", Width = 340, Height = 56, Depth = 2 });
-        var check = UiKit.Imagen(olvidar, "Check", "check", 36, 36, -140, 0, depth: 3);
-        var toggle = olvidar.Add(new Toggle { Checkmark = check });
-        UiKit.Texto(olvidar, "Label", "Forget used codes", 22, 260, 44, 20, 0, UiKit.Blanco, TextAlignment.Left, depth: 3);
+        olvidar.Add(new Sprite { SpriteName = "toggle-off", Width = 88, Height = 44, Depth = 3 });
+        var encendido = UiKit.Imagen(olvidar, "On", "toggle-on", 88, 44, depth: 4);
+        var toggle = olvidar.Add(new Toggle { Checkmark = encendido });
+        UiKit.Texto(olvidar, "Label", "Forget used codes", 22, 260, 44, 190, 0, UiKit.Tinta, TextAlignment.Left, depth: 3);
 
         var confirma = ConstruyeConfirmacion(root);
         var promo = root.Add(new PromoCode { textoAEnviar = input, textoResultado = resultado, olvidarTogle = toggle, confirmaLimpiaGO = confirma });

@@ -9,12 +9,13 @@ using Loc = Herencia.Engine.Localization.Localization;
 namespace Herencia.services.promo;
 
 /// <summary>
-/// The promo-code box. A code pays once per machine: the first try of any text marks it as used under
-/// "PromoCode.Used." + the trimmed, upper-cased text (never under a key of the game's own). Codes are recognised by their hash
-/// (<see cref="Ajustes"/>), so no code stands in the game's files in the clear.
+/// The promo-code box. A code pays once per profile: the codes used are kept by their hash beside the achievements
+/// (<see cref="CodigosUsados"/>), not in the saved game, and a text that is no code is kept nowhere. Codes are
+/// recognised by their hash (<see cref="Ajustes"/>), so no code stands in the game's files in the clear.
 /// </summary>
 public class PromoCode : Component
 {
+    /// <summary>Prefix of the keys older saves kept every text tried under; moved out at load (<see cref="CodigosUsados.Migra"/>).</summary>
     public const string PrefijoUsado = "PromoCode.Used.";
     /// <summary>Longest code the box takes.</summary>
     public const int Largo = 24;
@@ -33,9 +34,13 @@ public class PromoCode : Component
     public string? CheckCodigo(string? textoEnviado)
     {
         string t = (textoEnviado ?? "").Trim();
-        if (t.Length == 0) return null;
+        if (t.Length == 0)
+        {
+            // Send with nothing typed is a try too: it is answered, and nothing is marked as used.
+            Muestra(Loc.Traduce("promo.vacio"));
+            return null;
+        }
         if (t.Length > Largo) t = t[..Largo];
-        if (CodigoYaUsado(t)) return null;
 
         var ajustes = Ajustes.Actuales;
         string hash = Ajustes.Hash(t);
@@ -46,44 +51,33 @@ public class PromoCode : Component
         }
         if (ajustes.codigos.TryGetValue(hash, out var mensaje) && PromoCodePremios.Existe(mensaje))
         {
+            var usados = CodigosUsados.Actuales;
+            if (usados.Usado(hash))
+            {
+                if (Q.dev && olvidarTogle is { IsOn: true })
+                {
+                    usados.Olvida(hash);
+                    Muestra("Code forgotten: " + t);
+                }
+                else Muestra(Loc.Traduce("promo code ya usado"));
+                return null;
+            }
             Muestra(Loc.Traduce("promo code valido") + (mensaje == PromoCodePremios.Lanzamiento ? "\n2000 :)" : "\n :)"));
             GameObject.SendMessage(mensaje);
+            // The prize waits on its panel; the saved game stores it as paid before the code is kept as used, so a
+            // crash between the two writes can let the code pay once more but never spends it for nothing.
+            Herencia.ui.Exit_GuardaProgreso.Guarda();
+            usados.Marca(hash);
             return mensaje;
         }
         if (Iguales(hash, ajustes.codigoLimpiaRegistro) && Q.dev)
         {
-            // The marker must not survive the wipe's own answer: the code may be tried again after it.
-            Prefs.DeleteKey(PrefijoUsado + t.ToUpperInvariant());
             if (confirmaLimpiaGO is not null) confirmaLimpiaGO.SetActive(true);
             else LimpiaRegistro();
             return null;
         }
         Muestra(Loc.Traduce("promo code invalido"));
         return null;
-    }
-
-    /// <summary>
-    /// Marks a text as used on its first try. Tried again: the used text, or with the tester option the marker is
-    /// forgotten. True when the code must go no further.
-    /// </summary>
-    public bool CodigoYaUsado(string t)
-    {
-        // Codes are recognised whatever their case, so they are marked whatever their case too.
-        string clave = PrefijoUsado + t.ToUpperInvariant();
-        if (!Prefs.HasKey(clave))
-        {
-            Prefs.SetInt(clave, 1);
-            Prefs.Save();
-            return false;
-        }
-        if (Q.dev && olvidarTogle is { IsOn: true })
-        {
-            Prefs.DeleteKey(clave);
-            Prefs.Save();
-            Muestra("Code forgotten: " + t);
-        }
-        else Muestra(Loc.Traduce("promo code ya usado"));
-        return true;
     }
 
     /// <summary>Deletes the whole saved game and quits without saving it again.</summary>

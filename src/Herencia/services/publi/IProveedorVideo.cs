@@ -14,4 +14,7 @@ public interface IProveedorVideo
 
     /// <summary>Shows the placement; its end is reported through the callback given to <see cref="Inicializa"/>.</summary>
     void Muestra(string placement);
+
+    /// <summary>Seconds until <paramref name="placement"/> is ready again, or null when the provider cannot tell.</summary>
+    float? SegundosHastaListo(string placement) => null;
 }

@@ -36,6 +36,9 @@ public sealed class PausaPremiada : IProveedorVideo
 
     public bool EstaListo(string placement) => _enCurso is null && _ahora() >= _listaDesde;
 
+    /// <summary>What is left of the rest after the last break; unknown while a break is on screen.</summary>
+    public float? SegundosHastaListo(string placement) => _enCurso is null ? Math.Max(0f, _listaDesde - _ahora()) : null;
+
     public void Muestra(string placement)
     {
         if (!EstaListo(placement))

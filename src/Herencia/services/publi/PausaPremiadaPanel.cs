@@ -99,6 +99,6 @@ public class PausaPremiadaPanel : Component
         int s = (int)MathF.Ceiling(Quedan);
         if (s == _segundoMostrado || cuentaL is null) return;
         _segundoMostrado = s;
-        cuentaL.Text = string.Format(CultureInfo.InvariantCulture, Loc.Traduce("pausa.quedan"), s);
+        cuentaL.Text = string.Format(Loc.Numbers, Loc.Traduce("pausa.quedan"), s);
     }
 }

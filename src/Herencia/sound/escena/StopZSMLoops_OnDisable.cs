@@ -2,7 +2,7 @@ using Herencia.Engine.Core;
 
 namespace Herencia.sound.escena;
 
-/// <summary>Stops the named loops when its object is hidden or destroyed (a minigame panel closed mid-spin).</summary>
+/// <summary>Stops the named loops when its object is hidden or destroyed (a minigame closed mid-play).</summary>
 public sealed class StopZSMLoops_OnDisable : Component
 {
     public string[] nombres = [];

@@ -1,10 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.Scenes;
 using Herencia.Engine.Services;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 
 namespace Herencia.sound.escena;
@@ -171,5 +171,5 @@ public sealed class ZSM_LoadingScreen : Component
     }
 
     /// <summary>The bar's caption for a progress of 0..1: "45%".</summary>
-    public static string Texto(float progreso) => (progreso * 100f).ToString("N0", CultureInfo.InvariantCulture) + "%";
+    public static string Texto(float progreso) => NumberFormat.Percent(progreso * 100f, "#,0");
 }

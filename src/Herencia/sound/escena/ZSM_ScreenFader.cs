@@ -111,16 +111,6 @@ public sealed class ZSM_ScreenFader : Component
         GameObject.SetActive(false);
     }
 
-    /// <summary>
-    /// Cuts to black and fades back over <paramref name="segundos"/>: what changed at the cut (a new game) appears
-    /// out of the dark. Nothing happens without a sound manager; the caller's change never waits for the fade.
-    /// </summary>
-    public static void DesdeNegro(float segundos = 0.5f)
-    {
-        if (ZSM.Existe && ZSM.screenFader is { IsDestroyed: false } f)
-            f.ScreenFade(null, null, new Color(0, 0, 0), fadeIn: false, fadeOut: true, segundos, 0.1f);
-    }
-
     internal static float Subir(float a, float duration) =>
         duration <= 0f ? 1f : Math.Min(1f, a + Clock.DeltaTime / duration);
 

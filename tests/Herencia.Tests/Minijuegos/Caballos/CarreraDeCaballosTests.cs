@@ -82,7 +82,8 @@ public class CarreraDeCaballosTests
         Assert.True(c.apuestaYaHecha);
         Assert.Equal(3, c.caballoElegido);
         Assert.Equal("You have placed a bet\non number 3", c.mensajeL!.Text);
-        Assert.True(c.cerrarGO!.ActiveSelf);
+        // The stake is in play: no close button leaves it without a result.
+        Assert.False(c.cerrarGO!.ActiveSelf);
         Assert.True(c.tuApuestaT!.GameObject.ActiveSelf);
         Assert.Equal(p.Caballo(3).Transform.LocalPosition.Y - 10, c.tuApuestaT.LocalPosition.Y);
         Assert.True(p.Juego.Audio.WasPlayed(CarreraDeCaballos.SonidoInicio));
@@ -251,7 +252,7 @@ public class CarreraDeCaballosTests
     }
 
     [Fact]
-    public void Closing_the_panel_mid_race_forfeits_the_stake_and_silences_the_gallop()
+    public void Mid_race_there_is_no_way_out_and_the_race_ends_on_its_result_with_the_gallop_silenced()
     {
         var p = new CarreraPrueba();
         Q.dinero = 10_000;
@@ -259,16 +260,11 @@ public class CarreraDeCaballosTests
         p.Caballo(2).OnClick();
         p.RunFor(1);
         Assert.True(GalopeSuena(p));
-        c.cerrarGO!.GetComponent<Button>()!.PerformClick();
-        p.Frames();
-        Assert.All(c.Caballos(), h => Assert.False(h.correr));
-        Assert.False(GalopeSuena(p));
+        Assert.False(c.cerrarGO!.ActiveInHierarchy);
         p.RunFor(8);
         Assert.False(p.PanelAbierto);
         Assert.False(GalopeSuena(p));
-        Assert.Empty(p.Resultados.ganados);
-        Assert.Empty(p.Resultados.perdidos);
-        Assert.Equal(10_000, Q.dinero);
+        Assert.Equal(1, p.Resultados.ganados.Count + p.Resultados.perdidos.Count);
     }
 
     [Fact]

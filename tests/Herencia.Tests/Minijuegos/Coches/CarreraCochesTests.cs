@@ -317,7 +317,7 @@ public class CarreraCochesTests
     }
 
     [Fact]
-    public void Closing_the_race_midway_forfeits_the_stake_once_and_opens_no_result()
+    public void Closing_the_race_midway_ends_it_where_the_car_is_with_its_result_once()
     {
         var p = new CochesPrueba();
         Q.dinero = 10_000;
@@ -327,16 +327,19 @@ public class CarreraCochesTests
         p.RunFor(2);
         var cerrar = panel.Find("Hud/Cerrar")!;
         TocaEn(p, cerrar.Transform.Position);
-        p.RunFor(1);
+        TocaEn(p, cerrar.Transform.Position);
+        p.RunFor(3);
         Assert.True(panel.IsDestroyed);
         p.RunFor(45);
-        Assert.Empty(p.Perdidos);
+        // Five kilometres are not driven in two seconds: the stake is lost, and the player is told.
+        Assert.Single(p.Perdidos);
+        Assert.Equal(1_000, p.Perdidos[0].dineroApostado);
         Assert.Empty(p.Ganados);
         Assert.Equal(9_000, Q.dinero);
     }
 
     [Fact]
-    public void The_race_pauses_the_calendar_takes_a_back_key_place_and_the_back_key_gives_it_up()
+    public void The_race_pauses_the_calendar_takes_a_back_key_place_and_the_back_key_ends_it_on_its_result()
     {
         var p = new CochesPrueba();
         Q.f!.ReanudarJuego();
@@ -346,10 +349,10 @@ public class CarreraCochesTests
         Assert.Equal(antes + 1, Q.cerrarUlti);
         p.World.Input.PressKey(Herencia.Engine.Input.Key.Back);
         p.RunFor(1);
+        p.RunFor(2);
         Assert.True(p.Panel.IsDestroyed);
-        Assert.Equal(antes, Q.cerrarUlti);
         Assert.NotEqual(Pantalla.pausa, Q.pantalla);
-        Assert.Empty(p.Perdidos);
+        Assert.Single(p.Perdidos);
     }
 
     [Fact]

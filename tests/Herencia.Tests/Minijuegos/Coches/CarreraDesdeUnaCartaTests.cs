@@ -28,7 +28,7 @@ public class CarreraDesdeUnaCartaTests
         world.Random.Queue(35); // the spawner's draw: a driving card
         var carta = Q.petiSpawner.CreaPeti()!;
         Assert.Equal(TipoDePeti.carreraCoches, carta.tipoDePeti);
-        Assert.InRange(carta.reto, 3, 11);
+        Assert.InRange(carta.reto, life.Petis.RetoCochesMin, life.Petis.RetoCochesMax);
         p.Frames(2);
 
         Toca(p, world.FindPath("UI Root/Abajo/Peticiones")!);

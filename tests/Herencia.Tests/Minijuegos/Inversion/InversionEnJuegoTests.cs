@@ -48,7 +48,8 @@ public class InversionEnJuegoTests
         inv.cantidadApostada = 4_000;
         Assert.True(p.Audio.WasPlayed("stock value"));
         p.RunFor(3);
-        Assert.Equal(20_000, Q.dinero);
+        // The stake stays taken while the line walks.
+        Assert.Equal(16_000, Q.dinero);
 
         inv.Vender();
         p.RunFor(0.1);

@@ -158,33 +158,40 @@ public class InversionTests
     }
 
     [Fact]
-    public void La_apuesta_vuelve_a_la_caja_un_frame_despues()
+    public void La_apuesta_queda_tomada_hasta_la_venta()
     {
         var b = new Bolsa();
         Bolsa.Pasos();
         var inv = b.Abre(2_500, dinero: 10_000);
         Assert.Equal(7_500, Q.dinero);
         b.Frames(1);
-        Assert.Equal(10_000, Q.dinero);
+        Assert.Equal(7_500, Q.dinero);
         Assert.Equal(2_500, inv.valorAccion);
         Assert.Equal("$ 2,500", inv.valorAccionL!.Text);
         b.RunFor(2);
-        Assert.Equal(10_000, Q.dinero);
+        Assert.Equal(7_500, Q.dinero);
     }
 
     [Fact]
-    public void Cerrada_antes_de_su_primer_frame_devuelve_la_apuesta_una_vez()
+    public void La_ventana_cerrada_antes_de_vender_vende_a_la_cifra_en_pantalla_una_vez()
     {
         var b = new Bolsa();
-        Bolsa.Pasos();
-        b.Abre(2_500, dinero: 10_000);
-        b.Panel!.SetActive(false);
-        b.Frames(2);
-        Assert.Equal(7_500, Q.dinero);
-        b.World.Destroy(b.Panel);
-        b.Frames(2);
-        Assert.True(b.Panel!.IsDestroyed);
-        Assert.Equal(10_000, Q.dinero);
+        Bolsa.Pasos(-25, -25);
+        var inv = b.Abre(1_000, dinero: 10_000);
+        b.RunFor(1);
+        Assert.Equal("-$ 250", inv.gananciasL!.Text);
+        Assert.Equal(9_000, Q.dinero);
+        // What a closing window finds: a decided sale at the figure on screen, paid once.
+        var enJuego = Assert.Single(Herencia.minigames.JuegoPendiente.EnJuego(b.World)).apuesta;
+        Assert.True(enJuego.Decidido);
+        Assert.Equal(750, enJuego.AlCajon);
+        Herencia.minigames.JuegoPendiente.SaldaAlCerrar(b.World);
+        Assert.Equal(9_750, Q.dinero);
+        Herencia.minigames.JuegoPendiente.SaldaAlCerrar(b.World);
+        b.RunFor(3);
+        Assert.Equal(9_750, Q.dinero);
+        Assert.Empty(b.F!.perdidos);
+        Assert.Empty(b.F.ganados);
     }
 
     [Fact]
@@ -375,7 +382,8 @@ public class InversionTests
         foreach (var c in panel.GetComponentsInChildren<Herencia.life.IApuestaMiniJuego>(includeInactive: true))
             c.PonApuesta(4_000, 0);
         b.Frames(1);
-        Assert.Equal(10_000, Q.dinero);
+        // The stake stays taken until the sale.
+        Assert.Equal(6_000, Q.dinero);
         b.RunFor(1);
         Assert.Equal(1_000, panel.GetComponent<Inv>()!.ganancias);
     }
@@ -387,7 +395,7 @@ public class InversionTests
         Bolsa.Pasos(25, 25);
         var inv = b.Abre(1_000);
         b.RunFor(1);
-        Assert.Equal(10_000, Q.dinero);
+        Assert.Equal(9_000, Q.dinero);
         inv.ResetDebug();
         b.Frames(2);
         Assert.False(inv.vendido2);
@@ -397,7 +405,7 @@ public class InversionTests
         Assert.Empty(b.F!.ganados);
         Assert.Empty(b.F.perdidos);
         Assert.False(b.Panel!.IsDestroyed);
-        Assert.Equal(10_000, Q.dinero);
+        Assert.Equal(9_000, Q.dinero);
     }
 
     [Fact]

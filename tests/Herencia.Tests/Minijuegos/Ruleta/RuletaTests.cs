@@ -14,7 +14,8 @@ namespace Herencia.Tests.Minijuegos.Ruleta;
 public class ReglasRuletaTests
 {
     [Theory]
-    [InlineData(Apuesta.par, 0, true)]
+    [InlineData(Apuesta.par, 0, false)]
+    [InlineData(Apuesta.par, 36, true)]
     [InlineData(Apuesta.reds, 0, false)]
     [InlineData(Apuesta.blacks, 0, false)]
     [InlineData(Apuesta.impar, 0, false)]
@@ -62,12 +63,12 @@ public class RuletaTests
 {
     [Theory]
     [InlineData(Apuesta.fila6, 31, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "31 Black Odd\nYou win $ 6,000", 6_000L)]
-    [InlineData(Apuesta.fila6, 30, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "30 Red Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.fila6, 30, "Your bet ($1,000 on 31,32,33,34,35,36)\nYou can win $6,000", "30 Red Even\nYou lose $ 1,000", 0L)]
     [InlineData(Apuesta.fila4, 21, "Your bet ($1,000 on 19,20,21,22,23,24)\nYou can win $6,000", "21 Red Odd\nYou win $ 6,000", 6_000L)]
-    [InlineData(Apuesta.par, 0, "Your bet ($1,000 on Even)\nYou can win $2,000", "0 Green Even\nYou win $ 2,000", 2_000L)]
-    [InlineData(Apuesta.reds, 0, "Your bet ($1,000 on Red)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
-    [InlineData(Apuesta.blacks, 0, "Your bet ($1,000 on Black)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
-    [InlineData(Apuesta.impar, 0, "Your bet ($1,000 on Odd)\nYou can win $2,000", "0 Green Even\nYou loose $ 1,000", 0L)]
+    [InlineData(Apuesta.par, 0, "Your bet ($1,000 on Even)\nYou can win $2,000", "0 Green Even\nYou lose $ 1,000", 0L)]
+    [InlineData(Apuesta.reds, 0, "Your bet ($1,000 on Red)\nYou can win $2,000", "0 Green Even\nYou lose $ 1,000", 0L)]
+    [InlineData(Apuesta.blacks, 0, "Your bet ($1,000 on Black)\nYou can win $2,000", "0 Green Even\nYou lose $ 1,000", 0L)]
+    [InlineData(Apuesta.impar, 0, "Your bet ($1,000 on Odd)\nYou can win $2,000", "0 Green Even\nYou lose $ 1,000", 0L)]
     [InlineData(Apuesta.blacks, 17, "Your bet ($1,000 on Black)\nYou can win $2,000", "17 Black Odd\nYou win $ 2,000", 2_000L)]
     public void The_pocket_the_ball_rests_in_decides_and_opens_the_right_result_panel(
         Apuesta a, int numero, string mensajeApuesta, string mensajeResultado, long premio)
@@ -83,7 +84,8 @@ public class RuletaTests
         Assert.Equal(mensajeApuesta, r.mensajeL!.Text);
         Assert.False(r.pagina1!.ActiveSelf);
         Assert.True(r.pagina2!.ActiveSelf);
-        Assert.True(r.cerrarGO!.ActiveSelf);
+        // The stake is in play: no close button leaves it without its result.
+        Assert.False(r.cerrarGO!.ActiveSelf);
 
         // The ball rolls, drops, settles; the pocket holding it for two seconds decides.
         double t = 0;
@@ -168,19 +170,23 @@ public class RuletaTests
     }
 
     [Fact]
-    public void Closing_before_the_result_forfeits_the_stake_and_opens_no_result_panel()
+    public void While_the_ball_rolls_there_is_no_way_out_and_the_spin_ends_on_its_result()
     {
         var p = new RuletaPrueba();
         Q.dinero = 7_000;
         var r = p.Abre(1_000);
+        // As an opener that took the stake hands it over.
+        r.PonApuesta(1_000, 0);
         p.Apuesta(Apuesta.par);
         p.RunFor(1.0);
-        r.cerrarGO!.GetComponent<Button>()!.PerformClick();
-        p.RunFor(15);
+        Assert.False(r.cerrarGO!.ActiveInHierarchy);
+        var enJuego = r.EnJuego!.Value;
+        Assert.Equal((1_000L, (int)Apuesta.par, false), (enJuego.Apuesta, enJuego.Eleccion, enJuego.Decidido));
+        for (double t = 0; t < 40 && !r.GameObject.IsDestroyed; t += 0.1) p.RunFor(0.1);
         Assert.True(r.GameObject.IsDestroyed);
-        Assert.Empty(p.Ganados);
-        Assert.Empty(p.Perdidos);
-        Assert.Equal(7_000, Q.dinero);
+        Assert.Equal(1, p.Ganados.Count + p.Perdidos.Count);
+        // The result panel holds the stake now; the wheel no longer does.
+        Assert.Null(r.EnJuego);
     }
 
     [Fact]
@@ -295,14 +301,15 @@ public class BolaRuletaSonidoTests
     }
 
     [Fact]
-    public void Closing_the_panel_while_the_ball_rolls_stops_the_rolling_sound()
+    public void The_panel_taken_away_while_the_ball_rolls_stops_the_rolling_sound()
     {
         var p = new RuletaPrueba();
         var r = p.Abre(1_000);
         p.Apuesta(Apuesta.par);
         p.RunFor(0.5);
         Assert.True(ZSM.loopsDict["bola loop"].isPlaying);
-        r.cerrarGO!.GetComponent<Button>()!.PerformClick();
+        // A new game or a scene change takes the panel away; the player has no close button while the ball rolls.
+        r.GameObject.Destroy();
         p.RunFor(2);
         Assert.True(r.GameObject.IsDestroyed);
         Assert.False(ZSM.loopsDict["bola loop"].isPlaying);
@@ -321,10 +328,10 @@ public class RuletaEspanolTests
         {
             var r = p.AbreParaQueSalga(1_000, 0);
             p.Apuesta(Apuesta.impar);
-            Assert.Equal("Tu apuesta ($1,000 a Impar)\nPuedes ganar $2,000", r.mensajeL!.Text);
+            Assert.Equal("Tu apuesta ($1.000 a Impar)\nPuedes ganar $2.000", r.mensajeL!.Text);
             double t = 0;
             while (!r.Terminada && t < 40) { p.RunFor(0.1); t += 0.1; }
-            Assert.Equal("0 Verde Par\nPierdes $ 1,000", r.mensajeL.Text);
+            Assert.Equal("0 Verde Par\nPierdes $ 1.000", r.mensajeL.Text);
         }
         finally
         {

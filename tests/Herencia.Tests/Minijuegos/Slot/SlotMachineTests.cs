@@ -48,7 +48,8 @@ public class SlotMachineTests
         sm.UsaGirarRuedas();
         p.RunFor(0.15);
         Assert.False(sm.spinGO!.ActiveSelf);
-        Assert.True(sm.cerrarGO!.ActiveSelf);
+        // The stake is in play: no close button leaves it without its result.
+        Assert.False(sm.cerrarGO!.ActiveSelf);
         p.RunFor(0.5);
         Assert.True(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
         Assert.True(MathF.Abs(sm.rueda1RB!.angularVelocity.X) > 15f);
@@ -176,7 +177,7 @@ public class SlotMachineTests
     }
 
     [Fact]
-    public void Closing_mid_spin_forfeits_the_stake_and_opens_no_result()
+    public void A_machine_taken_away_mid_spin_takes_the_reels_music_with_it()
     {
         var p = new SlotPrueba();
         long dinero = Q.dinero;
@@ -184,6 +185,7 @@ public class SlotMachineTests
         sm.UsaGirarRuedas();
         p.RunFor(0.5);
         Assert.True(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
+        // Only code can take the machine away now (the close button is hidden while the stake is in play).
         sm.cerrarGO!.SendMessage("OnClick");
         p.RunFor(5);
         // The reels' music goes with the panel.

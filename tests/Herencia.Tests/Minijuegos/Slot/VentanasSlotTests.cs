@@ -83,8 +83,15 @@ public class VentanasSlotTests
         rb.AddTorqueVelocityChange(new Vector3(40, 0, 0));
         rb.AddTorqueVelocityChange(new Vector3(-600, 0, 0));
         Assert.Equal(-400f, rb.angularVelocity.X, 3);
+        // The drag takes the same share of the speed in every instant: after 0.1 s, e^-0.05 of it is left.
+        var enPasos = new CuerpoRueda { maxAngularVelocity = 400f, angularDrag = 0.5f, rotation = rb.rotation, angularVelocity = rb.angularVelocity };
         rb.Avanza(0.1f);
-        Assert.Equal(-380f, rb.angularVelocity.X, 2);
+        Assert.Equal(-400f * MathF.Exp(-0.05f), rb.angularVelocity.X, 2);
+        // However the time is cut into frames, the body ends at the same place at the same speed.
+        for (int i = 0; i < 7; i++) enPasos.Avanza(i % 2 == 0 ? 0.01f : 0.02f);
+        enPasos.Avanza(0.1f - 0.01f * 4 - 0.02f * 3);
+        Assert.Equal(rb.angularVelocity.X, enPasos.angularVelocity.X, 3);
+        Assert.Equal(CuerpoRueda.AnguloBandaDe(rb.rotation), CuerpoRueda.AnguloBandaDe(enPasos.rotation), 1);
         rb.isKinematic = true;
         var antes = rb.rotation;
         rb.AddTorqueVelocityChange(new Vector3(100, 0, 0));
