@@ -161,6 +161,8 @@ internal sealed unsafe class RaylibFont : IDisposable
     {
         if (codepoint < 32 && codepoint != '\t') return 0f;
         if (codepoint == '\t') return 4 * MeasureRatio(glyphs, recs, count, baseSize, spacing, ' ');
+        // The space that does not break ("59 %") is as wide as a space; raylib gives its empty glyph no advance.
+        if (codepoint == 0xA0) return MeasureRatio(glyphs, recs, count, baseSize, spacing, ' ');
         int index = 0, fallback = 0;
         for (int i = 0; i < count; i++)
         {

@@ -56,7 +56,9 @@ public static class Localization
     /// What follows a percentage in the current language: "59.87%" in English; in Spanish a space that never breaks
     /// the line, then the sign ("59,87 %").
     /// </summary>
-    public static string PercentSuffix => _current == 1 ? "\u00A0%" : "%";
+    public static string PercentSuffix => PercentSuffixes[_current];
+
+    private static readonly string[] PercentSuffixes = ["%", "\u00A0%"];
 
     /// <summary>Raised after <see cref="CurrentLanguage"/> changes, so labels can fetch their text again.</summary>
     public static event Action? LanguageChanged;

@@ -57,6 +57,8 @@ public class Label : Widget
     private int _length;
     private string? _text = "";
     private float _fontSize = 24f, _minFontSize = 8f, _lineSpacing;
+    // The last layout broke a word inside because it was wider than the line.
+    private bool _partida;
     private bool _wrap = true, _shrink, _bold, _tags = true, _autoSize;
     private TextAlignment _align = TextAlignment.Left;
     private VerticalTextAlignment _valign = VerticalTextAlignment.Top;
@@ -106,7 +108,10 @@ public class Label : Widget
     public float MinFontSize { get => _minFontSize; set => Set(ref _minFontSize, MathF.Max(1, value)); }
     /// <summary>Extra space between lines.</summary>
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
-    /// <summary>Breaks lines at the widget's width (at spaces; inside a word only when it is wider than the line).</summary>
+    /// <summary>
+    /// Breaks lines at the widget's width, at spaces. A word wider than the line is set smaller until it fits whole
+    /// (down to <see cref="MinFontSize"/>), and broken inside only when even that size cannot hold it.
+    /// </summary>
     public bool Wrap { get => _wrap; set => Set(ref _wrap, value); }
     /// <summary>Reduces the font size until the text fits the widget's box.</summary>
     public bool ShrinkToFit { get => _shrink; set => Set(ref _shrink, value); }
@@ -181,12 +186,22 @@ public class Label : Widget
             while (true)
             {
                 LayoutAt(metrics, size);
-                bool fits = _printedH <= Height + 0.01f && (_printedW <= Width + 0.01f || Width <= 0);
+                bool fits = _printedH <= Height + 0.01f && (_printedW <= Width + 0.01f || Width <= 0) && !_partida;
                 if (fits || size <= min) break;
                 size = MathF.Max(min, size - 1f);
             }
         }
-        else LayoutAt(metrics, size);
+        else
+        {
+            LayoutAt(metrics, size);
+            // A word cut in two reads as two words ("Multimillionair / e"): smaller type keeps it whole.
+            float min = MathF.Min(_minFontSize, _fontSize);
+            while (_partida && size > min)
+            {
+                size = MathF.Max(min, size - 1f);
+                LayoutAt(metrics, size);
+            }
+        }
     }
 
     private void EnsureLayout()
@@ -215,6 +230,7 @@ public class Label : Widget
         float maxW = _wrap && !_autoSize && Width > 0 ? Width : float.PositiveInfinity;
         int line = 0, lineStart = 0, wordStart = 0;
         float x = 0;
+        _partida = false;
         ReadOnlySpan<char> text = TextSpan;
         for (int i = 0; i < text.Length; i++)
         {
@@ -255,6 +271,8 @@ public class Label : Widget
                 }
                 else
                 {
+                    // The line holds nothing but this word's start: the word itself is wider than the line.
+                    if (wordStart < _glyphs.Count) _partida = true;
                     x = 0;
                     lineStart = wordStart = _glyphs.Count;
                 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 using Herencia.life;
@@ -14,7 +15,7 @@ public static class ProblemasPlantillas
 {
     public static void Register(World world)
     {
-        world.Templates.Register("MarketingFx", p => Efecto(p, "MarketingFx", "marketing", UiKit.Oro, "100%"));
+        world.Templates.Register("MarketingFx", p => Efecto(p, "MarketingFx", "marketing", UiKit.Oro, NumberFormat.Percent(100, "0")));
         world.Templates.Register("ProblemaResueltoFx", p => Efecto(p, "ProblemaResueltoFx", "check", UiKit.Verde, ""));
         world.Templates.Register("Mas", ConstruyeMas);
     }

@@ -123,11 +123,17 @@ public class Reset : Component
 
     // ---- new game ----
 
-    /// <summary>Everything back to the start of a game. Gold, sex, view, answer mode, language and settings stay.</summary>
+    /// <summary>Everything back to the start of a game, the next dynasty. Gold, sex, view, answer mode, language and settings stay.</summary>
     public void NuevoJuego()
     {
         life.cronica.Cronista.NuevaPartida();
         NuevaDinastia();
+        NuevoJuegoMismaDinastia();
+    }
+
+    /// <summary>A new game that keeps the dynasty's number (the tutorial's show ending, whose calendar ran).</summary>
+    public void NuevoJuegoMismaDinastia()
+    {
         Q.pantalla = Pantalla.juego;
         Q.f?.LimpiaPoolPetis();
 

@@ -14,13 +14,14 @@ public static class Textos
 
     /// <summary>
     /// A wait in whole seconds, rounded up so it never promises less than is left: "45 s", "3 min", "2 min 30 s".
+    /// Its parts are joined by spaces that do not break, so a line never ends inside it.
     /// </summary>
     public static string Duracion(float segundos)
     {
         long s = float.IsNaN(segundos) || segundos <= 0f ? 0 : (long)Math.Ceiling(Math.Min(segundos, 1e9f));
         long min = s / 60, resto = s % 60;
-        if (min == 0) return NumberFormat.Format(resto, "#,0") + " s";
-        return NumberFormat.Format(min, "#,0") + " min" + (resto > 0 ? " " + NumberFormat.Format(resto, "#,0") + " s" : "");
+        if (min == 0) return NumberFormat.Format(resto, "#,0") + "\u00A0s";
+        return NumberFormat.Format(min, "#,0") + "\u00A0min" + (resto > 0 ? "\u00A0" + NumberFormat.Format(resto, "#,0") + "\u00A0s" : "");
     }
 
     private static string Traduce(string clave) => Q.ff?.Traduce(clave) ?? Loc.Traduce(clave);

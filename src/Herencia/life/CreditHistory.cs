@@ -92,7 +92,7 @@ public class CreditHistory : Component
         return r > long.MaxValue ? long.MaxValue : (long)r;
     }
 
-    /// <summary>Play time, the rest of the loan and the pay-off button.</summary>
+    /// <summary>Play time, the loan line, the rest of the loan and the pay-off button.</summary>
     public void ActualizaRapido()
     {
         int d = Q.diasTotal;
@@ -115,20 +115,8 @@ public class CreditHistory : Component
                 botonPagaElPrestamoL.Text = Prestamo.Traduce("prestamo.pagarTodo") + "\n[ffb060]" + Money.Format(restoDelPrestamo, space: false);
         }
 
-        bool hayPrestamo = Q.prestamoMesesQuedan >= 1;
-        if (hayPrestamo && Q.dinero >= restoDelPrestamo) PonBoton(true);
-        else PonBoton(false);
-    }
-
-    /// <summary>The chart, the loan line and the months in the red.</summary>
-    public void ActualizaLento()
-    {
-        if (miChart is not null)
-        {
-            for (int k = 0; k < 12 && k < miChart.datos.Length; k++) miChart.datos[k] = Q.dineroMesChart[k + 1];
-            miChart.DibujaChart();
-        }
-
+        // The months left and the pay-off sum come from the same count, refreshed together: a month that closes
+        // between two slow refreshes left the line one instalment behind the button.
         if (prestamoLabel is not null && (Q.prestamoPagarMes != _cuotaMostrada || Q.prestamoMesesQuedan != _mesesMostrados))
         {
             _cuotaMostrada = Q.prestamoPagarMes;
@@ -136,6 +124,20 @@ public class CreditHistory : Component
             prestamoLabel.Text = Q.prestamoMesesQuedan > 0
                 ? string.Format(Engine.Localization.Localization.Numbers, Prestamo.Traduce("prestamo.cuotaMes"), Money.Format(Q.prestamoPagarMes, space: false), Q.prestamoMesesQuedan)
                 : Prestamo.Traduce("prestamo.sinPrestamo");
+        }
+
+        bool hayPrestamo = Q.prestamoMesesQuedan >= 1;
+        if (hayPrestamo && Q.dinero >= restoDelPrestamo) PonBoton(true);
+        else PonBoton(false);
+    }
+
+    /// <summary>The chart and the months in the red.</summary>
+    public void ActualizaLento()
+    {
+        if (miChart is not null)
+        {
+            for (int k = 0; k < 12 && k < miChart.datos.Length; k++) miChart.datos[k] = Q.dineroMesChart[k + 1];
+            miChart.DibujaChart();
         }
 
         if (mesesEnRojoL is not null && Q.mesesEnRojo != _rojoMostrado)
@@ -164,9 +166,8 @@ public class CreditHistory : Component
         restoDelPrestamo = 0;
         ZSM.Play("resta dinero");
         PonBoton(false);
-        ActualizaRapido();
         _cuotaMostrada = -1;
-        ActualizaLento();
+        ActualizaRapido();
     }
 
     /// <summary>Closes the panel.</summary>

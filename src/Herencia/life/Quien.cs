@@ -136,6 +136,8 @@ public class Quien : Component
         if (mujerNum == hijaNum) RedibujaHija();
         maridoEdad = Rango(18, 34);
         mujerEdad = Math.Max(18, maridoEdad + Rango(-9, 4));
+        RetratoDeEdad(esMarido: true);
+        RetratoDeEdad(esMarido: false);
         EdadesDeLosHijos();
     }
 
@@ -150,6 +152,7 @@ public class Quien : Component
                 if (hijoNum == maridoNum) RedibujaHijo();
                 if (hijaNum == mujerNum) RedibujaHija();
                 mujerEdad = Math.Max(18, maridoEdad + Rango(-20, 9));
+                RetratoDeEdad(esMarido: false);
                 break;
             case Genero.femenino:
                 mujerNum = hijaNum;
@@ -158,6 +161,7 @@ public class Quien : Component
                 if (hijoNum == maridoNum) RedibujaHijo();
                 if (hijaNum == mujerNum) RedibujaHija();
                 maridoEdad = Math.Max(18, mujerEdad + Rango(-10, 19));
+                RetratoDeEdad(esMarido: true);
                 break;
             default:
                 AsignaSpritesDeFamilia();
@@ -176,6 +180,7 @@ public class Quien : Component
                 if (maridoNum == hijoNum) RedibujaHijo();
                 if (mujerNum == hijaNum) RedibujaHija();
                 mujerEdad = Math.Max(18, maridoEdad + Rango(-20, 9));
+                RetratoDeEdad(esMarido: false);
                 break;
             case Genero.femenino:
                 maridoNum = Rango(1, hombres.Length - 1);
@@ -184,6 +189,7 @@ public class Quien : Component
                 // The new husband may be younger than 18; only the wife is held to it.
                 maridoEdad = mujerEdad + Rango(-10, 19);
                 if (mujerEdad <= 17) mujerEdad = 18;
+                RetratoDeEdad(esMarido: true);
                 break;
             default:
                 AsignaSpritesDeFamilia();
@@ -193,30 +199,50 @@ public class Quien : Component
         AsignaSpritesDeFamilia();
     }
 
+    /// <summary>Younger than this, nobody in the family wears a grey-haired portrait.</summary>
+    public const int EdadRetratoMayor = 55;
+
+    /// <summary>True for a grey-haired portrait of the list (an elder's).</summary>
+    public static bool EsRetratoMayor(bool hombre, int num)
+    {
+        var arte = hombre ? ArteRetratos.Hombres : ArteRetratos.Mujeres;
+        return num >= 0 && num < arte.Length && ArteRetratos.Mayores.Contains(arte[num]);
+    }
+
+    /// <summary>
+    /// Portraits follow age: a spouse drawn younger than <see cref="EdadRetratoMayor"/> (an heir's 18-year-old wife,
+    /// a second wife of 26) never gets an elder's grey-haired portrait, nor the child's of the same list.
+    /// </summary>
+    private void RetratoDeEdad(bool esMarido)
+    {
+        if (esMarido && maridoEdad < EdadRetratoMayor && EsRetratoMayor(true, maridoNum)) maridoNum = Joven(true, maridoNum, hijoNum);
+        if (!esMarido && mujerEdad < EdadRetratoMayor && EsRetratoMayor(false, mujerNum)) mujerNum = Joven(false, mujerNum, hijaNum);
+    }
+
+    // The next grown-up portrait along the list that is not an elder's nor the one to avoid: the same young face
+    // for the same elder's number every time, and no draw taken from the game's random sequence.
+    private int Joven(bool hombre, int actual, int evita)
+    {
+        int adultos = (hombre ? hombres : mujeres).Length - 1;
+        for (int paso = 1; paso <= adultos; paso++)
+        {
+            int k = (actual - 1 + paso) % adultos + 1;
+            if (k != evita && !EsRetratoMayor(hombre, k)) return k;
+        }
+        return actual;
+    }
+
     /// <summary>Children older than 5 get a grown-up portrait, younger ones the baby portrait.</summary>
     public void CheckBebesSprites()
     {
-        if (hijoEdad > 5 && hijoNum == 0)
-        {
-            RedibujaHijo();
-            hijo = Retrato(hombres, hijoNum, "hijoNum");
-        }
-        else if (hijoEdad <= 5 && hijoNum != 0)
-        {
-            hijoNum = 0;
-            hijo = Retrato(hombres, 0, "hijoNum");
-        }
-
-        if (hijaEdad > 5 && hijaNum == 0)
-        {
-            RedibujaHija();
-            hija = Retrato(mujeres, hijaNum, "hijaNum");
-        }
-        else if (hijaEdad <= 5 && hijaNum != 0)
-        {
-            hijaNum = 0;
-            hija = Retrato(mujeres, 0, "hijaNum");
-        }
+        if (hijoEdad > 5 && hijoNum == 0) RedibujaHijo();
+        else if (hijoEdad <= 5 && hijoNum != 0) hijoNum = 0;
+        if (hijaEdad > 5 && hijaNum == 0) RedibujaHija();
+        else if (hijaEdad <= 5 && hijaNum != 0) hijaNum = 0;
+        marido = Retrato(hombres, maridoNum, "maridoNum");
+        mujer = Retrato(mujeres, mujerNum, "mujerNum");
+        hija = Retrato(mujeres, hijaNum, "hijaNum");
+        hijo = Retrato(hombres, hijoNum, "hijoNum");
     }
 
     /// <summary>Refreshes the four portraits from their numbers; a number that fits no portrait shows the silhouette.</summary>
@@ -272,9 +298,18 @@ public class Quien : Component
         if (hijoEdad == hijaEdad) hijoEdad++;
     }
 
-    private void RedibujaHijo() => hijoNum = OtroNumero(hombres, maridoNum, "hijo");
+    // A child gets a grown-up portrait while young (past the baby years, or when the parent took theirs): never an elder's.
+    private void RedibujaHijo()
+    {
+        hijoNum = OtroNumero(hombres, maridoNum, "hijo");
+        if (EsRetratoMayor(true, hijoNum)) hijoNum = Joven(true, hijoNum, maridoNum);
+    }
 
-    private void RedibujaHija() => hijaNum = OtroNumero(mujeres, mujerNum, "hija");
+    private void RedibujaHija()
+    {
+        hijaNum = OtroNumero(mujeres, mujerNum, "hija");
+        if (EsRetratoMayor(false, hijaNum)) hijaNum = Joven(false, hijaNum, mujerNum);
+    }
 
     /// <summary>
     /// A grown-up portrait number other than the parent's. With a single grown-up portrait there is no other one,

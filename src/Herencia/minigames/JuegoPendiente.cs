@@ -118,8 +118,17 @@ public static class JuegoPendiente
         foreach (var c in go.GetComponentsInChildren<IApuestaMiniJuego>(includeInactive: true)) c.PonApuesta(a.Apuesta, a.Reto);
         if (a.Eleccion >= 0 && go.GetComponentInChildren<ruleta.Ruleta>(includeInactive: true) is { } r)
             r.StartSequence(ApuestaLuego(r, (ruleta.Apuesta)a.Eleccion));
+        if (a.Eleccion >= 1 && go.GetComponentInChildren<caballos.CarreraDeCaballos>(includeInactive: true) is { } carrera)
+            carrera.StartSequence(CaballoLuego(carrera, a.Eleccion));
         Log.Info($"The {a.Juego} left in play with a stake of {a.Apuesta} is played again.");
         return true;
+    }
+
+    // The race takes its bet once its set-up has read the stake.
+    private static IEnumerator CaballoLuego(caballos.CarreraDeCaballos c, int caballo)
+    {
+        while (!c.Preparada) yield return null;
+        c.EligeCaballo(caballo);
     }
 
     // The wheel takes a bet once its set-up has read the stake.

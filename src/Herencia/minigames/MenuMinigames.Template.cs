@@ -2,6 +2,7 @@ using System.Numerics;
 using Herencia.core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 using Herencia.sound;
@@ -91,7 +92,7 @@ public static class MinijuegosPlantillas
         UiKit.Imagen(mesa, "Fieltro", "input", 600, 300, 0, 0, Fieltro, depth: 2);
         UiKit.Imagen(mesa, "Borde", "input", 580, 280, 0, 0, FieltroOscuro, depth: 2).Alpha = 0.35f;
         UiKit.TextoTraducido(mesa, "Elige", "mini.eligeApuesta", 28, 540, 40, 0, 112, UiKit.Blanco, TextAlignment.Center, true, 3);
-        string[] porcentajes = ["5 %", "10 %", "25 %"];
+        string[] porcentajes = [NumberFormat.Percent(5, "0"), NumberFormat.Percent(10, "0"), NumberFormat.Percent(25, "0")];
         for (int k = 0; k < 3; k++)
         {
             float x = -190 + 190 * k;

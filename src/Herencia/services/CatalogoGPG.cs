@@ -67,6 +67,8 @@ public static class CatalogoGPG
         Numero,
         /// <summary>A fortune posted in units of $100,000.</summary>
         CienMil,
+        /// <summary>A fortune in dollars.</summary>
+        Dolares,
         /// <summary>Business units.</summary>
         Unidades,
         /// <summary>Years in tenths.</summary>
@@ -104,7 +106,7 @@ public static class CatalogoGPG
     /// <summary>The six leaderboards in the order of their tabs.</summary>
     public static readonly Marcador[] Marcadores =
     [
-        new(idTopFortunes, FormatoMarcador.CienMil),
+        new(idTopFortunes, FormatoMarcador.Dolares),
         new(idFirstTimeMillonaires, FormatoMarcador.DecimasDeAno, MenorEsMejor: true),
         new(idNumberOfBusiness, FormatoMarcador.Unidades),
         new(idLongestDynasties, FormatoMarcador.DecimasDeAno),

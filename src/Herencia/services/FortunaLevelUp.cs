@@ -6,10 +6,14 @@ using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 using Herencia.sound;
+using Herencia.ui;
 
 namespace Herencia.services;
 
-/// <summary>The fortune-level popup: the new level's name and the fortune, popping in; its timer destroys it.</summary>
+/// <summary>
+/// The fortune-level popup: the level's name and the fortune, popping in; its timer destroys it. A new level comes
+/// with stars, gold and a fanfare; a fall says so quietly, in grey and without them.
+/// </summary>
 public class FortunaLevelUp : Component
 {
     public const string Plantilla = "FortunaLevelUp";
@@ -17,19 +21,32 @@ public class FortunaLevelUp : Component
     public Label? nivelL;
     public Label? fortunaL;
     public GameObject? ventanaGO;
+    /// <summary>The title's key follows the way the level went.</summary>
+    public LabelTraducido? tituloLT;
+    public Sprite? bandaSP;
+    public GameObject[] estrellas = [];
 
-    protected override void OnEnable()
+    /// <summary>True when it tells a fall.</summary>
+    public bool Baja { get; private set; }
+
+    /// <summary>Fills the popup for the current level, risen or fallen, and pops it in.</summary>
+    public void Muestra(bool baja)
     {
-        Engine.Localization.Localization.LanguageChanged += PonTextos;
+        Baja = baja;
         PonTextos();
-        ZSM.Play("premio");
+        if (tituloLT is not null) tituloLT.LocKey = baja ? "fortuna.bajaNivel" : "fortuna.nuevoNivel";
+        if (bandaSP is not null) bandaSP.SpriteName = baja ? "button-secondary" : "button-gold";
+        foreach (var e in estrellas) e.SetActive(!baja);
+        if (!baja) ZSM.Play("premio");
         if (ventanaGO is null) return;
         var t = TweenScale.Begin(ventanaGO, 0.45f, Vector3.One);
         t.From = new Vector3(0.3f, 0.3f, 1f);
-        t.Curve = Ease.BounceOut;
+        t.Curve = baja ? Ease.EaseOut : Ease.BounceOut;
         t.ResetToBeginning();
         t.PlayForward();
     }
+
+    protected override void OnEnable() => Engine.Localization.Localization.LanguageChanged += PonTextos;
 
     protected override void OnDisable() => Engine.Localization.Localization.LanguageChanged -= PonTextos;
 

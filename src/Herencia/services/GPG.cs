@@ -28,7 +28,7 @@ public class GPG : Component
     public virtual void SignOut() => GameObject.SendMessage("SignOutGPG");
 
     /// <summary>Posts a score straight to the client; callers check <see cref="Q.identificado"/>.</summary>
-    public virtual void SubeScore(string leaderboardID, int score) =>
+    public virtual void SubeScore(string leaderboardID, long score) =>
         GameObject.GetComponent<GPG_Nexo>()?.Cliente.SubeScore(leaderboardID, score);
 
     /// <summary>Adds <paramref name="cantidad"/> steps to an incremental achievement.</summary>

@@ -22,6 +22,16 @@ public class GPGFortunaTimer : Component
     /// <summary>Seconds the level popup stays.</summary>
     public const float VidaPopup = 4f;
 
+    /// <summary>
+    /// Seconds a new level must hold before it is told: a level crossed and crossed back within them (a stake
+    /// taken, then won back) pops nothing.
+    /// </summary>
+    public const float AsientoNivel = 2f;
+
+    // The level the last popup told (or the one the game started on).
+    private FortunaLevel _nivelContado;
+    private bool _contadoLeido;
+
     private long _fortunaSubida;
     private int _unidadesSubidas;
     private int _anosSubidos;
@@ -34,7 +44,16 @@ public class GPGFortunaTimer : Component
         if (ReferenceEquals(Q.gpgFortuna, this)) Q.gpgFortuna = null!;
     }
 
-    protected override void OnEnable() => StartSequence(Empieza(), nameof(Empieza));
+    protected override void OnEnable()
+    {
+        AppEvents.Quit += AlSalir;
+        StartSequence(Empieza(), nameof(Empieza));
+    }
+
+    protected override void OnDisable() => AppEvents.Quit -= AlSalir;
+
+    // A peak reached since the last periodic post would otherwise never reach the boards.
+    private void AlSalir() => SubeScoresQueCrecieron();
 
     private IEnumerator Empieza()
     {
@@ -85,6 +104,12 @@ public class GPGFortunaTimer : Component
         if (Q.dinero == dineroOLD) return;
         dineroOLD = Q.dinero;
         RecalculaFortunaTotal();
+        if (!_contadoLeido)
+        {
+            // The level the game was saved on has been told already.
+            _contadoLeido = true;
+            _nivelContado = Q.fortunaLevel;
+        }
 
         var nivel = NivelDe(Q.fortunaTotal, Q.busCantidadTotal > 0);
         if (nivel == FortunaLevel.desempleado)
@@ -94,31 +119,64 @@ public class GPGFortunaTimer : Component
                 Q.fortunaLevel = nivel;
                 Prefs.SetInt("Q.fortunaLevel", (int)nivel);
             }
+            // Back at the start (a new game, nothing left): the next level up is news again.
+            _nivelContado = nivel;
             return;
         }
         if (nivel == Q.fortunaLevel) return;
         Q.fortunaLevel = nivel;
-        StartSequence(FortunaLevelUp(), nameof(FortunaLevelUp));
+        if (!IsSequenceRunning(nameof(FortunaLevelUp))) StartSequence(FortunaLevelUp(), nameof(FortunaLevelUp));
 
-        if (nivel == FortunaLevel.millonario && Q.identificado && Q.puntuaEnFastest && Q.diasTotal > 700)
-            Q.gpg?.SubeScore(CatalogoGPG.idFastestMillionaires, AnosCon1DecimalPeroComoInt());
+        if (nivel == FortunaLevel.millonario && Q.identificado)
+        {
+            // Any game's first million counts for the years-to-a-million board (its best is the soonest); the
+            // no-bets board takes only games that never bet in the casino.
+            Q.gpg?.SubeScore(CatalogoGPG.idFirstTimeMillonaires, AnosCon1DecimalPeroComoInt());
+            if (Q.puntuaEnFastest && Q.diasTotal > 700) Q.gpg?.SubeScore(CatalogoGPG.idFastestMillionaires, AnosCon1DecimalPeroComoInt());
+        }
     }
 
     private IEnumerator FortunaLevelUp()
     {
+        // The level must hold a moment, and wait while a minigame holds a stake or a result panel shows its amount
+        // (a stake near a threshold drops the level and its prize brings it back): the popup covers neither.
+        while (true)
+        {
+            var visto = Q.fortunaLevel;
+            yield return Wait.Seconds(AsientoNivel);
+            if (Q.fortunaLevel != visto) continue;
+            if (!Ocupado()) break;
+            while (Ocupado()) yield return Wait.Seconds(0.25f);
+        }
         // The tutorial shows its own steps; a level reached in it is neither shown nor saved.
-        if (Q.enTuto) yield break;
+        if (Q.enTuto)
+        {
+            _nivelContado = Q.fortunaLevel;
+            yield break;
+        }
+        if (Q.fortunaLevel == _nivelContado || Q.fortunaLevel == FortunaLevel.desempleado) yield break;
+        bool baja = Q.fortunaLevel < _nivelContado;
+        _nivelContado = Q.fortunaLevel;
         Prefs.SetInt("Q.fortunaLevel", (int)Q.fortunaLevel);
         var popup = World.Templates.Instantiate(services.FortunaLevelUp.Plantilla, UiRoot.Get(World));
         if (popup is null) yield break;
+        popup.GetComponent<FortunaLevelUp>()?.Muestra(baja);
         yield return Wait.Seconds(VidaPopup);
         if (!popup.IsDestroyed) popup.Destroy();
+    }
+
+    // A result panel on screen, or a minigame with its stake still in play.
+    private bool Ocupado()
+    {
+        foreach (var r in World.FindComponents<minigames.PanelResultado>())
+            if (!r.IsDestroyed && !r.GameObject.IsDestroyed) return true;
+        return minigames.JuegoPendiente.EnJuego(World).Any();
     }
 
     private IEnumerator EnviaScoresAGPG_Loop()
     {
         if (Q.busCantidadTotal > 5) SubeScoresAhora();
-        _fortunaSubida = Q.fortunaTotal;
+        _fortunaSubida = TopFortunesScore();
         _unidadesSubidas = Q.busCantidadTotal;
         _anosSubidos = AnosCon1DecimalPeroComoInt();
         while (true)
@@ -132,10 +190,10 @@ public class GPGFortunaTimer : Component
     public void SubeScoresQueCrecieron()
     {
         if (!Q.identificado || Q.gpg is not { } gpg) return;
-        if (Q.fortunaTotal > _fortunaSubida)
+        if (TopFortunesScore() > _fortunaSubida)
         {
-            _fortunaSubida = Q.fortunaTotal;
-            gpg.SubeScore(CatalogoGPG.idTopFortunes, TopFortunesScore());
+            _fortunaSubida = TopFortunesScore();
+            gpg.SubeScore(CatalogoGPG.idTopFortunes, _fortunaSubida);
         }
         if (Q.busCantidadTotal > _unidadesSubidas)
         {
@@ -159,14 +217,15 @@ public class GPGFortunaTimer : Component
         gpg.SubeScore(CatalogoGPG.idLongestDynasties, AnosCon1DecimalPeroComoInt());
     }
 
-    /// <summary>The fortune in whole $100,000, held to the 32-bit range a score has.</summary>
-    public virtual int TopFortunesScore()
+    /// <summary>
+    /// The dynasty's best fortune in dollars, the figure the game-over panel gives: the board keeps a game's peak,
+    /// not whatever the fortune was when the periodic post came round.
+    /// </summary>
+    public virtual long TopFortunesScore()
     {
         if (Q.fortunaTotal == 0) RecalculaFortunaTotal();
-        return TopFortunesScore(Q.fortunaTotal);
+        return Math.Max(Q.fortunaAcuMaxPartida, Q.fortunaTotal);
     }
-
-    public static int TopFortunesScore(long fortuna) => (int)Math.Clamp(fortuna / 100000, 0, int.MaxValue);
 
     /// <summary>The dynasty's length in tenths of years: days over 360, rounded to one decimal, ties to even.</summary>
     public virtual int AnosCon1DecimalPeroComoInt() => AnosCon1Decimal(Q.diasTotal);

@@ -96,6 +96,7 @@ public class PantallaMarcadores : Component
     public static string Formatea(CatalogoGPG.FormatoMarcador formato, long puntos, FF? ff) => formato switch
     {
         CatalogoGPG.FormatoMarcador.CienMil => "$ " + NumberFormat.Format(puntos * 100000, "#,0"),
+        CatalogoGPG.FormatoMarcador.Dolares => "$ " + NumberFormat.Format(puntos, "#,0"),
         CatalogoGPG.FormatoMarcador.Unidades => NumberFormat.Format(puntos, "#,0") + " " + (ff?.Traduce("marcadores.unidades") ?? ""),
         CatalogoGPG.FormatoMarcador.DecimasDeAno =>
             NumberFormat.Format(puntos / 10.0, "0.0")

@@ -13,7 +13,8 @@ namespace Herencia.services;
 public sealed class RegistroLocal
 {
     public const string FileName = "logros.json";
-    public const int FormatVersion = 1;
+    /// <summary>2: the top fortunes in dollars (version 1 kept them in whole $100,000).</summary>
+    public const int FormatVersion = 2;
     public const int EntradasPorMarcador = 20;
 
     /// <summary>One line of a leaderboard: the dynasty, its best score and the day it was posted.</summary>
@@ -202,6 +203,8 @@ public sealed class RegistroLocal
                             || !long.TryParse(pu.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var puntos)
                             || !e.TryGetProperty("fecha", out var fe) || LeeFecha(fe) is not { } fecha)
                             return "bad entry in " + p.Name;
+                        // A version-1 file kept the top fortunes in whole $100,000.
+                        if (version < 2 && p.Name == CatalogoGPG.idTopFortunes) puntos = puntos > long.MaxValue / 100_000 ? long.MaxValue : puntos * 100_000;
                         lista.Add(new Entrada(dinastia, puntos, fecha));
                     }
                     Ordena(m, lista);

@@ -65,8 +65,8 @@ public class PubliTests
     }
 
     [Theory]
-    [InlineData(Loc.English, @"^No break is ready yet\.\nThe next one is ready in 2 min 3[01] s\.$")]
-    [InlineData(Loc.Spanish, @"^Todavía no hay una pausa lista\.\nLa próxima estará lista dentro de 2 min 3[01] s\.$")]
+    [InlineData(Loc.English, @"^No break is ready yet\.\nThe next one is ready in 2\u00A0min\u00A03[01]\u00A0s\.$")]
+    [InlineData(Loc.Spanish, @"^Todavía no hay una pausa lista\.\nLa próxima estará lista dentro de 2\u00A0min\u00A03[01]\u00A0s\.$")]
     public void Pedir_una_pausa_mientras_descansa_dice_cuanto_falta(string idioma, string texto)
     {
         var p = new JuegoPrueba();
@@ -85,16 +85,16 @@ public class PubliTests
     }
 
     [Theory]
-    [InlineData(45f, "45 s")]
-    [InlineData(44.2f, "45 s")]
-    [InlineData(0.2f, "1 s")]
-    [InlineData(59.5f, "1 min")]
-    [InlineData(180f, "3 min")]
-    [InlineData(150f, "2 min 30 s")]
-    [InlineData(3725f, "62 min 5 s")]
-    [InlineData(0f, "0 s")]
-    [InlineData(-3f, "0 s")]
-    [InlineData(float.NaN, "0 s")]
+    [InlineData(45f, "45\u00A0s")]
+    [InlineData(44.2f, "45\u00A0s")]
+    [InlineData(0.2f, "1\u00A0s")]
+    [InlineData(59.5f, "1\u00A0min")]
+    [InlineData(180f, "3\u00A0min")]
+    [InlineData(150f, "2\u00A0min\u00A030\u00A0s")]
+    [InlineData(3725f, "62\u00A0min\u00A05\u00A0s")]
+    [InlineData(0f, "0\u00A0s")]
+    [InlineData(-3f, "0\u00A0s")]
+    [InlineData(float.NaN, "0\u00A0s")]
     public void Una_espera_se_dice_en_segundos_enteros_redondeados_hacia_arriba(float segundos, string texto)
     {
         Assert.Equal(texto, Textos.Duracion(segundos));

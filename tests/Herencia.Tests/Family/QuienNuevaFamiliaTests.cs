@@ -29,7 +29,8 @@ public class QuienNuevaFamiliaTests
     {
         var vistos = new SortedSet<int>();
         for (int seed = 1; seed <= 200; seed++) vistos.Add(new FamiliaPrueba(seed).Quien.maridoNum);
-        Assert.Equal(Enumerable.Range(1, 8), vistos);
+        // A new game's husband is 18 to 34: every grown-up portrait but the elder's.
+        Assert.Equal(Enumerable.Range(1, 8).Where(n => !Quien.EsRetratoMayor(true, n)), vistos);
     }
 
     [Theory]

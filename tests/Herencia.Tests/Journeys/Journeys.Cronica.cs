@@ -18,7 +18,10 @@ public static partial class Journeys
 
     public static void ChronicleOfTwoGenerations(Journey j)
     {
+        // A profile that has played one dynasty before (its chronicle is written below): this game is its second.
+        j.Restart(() => Prefs.SetInt(Reset.ClaveDinastia, 1));
         j.PassFirstStart();
+        Assert.Equal(2, Q.dinastia);
         j.Tap(Linea1 + "/Comprar");
         j.Wait(0.5);
         int fundacion = Q.ano;

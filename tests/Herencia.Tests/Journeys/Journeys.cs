@@ -917,7 +917,7 @@ public static partial class Journeys
         j.Tap("FreeOfertaBoton");
         Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
         // Half of the three minutes' rest is left, less the moments spent getting here.
-        Assert.Matches(@"^No break is ready yet\.\nThe next one is ready in 1 min [1-9]\d? s\.$", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
+        Assert.Matches(@"^No break is ready yet\.\nThe next one is ready in 1\u00A0min\u00A0[1-9]\d?\u00A0s\.$", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
         Assert.False(j.Shown("UI Root/" + pausa));
         j.Wait(0.5);
         j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");

@@ -57,12 +57,13 @@ public class StakeJourneys
     [Fact]
     public void The_stocks_sale_pays_the_figure_on_screen_when_the_button_goes_down()
     {
-        for (int seed = 1; seed <= 3; seed++)
+        // The figures refresh four times a second and the line steps about seven: presses at many moments, some
+        // just after a step the labels have not shown yet.
+        for (int vez = 0; vez < 10; vez++)
         {
-            using var j = new Journey(seed: seed);
+            using var j = new Journey(seed: 1 + vez % 3);
             long apuesta = OpenGame(j, "Inversion");
-            // Past a few label refreshes, at a moment between them.
-            j.Wait(2.4 + 0.37 * seed);
+            j.Wait(2 + 0.113 * vez);
             long mostrada = Amount(j.Text("Inversion_PF/Ventana/Fichas/Ganancias/Cantidad"));
             j.Tap("Inversion_PF/Ventana/Vender");
             Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasGanado") || j.Shown("UI Root/HasPerdido"), 5), j.Screen());

@@ -49,22 +49,34 @@ public partial class TextosPorIdiomaTests
     private static readonly HashSet<string> Compartidas = new(StringComparer.OrdinalIgnoreCase)
     {
         "vip", "ten", "marketing", "herencia", "has", "personal", "son", "final", "auto", "extra", "casino", "local",
-        "balance", "golf", "regional", "sale", "internet", "panel", "hotel", "vortan", "kms", "tab", "control",
+        "balance", "golf", "regional", "sale", "internet", "panel", "hotel", "vortan", "tab", "control",
     };
+
+    /// <summary>The words of the table's English texts, but those Spanish shares with English.</summary>
+    internal static HashSet<string> PalabrasInglesas(IEnumerable<(string Clave, string Ingles, string Espanol)> tabla)
+    {
+        var ingles = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var t in tabla)
+            foreach (Match m in Palabra().Matches(Marcas().Replace(t.Ingles, " ")))
+                if (m.Length > 2 && !Compartidas.Contains(m.Value)) ingles.Add(m.Value);
+        return ingles;
+    }
+
+    /// <summary>The English words in a text meant to be Spanish.</summary>
+    internal static IEnumerable<string> EnIngles(string texto, HashSet<string> ingles) =>
+        Palabra().Matches(Marcas().Replace(texto, " ")).Select(m => m.Value).Where(ingles.Contains);
+
+    internal static List<(string Clave, string Ingles, string Espanol)> TablaDelJuego() => Tabla();
 
     [Fact]
     public void Ningun_texto_en_espanol_deja_palabras_en_ingles()
     {
         var tabla = Tabla();
-        var ingles = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var t in tabla)
-            foreach (Match m in Palabra().Matches(Marcas().Replace(t.Ingles, " ")))
-                ingles.Add(m.Value);
+        var ingles = PalabrasInglesas(tabla);
         var mal = new List<string>();
         foreach (var t in tabla)
-            foreach (Match m in Palabra().Matches(Marcas().Replace(t.Espanol, " ")))
-                if (m.Length > 2 && ingles.Contains(m.Value) && !Compartidas.Contains(m.Value))
-                    mal.Add($"{t.Clave}: \"{m.Value}\" in \"{t.Espanol}\"");
+            foreach (var w in EnIngles(t.Espanol, ingles))
+                mal.Add($"{t.Clave}: \"{w}\" in \"{t.Espanol}\"");
         Assert.True(mal.Count == 0, "English words in Spanish texts:\n" + string.Join("\n", mal));
     }
 }

@@ -14,6 +14,9 @@ public class FortunaTests
     // Lets the timer's next check see the new cash.
     private static void Comprueba(JuegoPrueba p) => p.RunFor(1.5);
 
+    // Lets a new level hold long enough to be told.
+    private static void Asienta(JuegoPrueba p) => p.RunFor(GPGFortunaTimer.AsientoNivel + 0.5);
+
     [Theory]
     [InlineData(15_000, FortunaLevel.desempleado, false)]
     [InlineData(15_001, FortunaLevel.emprendedor, true)]
@@ -27,6 +30,7 @@ public class FortunaTests
         Comprueba(p);
         Q.dinero = dinero;
         Comprueba(p);
+        Asienta(p);
         Assert.Equal(nivel, Q.fortunaLevel);
         Assert.Equal(dinero, Q.fortunaTotal);
         Assert.Equal((int)nivel, Prefs.GetInt("Q.fortunaLevel"));
@@ -47,6 +51,7 @@ public class FortunaTests
         Comprueba(p);
         Assert.Equal(15_000, Q.fortunaTotal);
         Assert.Equal(FortunaLevel.autonomo, Q.fortunaLevel);
+        Asienta(p);
         Assert.Equal(1, Popups(p));
 
         Q.dinero = -5_000;
@@ -55,20 +60,67 @@ public class FortunaTests
     }
 
     [Fact]
-    public void The_popup_names_the_level_and_goes_after_four_seconds_and_a_fall_shows_it_again()
+    public void The_popup_names_the_level_and_goes_after_four_seconds_and_a_fall_is_told_quietly()
     {
         var p = new JuegoPrueba();
         p.Quieto();
         Q.dinero = 2_000_000;
         Comprueba(p);
+        Asienta(p);
         var popup = Assert.Single(p.World.FindAll(FortunaLevelUp.Plantilla));
-        Assert.Equal(Q.ff!.Traduce("MILLIONAIRE"), popup.GetComponent<FortunaLevelUp>()!.nivelL!.Text);
+        var sube = popup.GetComponent<FortunaLevelUp>()!;
+        Assert.Equal(Q.ff!.Traduce("MILLIONAIRE"), sube.nivelL!.Text);
+        Assert.False(sube.Baja);
+        Assert.Equal(Q.ff.Traduce("fortuna.nuevoNivel"), popup.Find("Ventana/Titulo")!.GetComponent<Herencia.Engine.UI.Label>()!.Text);
+        Assert.All(sube.estrellas, e => Assert.True(e.ActiveSelf));
         p.RunFor(4.5);
         Assert.True(popup.IsDestroyed);
 
+        int fanfarrias = p.Audio.PlayCount("premio");
         Q.dinero = 900_000;
         Comprueba(p);
+        Asienta(p);
         Assert.Equal(FortunaLevel.ricachon, Q.fortunaLevel);
+        var baja = Assert.Single(p.World.FindAll(FortunaLevelUp.Plantilla), g => !g.IsDestroyed).GetComponent<FortunaLevelUp>()!;
+        Assert.True(baja.Baja);
+        Assert.Equal(Q.ff.Traduce("fortuna.bajaNivel"), baja.GameObject.Find("Ventana/Titulo")!.GetComponent<Herencia.Engine.UI.Label>()!.Text);
+        Assert.All(baja.estrellas, e => Assert.False(e.ActiveSelf));
+        Assert.Equal(fanfarrias, p.Audio.PlayCount("premio"));
+    }
+
+    [Fact]
+    public void A_level_crossed_and_crossed_back_within_seconds_pops_nothing_more()
+    {
+        var p = new JuegoPrueba();
+        p.Quieto();
+        Q.dinero = 2_000_000;
+        Comprueba(p);
+        Asienta(p);
+        p.RunFor(GPGFortunaTimer.VidaPopup + 0.5);
+        Assert.Equal(0, Popups(p));
+        // Down on a stake, up again on its prize a check later.
+        Q.dinero = 900_000;
+        Comprueba(p);
+        Q.dinero = 2_100_000;
+        Comprueba(p);
+        Asienta(p);
+        Assert.Equal(FortunaLevel.millonario, Q.fortunaLevel);
+        Assert.Equal(0, Popups(p));
+    }
+
+    [Fact]
+    public void A_result_panel_is_never_covered_the_popup_waits_for_it()
+    {
+        var p = new JuegoPrueba();
+        p.Quieto();
+        Q.dinero = 2_000_000;
+        var panel = Q.f!.HasGanado(1_000)!;
+        Comprueba(p);
+        Asienta(p);
+        Assert.Equal(FortunaLevel.millonario, Q.fortunaLevel);
+        Assert.Equal(0, Popups(p));
+        panel.Destroy();
+        Asienta(p);
         Assert.Equal(1, Popups(p));
     }
 
@@ -159,7 +211,7 @@ public class FortunaTests
         Comprueba(p);
         timer.SubeScoresQueCrecieron();
         timer.SubeScoresQueCrecieron();
-        Assert.Equal([30L], cliente.ScoresDe(CatalogoGPG.idTopFortunes));
+        Assert.Equal([3_000_000L], cliente.ScoresDe(CatalogoGPG.idTopFortunes));
         Assert.Empty(cliente.ScoresDe(CatalogoGPG.idNumberOfBusiness));
 
         Q.gpg!.SignOut();
@@ -171,13 +223,24 @@ public class FortunaTests
         Assert.Empty(cliente.ScoresDe(CatalogoGPG.idLongestDynasties));
     }
 
-    [Theory]
-    [InlineData(12_345_678, 123)]
-    [InlineData(99_999, 0)]
-    [InlineData(0, 0)]
-    [InlineData(300_000_000_000_000, int.MaxValue)]
-    public void Top_fortunes_score_is_the_fortune_in_hundred_thousands_held_to_32_bits(long fortuna, int score) =>
-        Assert.Equal(score, GPGFortunaTimer.TopFortunesScore(fortuna));
+    [Fact]
+    public void Top_fortunes_posts_the_games_best_fortune_in_dollars_not_the_fortune_of_the_moment()
+    {
+        var cliente = new ClienteGrabado();
+        var p = new JuegoPrueba(servicios: cliente);
+        p.Quieto();
+        p.RunFor(0.2);
+        var timer = p.World.FindComponent<GPGFortunaTimer>()!;
+        Q.dinero = 10_513_361;
+        Comprueba(p);
+        Q.dinero = 9_800_000;
+        Comprueba(p);
+        timer.SubeScoresQueCrecieron();
+        Assert.Equal(10_513_361, Q.fortunaAcuMaxPartida);
+        Assert.Equal([10_513_361L], cliente.ScoresDe(CatalogoGPG.idTopFortunes));
+        // The board reads it as the game-over panel does.
+        Assert.Equal("$ 10,513,361", PantallaMarcadores.Formatea(CatalogoGPG.FormatoMarcador.Dolares, 10_513_361, Q.ff));
+    }
 
     [Theory]
     [InlineData(1000, 28)]

@@ -62,6 +62,7 @@ public class PantallasLogrosTests
         Assert.NotEmpty(p.World.FindAll(Logros.PanelLogro));
         p.RunFor(1.5);
         Assert.Equal(FortunaLevel.emprendedor, Q.fortunaLevel);
+        p.RunFor(GPGFortunaTimer.AsientoNivel + 0.5);
         Assert.NotNull(Abierto(p, FortunaLevelUp.Plantilla));
         var chip = UiRoot.Get(p.World).Find("Vip/Boton Fortuna/Nivel Label")!.GetComponent<Herencia.Engine.UI.Label>()!;
         Assert.Equal(Q.ff!.Traduce("ENTREPRENEURIAL"), chip.Text);

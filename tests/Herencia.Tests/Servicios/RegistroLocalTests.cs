@@ -49,6 +49,23 @@ public sealed class RegistroLocalTests : IDisposable
     }
 
     [Fact]
+    public void An_earlier_file_kept_the_top_fortunes_in_hundred_thousands_and_reads_them_as_dollars()
+    {
+        File.WriteAllText(Archivo, """
+            { "version": 1, "logros": {}, "marcadores": {
+              "idTopFortunes": [ { "dinastia": 2, "puntos": "105", "fecha": "2026-12-01" } ],
+              "idFinalScore": [ { "dinastia": 2, "puntos": "105", "fecha": "2026-12-01" } ] } }
+            """);
+        var r = RegistroLocal.Abre(_dir.Path);
+        Assert.Equal(10_500_000, Assert.Single(r.Entradas(CatalogoGPG.idTopFortunes)).Puntos);
+        Assert.Equal(105, Assert.Single(r.Entradas(CatalogoGPG.idFinalScore)).Puntos);
+        // Written again, the file is of the new version and keeps the dollars as they are.
+        Assert.True(r.Guarda());
+        Assert.Equal(10_500_000, Assert.Single(RegistroLocal.Abre(_dir.Path).Entradas(CatalogoGPG.idTopFortunes)).Puntos);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
     public void A_board_keeps_its_best_twenty_dynasties()
     {
         var r = RegistroLocal.EnMemoria();

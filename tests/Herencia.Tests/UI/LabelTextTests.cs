@@ -64,10 +64,25 @@ public class LabelTextTests
     }
 
     [Fact]
-    public void AWordLongerThanTheLineIsBrokenInside()
+    public void AWordLongerThanTheLineIsSetSmallerToStayWhole()
     {
-        var l = Make("aaaaaaaaaa", width: 50); // 11.6 each: 4 per line
-        Assert.Equal(3, l.LineCount);
+        // 11.6 a letter at 20: ten letters need 116; at 8 they take 46.4, inside 50.
+        var l = Make("aaaaaaaaaa", width: 50);
+        Assert.Equal(1, l.LineCount);
+        Assert.True(l.PrintedFontSize < 20);
+        Assert.True(l.PrintedSize.X <= 50.01f);
+        // Words that fit keep the size and wrap at the space, as before.
+        var dos = Make("Multi millionaire", width: 120);
+        Assert.Equal(20, dos.PrintedFontSize);
+        Assert.Equal("Multi\nmillionaire", dos.PrintedText);
+    }
+
+    [Fact]
+    public void AWordTooLongEvenAtTheSmallestSizeIsBrokenInside()
+    {
+        var l = Make("aaaaaaaaaa", width: 30); // 4.64 a letter at 8: six a line
+        Assert.Equal(8, l.PrintedFontSize);
+        Assert.Equal(2, l.LineCount);
         foreach (var g in l.Glyphs) Assert.True(g.X + g.Advance <= l.LocalRect.Right + 0.01f);
     }
 

@@ -74,8 +74,10 @@ public static class CopiaPlantillas
         {
             var fila = UiKit.Nodo(ventana, "Tecla " + tecla, 0, y);
             UiKit.Imagen(fila, "Fondo", "pill", 200, 52, -175, 0, UiKit.Marino, depth: 2);
-            if (nombre is null) UiKit.Texto(fila, "Tecla", tecla, 22, 190, 44, -175, 0, UiKit.Blanco, TextAlignment.Center, true, 3);
-            else UiKit.TextoTraducido(fila, "Tecla", nombre, 22, 190, 44, -175, 0, UiKit.Blanco, TextAlignment.Center, true, 3);
+            var teclaL = nombre is null ? UiKit.Texto(fila, "Tecla", tecla, 22, 190, 44, -175, 0, UiKit.Blanco, TextAlignment.Center, true, 3)
+                : UiKit.TextoTraducido(fila, "Tecla", nombre, 22, 190, 44, -175, 0, UiKit.Blanco, TextAlignment.Center, true, 3);
+            // A longer name ("Tab / Mayús + Tab") shrinks on its one line rather than breaking inside the key.
+            teclaL.Wrap = false;
             UiKit.TextoTraducido(fila, "Que", clave, 24, 330, 56, 110, 0, UiKit.Tinta, TextAlignment.Left, depth: 3);
             y -= 68;
         }

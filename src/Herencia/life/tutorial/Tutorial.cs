@@ -109,7 +109,7 @@ public class Tutorial : Component
     private void AlSalir()
     {
         if (!Q.enTuto || !ReferenceEquals(Q.tutorialGO, GameObject) || Q.reset is not { IsDestroyed: false } reset) return;
-        reset.NuevoJuego();
+        reset.NuevoJuegoMismaDinastia();
         Prefs.Save();
     }
 
@@ -380,7 +380,8 @@ public class Tutorial : Component
         ZSM.Play("premio");
         ZSM.Play("huelga");
         negociosIconoGO?.SendMessage("OnClick");
-        Q.reset?.NuevoJuego();
+        // The show's days were no dynasty: the player's first game is dynasty 1.
+        Q.reset?.NuevoJuegoMismaDinastia();
         Reset.PrimerUsoHecho();
         yield return FadeOut();
         GameObject.SetActive(false);

@@ -54,7 +54,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego, IJuegoConApuesta
 
     /// <inheritdoc />
     public ApuestaEnJuego? EnJuego => !_apuestaTomada || _entregado || _cerrada ? null
-        : new ApuestaEnJuego(Plantilla, cantidadApostada, 0, -1, _finalizada, _finalizada ? premio : 0);
+        : new ApuestaEnJuego(Plantilla, cantidadApostada, 0, apuestaYaHecha ? caballoElegido : -1, _finalizada, _finalizada ? premio : 0);
 
     /// <inheritdoc />
     public void SaldadoAlCerrar()
@@ -95,8 +95,12 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego, IJuegoConApuesta
             .Replace("{1}", NumberFormat.Format(segundo, "#,0"))
             .Replace("{2}", NumberFormat.Format(tercero, "#,0"));
 
+    /// <summary>True once the set-up has read the stake and the race waits for a bet.</summary>
+    public bool Preparada { get; private set; }
+
     private IEnumerator Preparar()
     {
+        Preparada = false;
         premio = 0;
         _finalizada = false;
         cerrarGO?.SetActive(false);
@@ -112,6 +116,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego, IJuegoConApuesta
         if (apuestaL is not null) apuestaL.Text = Loc.Traduce("caballos.apuesta").Replace("{0}", NumberFormat.Format(cantidadApostada, "#,0"));
 
         apuestaYaHecha = false;
+        Preparada = true;
         primeroT?.GameObject.SetActive(false);
         segundoT?.GameObject.SetActive(false);
         terceroT?.GameObject.SetActive(false);
@@ -124,6 +129,17 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego, IJuegoConApuesta
         foreach (var c in Caballos()) c.Para();
         StopSequence(nameof(Resultado));
         StartSequence(Preparar(), nameof(Preparar));
+    }
+
+    /// <summary>Bets on the horse of that number, as touching it does (a race left in play when the window closed).</summary>
+    public void EligeCaballo(int numero)
+    {
+        foreach (var c in Caballos())
+            if (c.caballoNum == numero)
+            {
+                EligeCaballo(c);
+                return;
+            }
     }
 
     /// <summary>A horse was touched: the first touch places the bet on it and starts the race.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Herencia.business.chart;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
+using Herencia.Engine.Text;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
 using Herencia.ui;
@@ -78,7 +79,7 @@ public static class InversionPlantilla
         halo.GameObject.Add(new TweenScale { From = new Vector3(0.7f, 0.7f, 1), To = new Vector3(1.3f, 1.3f, 1), Duration = 0.6f, Style = TweenStyle.PingPong });
         UiKit.Imagen(puntero, "Punto", "circle", 18, 18, 0, 0, UiKit.Oro, depth: 8);
         UiKit.Imagen(puntero, "Centro", "circle", 8, 8, 0, 0, Color.White, depth: 9);
-        var porcentaje = UiKit.Texto(puntero, "Porcentaje", "0 %", 26, 120, 34, 0, 32, Inversion.ColorNeutro, TextAlignment.Center, true, 9);
+        var porcentaje = UiKit.Texto(puntero, "Porcentaje", NumberFormat.Percent(0, "0"), 26, 120, 34, 0, 32, Inversion.ColorNeutro, TextAlignment.Center, true, 9);
         porcentaje.Effect = TextEffect.Shadow;
         porcentaje.EffectColor = new Color(0, 0, 0, 0.6f);
 
@@ -95,7 +96,7 @@ public static class InversionPlantilla
         float izquierda = gx + Inversion.XInicio * EscalaGrafica - 8;
         for (int k = -2; k <= 2; k++)
         {
-            string t = k == 0 ? "0 %" : (k > 0 ? "+" : "-") + Math.Abs(k) * 50 + " %";
+            string t = (k > 0 ? "+" : k < 0 ? "-" : "") + NumberFormat.Percent(Math.Abs(k) * 50, "0");
             var c = k > 0 ? Inversion.ColorGana : k < 0 ? Inversion.ColorPierde : UiKit.Gris;
             var l = UiKit.Texto(ventana, "Escala " + k, t, 20, 64, 26, izquierda - 30, gy + k * 100 * EscalaGrafica, c, TextAlignment.Right, true, 4);
             l.Wrap = false;

@@ -14,7 +14,7 @@ namespace Herencia.minigames.slot;
 /// The slot machine: three reels, one spin per panel. The stake was taken by whoever opened the panel; the spin
 /// pays 1.2, 2, 3 or 5 times the stake through the money-won panel, or opens the money-lost panel.
 /// </summary>
-public sealed class SlotMachine : Component, IApuestaMiniJuego
+public sealed class SlotMachine : Component, IApuestaMiniJuego, IJuegoConApuesta
 {
     public const string Plantilla = "SlotMachine_PF";
 

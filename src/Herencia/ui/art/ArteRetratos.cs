@@ -62,6 +62,9 @@ internal static class ArteRetratos
     ];
 
     public static readonly string[] Hombres = ["bebe-nino-1", "hombre-1", "hombre-2", "hombre-3", "hombre-4", "hombre-5", "hombre-6", "hombre-7", "hombre-8"];
+    /// <summary>The grey-haired portraits, for the family's elders only.</summary>
+    public static readonly string[] Mayores = ["hombre-4", "mujer-5"];
+
     public static readonly string[] Mujeres = ["bebe-nina-1", "mujer-1", "mujer-2", "mujer-3", "mujer-4", "mujer-5", "mujer-6", "mujer-7", "mujer-8"];
 
     public static void Registra(ListaSprites l)

@@ -319,3 +319,34 @@ public class CarreraDeCaballosTests
         Assert.InRange(media, 0.6, 0.98);
     }
 }
+
+[Collection("Game")]
+public class CarreraDejadaEnJuegoTests
+{
+    [Fact]
+    public void A_race_left_when_the_window_closed_runs_again_on_the_same_horse_for_the_same_stake()
+    {
+        var p = new CarreraPrueba();
+        var c = p.Abre(1_000);
+        c.PonApuesta(1_000, 0);
+        p.Caballo(4).OnClick();
+        p.RunFor(1);
+        // What a save in the middle of the race keeps, read back by the next start.
+        Herencia.minigames.JuegoPendiente.Guarda(p.Juego.World);
+        Herencia.minigames.JuegoPendiente.Lee();
+        Assert.Equal((CarreraDeCaballos.Plantilla, 1_000L, 4), (Herencia.minigames.JuegoPendiente.PorReanudar!.Value.Juego,
+            Herencia.minigames.JuegoPendiente.PorReanudar.Value.Apuesta, Herencia.minigames.JuegoPendiente.PorReanudar.Value.Eleccion));
+        c.GameObject.Destroy();
+        p.Frames(2);
+        long caja = Q.dinero;
+        Assert.True(Herencia.minigames.JuegoPendiente.Reanuda());
+        p.Frames(4);
+        var otra = p.Juego.World.FindComponents<CarreraDeCaballos>().Single(x => !x.GameObject.IsDestroyed);
+        Assert.True(otra.apuestaYaHecha);
+        Assert.Equal(4, otra.caballoElegido);
+        Assert.Equal(1_000, otra.cantidadApostada);
+        Assert.Equal(caja, Q.dinero);
+        p.RunFor(9);
+        Assert.Equal(1, p.Resultados.ganados.Count + p.Resultados.perdidos.Count);
+    }
+}
