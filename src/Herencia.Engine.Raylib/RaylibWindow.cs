@@ -44,6 +44,14 @@ public sealed class RaylibWindow : IDisposable
         Input = new RaylibInput(this);
     }
 
+    /// <summary>Sets the window's icon from straight-alpha RGBA pixels (the window system keeps its own copy).</summary>
+    public unsafe void SetIcon(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException("the icon needs width × height RGBA pixels");
+        fixed (byte* p = rgba)
+            Rl.SetWindowIcon(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+
     /// <summary>True when the window asked for 4× multisampling.</summary>
     public bool Multisampled { get; }
 

@@ -80,7 +80,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
     {
         var input = World.Input;
         if (!input.Injected) _window.Input.Poll(input);
-        if (!_drawn)
+        bool first = !_drawn;
+        if (first)
         {
             // What the game's start loaded and let go leaves before the first frame's drawing adds to the heap.
             _drawn = true;
@@ -89,6 +90,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         double dt = _window.FrameTime;
         if (dt <= 0 || dt > 10) dt = 1.0 / 60;
         FrameOnce(dt);
+        if (first) StartMarks.Mark("first frame");
         input.ClearFrameEdges();
         var focused = _window.IsFocused;
         if (focused != _focused)

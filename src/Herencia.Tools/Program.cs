@@ -1,5 +1,6 @@
 // The developers' tools: "bench [what] [options]" runs the benchmarks, "report YEARS [--seed N] [--seeds K]
-// [--report-dir DIR]" plays the balance report headless (every strategy on K seeds from N) and draws its plots.
+// [--report-dir DIR]" plays the balance report headless (every strategy on K seeds from N) and draws its plots,
+// "art FOLDER" draws what a player's package ships of the art.
 var verbo = args.Length > 0 ? args[0].TrimStart('-') : "";
 switch (verbo)
 {
@@ -26,10 +27,13 @@ switch (verbo)
         return Herencia.informe.Informe.UnaPartida(a, s, e, args[4]);
     case "bench":
         return Herencia.Tools.Bench.Benchmarks.Run(args[1..]);
+    case "art":
+        return Herencia.Tools.Paquete.ArteDelPaquete.Run(args[1..]);
     default:
         Console.Error.WriteLine("""
             usage: Herencia.Tools bench [window|century|start [ROUNDS]] [BenchmarkDotNet options]
                    Herencia.Tools report YEARS [--seed N] [--seeds K] [--report-dir DIR]
+                   Herencia.Tools art FOLDER
             """);
         return 2;
 }
