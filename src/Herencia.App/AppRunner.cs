@@ -130,6 +130,8 @@ internal static class AppRunner
             bool automatizado = scriptText is not null || o.Screenshot is not null;
             if (Environment.GetEnvironmentVariable("HERENCIA_TRANSICIONES") == "1") automatizado = false;
             HerenciaGame.Boot(world, options with { PantallaDeCarga = !automatizado });
+            // The window shows the game's own art as its icon, copied while the art went to the GPU.
+            if (Herencia.ui.GameArt.Icono is { } icono) host.Window.SetIcon(icono.Width, icono.Height, icono.Pixels);
             int code = 0;
             if (scriptText is not null) code = Script(host).Run(scriptText);
             if (code != 0)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Herencia.Engine.Raylib;
 using Herencia.Engine.Rendering;
 using Loc = Herencia.Engine.Localization.Localization;
-using Rl = Raylib_cs.Raylib;
 
 namespace Herencia.App;
 
@@ -34,7 +33,7 @@ internal static class AvisoYaAbierto
                 if (f == frames) ventana.TakeScreenshot(Path.GetFullPath(captura));
                 if (f > frames && !ventana.ScreenshotPending) return;
             }
-            else if (f > 2 && (Rl.GetKeyPressed() != 0 || Rl.IsMouseButtonPressed(Raylib_cs.MouseButton.Left))) return;
+            else if (f > 2 && ventana.AnyKeyOrClick) return;
         }
     }
 

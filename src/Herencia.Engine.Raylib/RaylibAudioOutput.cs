@@ -21,6 +21,16 @@ public sealed unsafe class RaylibAudioOutput : MixerAudioOutput
     private bool _warned;
     private double _pendingFrames;
 
+    /// <summary>
+    /// Opens the sound device with raylib's log cut to warnings, so a machine without one says so once. Safe on a
+    /// worker thread while the window opens: raylib's audio shares no state with its window.
+    /// </summary>
+    public static RaylibAudioOutput OpenQuiet()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        return new RaylibAudioOutput();
+    }
+
     /// <param name="bufferFrames">Frames per stream sub-buffer (larger = fewer gaps, more latency).</param>
     public RaylibAudioOutput(int bufferFrames = DefaultBufferFrames)
     {

@@ -44,6 +44,14 @@ public sealed class RaylibWindow : IDisposable
         Input = new RaylibInput(this);
     }
 
+    /// <summary>Sets the window's icon from straight-alpha RGBA pixels (the window system keeps its own copy).</summary>
+    public unsafe void SetIcon(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException("the icon needs width × height RGBA pixels");
+        fixed (byte* p = rgba)
+            Rl.SetWindowIcon(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+
     /// <summary>True when the window asked for 4× multisampling.</summary>
     public bool Multisampled { get; }
 
@@ -125,6 +133,22 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Resizes the window (in windowed mode).</summary>
     public void SetSize(int width, int height) => Rl.SetWindowSize(width, height);
+
+    /// <summary>True in a frame in which a key went down or the left mouse button was pressed.</summary>
+    public bool AnyKeyOrClick => Rl.GetKeyPressed() != 0 || Rl.IsMouseButtonPressed(MouseButton.Left);
+
+    /// <summary>Where the window's top-left corner is on the desktop, in pixels.</summary>
+    public Vector2 Position => Rl.GetWindowPosition();
+
+    /// <summary>Moves the window's top-left corner to <paramref name="x"/>, <paramref name="y"/> on the desktop.</summary>
+    public void SetPosition(int x, int y) => Rl.SetWindowPosition(x, y);
+
+    /// <summary>The system clipboard's text (the window's: the clipboard goes through it).</summary>
+    public string ClipboardText
+    {
+        get => Rl.GetClipboardText_();
+        set => Rl.SetClipboardText(value);
+    }
 
     /// <summary>
     /// Saves a PNG of a finished frame to <paramref name="path"/>. The capture happens inside

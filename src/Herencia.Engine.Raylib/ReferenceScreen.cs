@@ -82,19 +82,4 @@ public sealed class ReferenceScreen : IDisposable
         Rl.UnloadRenderTexture(_target);
         if (_font.Texture.Id != Rl.GetFontDefault().Texture.Id) Rl.UnloadFont(_font);
     }
-
-    /// <summary>
-    /// Opens an empty window and draws its first frame, the yardstick of the start benchmark. Calls
-    /// <paramref name="firstFrame"/> once the frame is on the screen, then closes the window.
-    /// </summary>
-    public static void EmptyWindowFirstFrame(Action? firstFrame = null)
-    {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.InitWindow(540, 960, "reference");
-        Rl.BeginDrawing();
-        Rl.ClearBackground(new Color(16, 24, 32, 255));
-        Rl.EndDrawing();
-        firstFrame?.Invoke();
-        Rl.CloseWindow();
-    }
 }

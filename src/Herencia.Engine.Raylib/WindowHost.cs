@@ -27,11 +27,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         if (ancho < 200 || alto < 300 || ancho > 16384 || alto > 16384) (ancho, alto) = (540, 960);
         // The sound device opens while the window does (raylib's audio shares no state with its window); no
         // device is one logged warning and silence, never a failure.
-        var audio = Task.Run(() =>
-        {
-            Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-            return new RaylibAudioOutput();
-        });
+        var audio = Task.Run(RaylibAudioOutput.OpenQuiet);
         try { _window = new RaylibWindow(title, ancho, alto, fontPath); }
         catch
         {
@@ -39,11 +35,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
             throw;
         }
         StartMarks.Mark("window and fonts");
-        if (Prefs.HasKey(KeyX)) Raylib_cs.Raylib.SetWindowPosition(Prefs.GetInt(KeyX), Prefs.GetInt(KeyY));
+        if (Prefs.HasKey(KeyX)) _window.SetPosition(Prefs.GetInt(KeyX), Prefs.GetInt(KeyY));
         if (Prefs.GetInt(KeyFullscreen) == 1 && !_window.IsFullscreen) _window.ToggleFullscreen();
         World.Renderer = _window.Renderer;
-        Clipboard.Lector = () => Raylib_cs.Raylib.GetClipboardText_();
-        Clipboard.Escritor = t => Raylib_cs.Raylib.SetClipboardText(t);
+        Clipboard.Lector = () => _window.ClipboardText;
+        Clipboard.Escritor = t => _window.ClipboardText = t;
         _audio = audio.GetAwaiter().GetResult();
         StartMarks.Mark("audio device");
         World.Audio = _audio;
@@ -64,7 +60,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         if (!completa)
         {
             var size = _window.Size;
-            var pos = Raylib_cs.Raylib.GetWindowPosition();
+            var pos = _window.Position;
             Prefs.SetInt(KeyWidth, (int)size.X);
             Prefs.SetInt(KeyHeight, (int)size.Y);
             Prefs.SetInt(KeyX, (int)pos.X);
@@ -84,7 +80,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
     {
         var input = World.Input;
         if (!input.Injected) _window.Input.Poll(input);
-        if (!_drawn)
+        bool first = !_drawn;
+        if (first)
         {
             // What the game's start loaded and let go leaves before the first frame's drawing adds to the heap.
             _drawn = true;
@@ -93,6 +90,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         double dt = _window.FrameTime;
         if (dt <= 0 || dt > 10) dt = 1.0 / 60;
         FrameOnce(dt);
+        if (first) StartMarks.Mark("first frame");
         input.ClearFrameEdges();
         var focused = _window.IsFocused;
         if (focused != _focused)

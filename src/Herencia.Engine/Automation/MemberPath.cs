@@ -84,6 +84,23 @@ public sealed class MemberPath
     {
         var steps = Parse(expr);
         if (steps.Count < 2) throw new FormatException($"'{expr}' names a type; add a member");
+        var (target, type, isStatic) = Owner(steps, expr);
+        var last = steps[^1];
+        if (last.Index is { } index)
+        {
+            var list = ReadMember(target, type, last.Member, isStatic) ?? throw new NullReferenceException($"'{last.Member}' is null");
+            WriteIndex(list, index, text);
+            return;
+        }
+        WriteMember(target, type, last.Member, isStatic, text);
+    }
+
+    /// <summary>
+    /// What the last step of <paramref name="steps"/> is a member of: the object every step before it leads to (and its
+    /// type), or the root type itself, static, when there is only the one step before it.
+    /// </summary>
+    private (object? target, Type type, bool isStatic) Owner(List<Step> steps, string expr)
+    {
         var (target, type) = Root(steps[0], out _);
         bool isStatic = true;
         for (int s = 1; s < steps.Count - 1; s++)
@@ -94,14 +111,7 @@ public sealed class MemberPath
             type = target.GetType();
             isStatic = false;
         }
-        var last = steps[^1];
-        if (last.Index is { } index)
-        {
-            var list = ReadMember(target, type, last.Member, isStatic) ?? throw new NullReferenceException($"'{last.Member}' is null");
-            WriteIndex(list, index, text);
-            return;
-        }
-        WriteMember(target, type, last.Member, isStatic, text);
+        return (target, type, isStatic);
     }
 
     /// <summary>
@@ -116,16 +126,7 @@ public sealed class MemberPath
         var texts = words[1..];
         var steps = Parse(expr);
         if (steps.Count < 2) throw new FormatException($"'{expr}' names a type; add a method");
-        var (target, type) = Root(steps[0], out _);
-        bool isStatic = true;
-        for (int s = 1; s < steps.Count - 1; s++)
-        {
-            var v = ReadMember(target, type, steps[s].Member, isStatic);
-            if (steps[s].Index is { } idx) v = ReadIndex(v, idx, expr);
-            target = v ?? throw new NullReferenceException($"'{steps[s].Member}' is null in '{expr}'");
-            type = target.GetType();
-            isStatic = false;
-        }
+        var (target, type, isStatic) = Owner(steps, expr);
         var name = steps[^1].Member;
         var flags = Any | (isStatic ? BindingFlags.Static : BindingFlags.Instance);
         MethodInfo? method = null;

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.IO.Hashing;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -105,36 +106,54 @@ public sealed unsafe class PackedAtlas : IDisposable
     }
 
     /// <summary>
+    /// Writes the same as <see cref="Write"/> deflated (zlib): the form a player's package ships, a twentieth of the
+    /// size, read back by <see cref="TryReadCompressed"/> on a worker while the window opens.
+    /// </summary>
+    public static void WriteCompressed(Stream output, SpriteAtlas atlas, ReadOnlySpan<byte> key)
+    {
+        using var z = new ZLibStream(output, CompressionLevel.SmallestSize, leaveOpen: true);
+        Write(z, atlas, key);
+    }
+
+    /// <summary>
     /// Reads a file written by <see cref="Write"/> for the same <paramref name="key"/>; null, with the reason, when
     /// there is none, it is of another key or format, or any byte of it is not as written.
     /// </summary>
-    public static PackedAtlas? TryRead(string path, ReadOnlySpan<byte> key, out string? problem)
+    public static PackedAtlas? TryRead(string path, ReadOnlySpan<byte> key, out string? problem) => TryRead(path, key, compressed: false, out problem);
+
+    /// <summary>The same as <see cref="TryRead(string, ReadOnlySpan{byte}, out string?)"/> for a file written by <see cref="WriteCompressed"/>.</summary>
+    public static PackedAtlas? TryReadCompressed(string path, ReadOnlySpan<byte> key, out string? problem) => TryRead(path, key, compressed: true, out problem);
+
+    private static PackedAtlas? TryRead(string path, ReadOnlySpan<byte> key, bool compressed, out string? problem)
     {
         problem = null;
         if (key.Length != 32) throw new ArgumentException("The key is 32 bytes.", nameof(key));
         byte* data = null;
         try
         {
-            using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            long length = RandomAccess.GetLength(handle);
-            if (length < HeaderBytes || length > MaxFileBytes) { problem = "wrong size"; return null; }
+            // Unbuffered: the pages are read straight into their native memory.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            long length = file.Length;
+            if (length < (compressed ? 1 : HeaderBytes) || length > MaxFileBytes) { problem = "wrong size"; return null; }
+            using Stream input = compressed ? new ZLibStream(new BufferedStream(file, 1 << 16), CompressionMode.Decompress) : file;
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (RandomAccess.Read(handle, header, 0) != HeaderBytes) { problem = "cut short"; return null; }
+            if (input.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) != HeaderBytes) { problem = "cut short"; return null; }
             if (!header[..8].SequenceEqual(Magic)) { problem = "not an atlas file"; return null; }
             if (BitConverter.ToInt32(header[8..]) != FormatVersion) { problem = "another format"; return null; }
             if (!header.Slice(12, 32).SequenceEqual(key)) { problem = "built by another version"; return null; }
             long payload = BitConverter.ToInt64(header[44..]);
-            if (payload != length - HeaderBytes) { problem = "cut short"; return null; }
+            if (compressed ? payload is < 0 or > MaxFileBytes : payload != length - HeaderBytes) { problem = "cut short"; return null; }
 
-            data = (byte*)NativeMemory.Alloc((nuint)payload);
+            data = (byte*)NativeMemory.Alloc((nuint)Math.Max(payload, 1));
             long read = 0;
             while (read < payload)
             {
                 int chunk = (int)Math.Min(payload - read, 1 << 30);
-                int n = RandomAccess.Read(handle, new Span<byte>(data + read, chunk), HeaderBytes + read);
-                if (n <= 0) { problem = "cut short"; return Free(data); }
+                int n = input.ReadAtLeast(new Span<byte>(data + read, chunk), chunk, throwOnEndOfStream: false);
                 read += n;
+                if (n < chunk) { problem = "cut short"; return Free(data); }
             }
+            if (compressed && input.ReadByte() != -1) { problem = "damaged"; return Free(data); }
             Span<byte> hash = stackalloc byte[16];
             var xxh = new XxHash128();
             for (long at = 0; at < payload; at += 1 << 30)
@@ -150,7 +169,7 @@ public sealed unsafe class PackedAtlas : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException
                                       or InvalidDataException or ArgumentException)
         {
-            problem = e is FileNotFoundException or DirectoryNotFoundException ? "none yet" : e.Message;
+            problem = e is FileNotFoundException or DirectoryNotFoundException ? "none yet" : e is InvalidDataException ? "damaged" : e.Message;
             if (data != null) Free(data);
             return null;
         }

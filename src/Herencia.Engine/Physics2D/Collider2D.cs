@@ -9,7 +9,7 @@ namespace Herencia.Engine.Physics2D;
 /// none it stands still as a static collider. Sizes are in the physics world's local units. A trigger reports
 /// overlaps to <see cref="ITriggerListener2D"/> and never pushes; a solid one reports to <see cref="ICollisionListener2D"/>.
 /// </summary>
-public sealed class Collider2D : Component
+public sealed class Collider2D : PhysicsComponent2D
 {
     private static int _nextId;
 
@@ -26,22 +26,13 @@ public sealed class Collider2D : Component
     internal Fixture? Fixture;
     internal Body? OwnBody;
     internal Rigidbody2D? Attached;
-    internal PhysicsWorld2D? Space;
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
     public Rigidbody2D? AttachedRigidbody => Attached;
 
-    protected override void OnEnable()
-    {
-        Space = GameObject.GetComponentInParent<PhysicsWorld2D>();
-        Space?.Register(this);
-    }
+    private protected override void Join(PhysicsWorld2D space) => space.Register(this);
 
-    protected override void OnDisable() => Space?.Unregister(this);
+    private protected override void Leave(PhysicsWorld2D space) => space.Unregister(this);
 
-    protected override void OnDestroy()
-    {
-        Space?.Forget(this);
-        Space = null;
-    }
+    private protected override void Drop(PhysicsWorld2D space) => space.Forget(this);
 }

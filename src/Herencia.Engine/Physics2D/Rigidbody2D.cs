@@ -10,14 +10,13 @@ namespace Herencia.Engine.Physics2D;
 /// their transform; a dynamic body follows it when code moved the transform since the last step, and otherwise
 /// moves the transform. Velocities are in the world's local units per second; gravity is scaled per body.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : PhysicsComponent2D
 {
     private BodyType2D _type = BodyType2D.Dynamic;
     private Vector2 _velocity;
     private float _angularVelocity;
 
     internal Body? Body;
-    internal PhysicsWorld2D? Space;
     internal bool HasWritten;
     internal Vector2 WrittenPosition;
     internal float WrittenAngle;
@@ -87,19 +86,11 @@ public sealed class Rigidbody2D : Component
         if (Body is { } b && Space is { } s) b.ApplyLinearImpulse(new AVector2(impulse.X / s.UnitsPerMetre, impulse.Y / s.UnitsPerMetre));
     }
 
-    protected override void OnEnable()
-    {
-        Space = GameObject.GetComponentInParent<PhysicsWorld2D>();
-        Space?.Register(this);
-    }
+    private protected override void Join(PhysicsWorld2D space) => space.Register(this);
 
-    protected override void OnDisable() => Space?.Unregister(this);
+    private protected override void Leave(PhysicsWorld2D space) => space.Unregister(this);
 
-    protected override void OnDestroy()
-    {
-        Space?.Forget(this);
-        Space = null;
-    }
+    private protected override void Drop(PhysicsWorld2D space) => space.Forget(this);
 
     internal Vector2 PendingVelocity => _velocity;
     internal float PendingAngularVelocity => _angularVelocity;

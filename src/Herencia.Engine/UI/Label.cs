@@ -304,21 +304,27 @@ public class Label : Widget
         return true;
     }
 
+    // The printed width of line li, whose glyphs begin at start (trailing spaces left out); end is the glyph after it.
+    private float LineWidth(int li, int start, out int end)
+    {
+        end = start;
+        float w = 0;
+        while (end < _glyphs.Count && _glyphs[end].Line == li)
+        {
+            var g = _glyphs[end];
+            if (g.Codepoint != ' ' && g.Codepoint != '\t') w = MathF.Max(w, g.X + g.Advance);
+            end++;
+        }
+        return w;
+    }
+
     private void Place(int lines)
     {
         // Widths leave out trailing spaces so centred and right-aligned lines sit where they look.
         _printedW = 0;
-        int n = _glyphs.Count;
         for (int li = 0, start = 0; li < lines; li++)
         {
-            int end = start;
-            float w = 0;
-            while (end < n && _glyphs[end].Line == li)
-            {
-                var g = _glyphs[end];
-                if (g.Codepoint != ' ' && g.Codepoint != '\t') w = MathF.Max(w, g.X + g.Advance);
-                end++;
-            }
+            float w = LineWidth(li, start, out int end);
             _printedW = MathF.Max(_printedW, w);
             start = end;
         }
@@ -340,14 +346,7 @@ public class Label : Widget
         _emptyX = _align switch { TextAlignment.Center => r.Center.X, TextAlignment.Right => r.Right, _ => r.Left };
         for (int li = 0, start = 0; li < lines; li++)
         {
-            int end = start;
-            float w = 0;
-            while (end < n && _glyphs[end].Line == li)
-            {
-                var g = _glyphs[end];
-                if (g.Codepoint != ' ' && g.Codepoint != '\t') w = MathF.Max(w, g.X + g.Advance);
-                end++;
-            }
+            float w = LineWidth(li, start, out int end);
             float left = _align switch
             {
                 TextAlignment.Center => r.Center.X - w / 2,

@@ -13,13 +13,13 @@ namespace Herencia.Tools.Bench;
 
 /// <summary>
 /// Measurements against a yardstick run in the same process: the busiest screen's window frame against a plain
-/// Raylib screen (<see cref="ReferenceScreen"/>), a headless century against real time, and the start to the
-/// first frame against an empty Raylib window. Each is repeated and reported as min, median and max.
-/// <c>--bench window|century|start [rounds]</c>.
+/// Raylib screen (<see cref="ReferenceScreen"/>), a headless century against real time, and the published game's
+/// start to the first frame against an empty Raylib window published the same way. Each is repeated and reported as
+/// min, median and max. <c>bench window|century|start [rounds]</c>, start with <c>[--game EXE] [--empty EXE]</c>.
 /// </summary>
 internal static class SideBySide
 {
-    public static bool Handles(string what) => what is "window" or "century" or "start" or "start-child";
+    public static bool Handles(string what) => what is "window" or "century" or "start";
 
     public static int Run(string[] args)
     {
@@ -28,8 +28,7 @@ internal static class SideBySide
         {
             "window" => Window(rounds),
             "century" => Century(rounds),
-            "start" => Start(rounds),
-            _ => StartChild(args.Length > 1 ? args[1] : "game", args.Length > 2 ? args[2] : null),
+            _ => Start(rounds, args),
         };
     }
 
@@ -150,74 +149,109 @@ internal static class SideBySide
 
     // ---- the start ----
 
-    private static int Start(int rounds)
+    // The published game and an empty Raylib window published the same way (Native AOT), each run as a player
+    // starts it until its first frame is on the screen: a first start on a fresh data folder, a later start on a
+    // folder a first start was played in. Time from the process's start, and the peak memory until then.
+    private static int Start(int rounds, string[] args)
     {
-        Console.WriteLine("start to the first drawn frame, and peak memory: the game against an empty Raylib window");
-        var exe = Environment.ProcessPath!;
-        var dll = typeof(SideBySide).Assembly.Location;
-        // One data folder for every round, as a player has: the first start draws the art and keeps it there.
-        var dataDir = TempDir();
-        var (coldMs, coldMiB) = Child(exe, dll, "game", dataDir);
-        var (coldEmptyMs, coldEmptyMiB) = Child(exe, dll, "empty", null);
-        Console.WriteLine($"  first start (art drawn and kept): game {coldMs:0} ms {coldMiB:0} MiB; empty window {coldEmptyMs:0} ms {coldEmptyMiB:0} MiB; " +
-                          $"ratios {coldMs / coldEmptyMs:0.00} and {coldMiB / coldEmptyMiB:0.00}");
-        var ratios = new List<double>();
-        var memRatios = new List<double>();
+        string? game = Flag(args, "--game"), empty = Flag(args, "--empty");
+        var root = RepositoryRoot();
+        game ??= Publish(root, "src/Herencia.App", "herencia");
+        empty ??= Publish(root, "src/Herencia.Tools.EmptyWindow", "Herencia.Tools.EmptyWindow");
+        Console.WriteLine($"start to the first drawn frame, and peak memory until then: {game} against {empty}");
+        Console.WriteLine($"  machine: {Environment.ProcessorCount} cores, load {Load()}");
+        // A later start is one after the first start was played through and saved.
+        var played = TempDir();
+        var setup = Process.Start(new ProcessStartInfo(game, ["--headless", "--data-dir", played, "--lang", "en", "--seed", "1",
+            "--script", Path.Combine(root, ".ci", "first-start.txt")])
+        { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        setup.StandardOutput.ReadToEnd();
+        setup.StandardError.ReadToEnd();
+        setup.WaitForExit();
+        if (setup.ExitCode != 0) throw new InvalidOperationException("the first start did not play through headless");
+
+        var first = new List<double>();
+        var later = new List<double>();
+        var firstMem = new List<double>();
+        var laterMem = new List<double>();
+        var emptyMs = new List<double>();
+        var emptyMiB = new List<double>();
         for (int round = 0; round < rounds; round++)
         {
-            var (gameMs, gameMiB) = Child(exe, dll, "game", dataDir);
-            var (emptyMs, emptyMiB) = Child(exe, dll, "empty", null);
-            ratios.Add(gameMs / emptyMs);
-            memRatios.Add(gameMiB / emptyMiB);
-            Console.WriteLine($"  round {round + 1}: game {gameMs:0} ms {gameMiB:0} MiB; empty window {emptyMs:0} ms {emptyMiB:0} MiB");
+            var e1 = FirstFrame(empty, []);
+            var g1 = FirstFrame(game, ["--data-dir", TempDir(), "--lang", "en"]);
+            var e2 = FirstFrame(empty, []);
+            var g2 = FirstFrame(game, ["--data-dir", played]);
+            first.Add(g1.Ms / e1.Ms);
+            firstMem.Add(g1.MiB / e1.MiB);
+            later.Add(g2.Ms / e2.Ms);
+            laterMem.Add(g2.MiB / e2.MiB);
+            emptyMs.AddRange([e1.Ms, e2.Ms]);
+            emptyMiB.AddRange([e1.MiB, e2.MiB]);
+            Console.WriteLine($"  round {round + 1}: first start {g1.Ms:0} ms {g1.MiB:0} MiB, later start {g2.Ms:0} ms {g2.MiB:0} MiB; " +
+                              $"empty window {e1.Ms:0} and {e2.Ms:0} ms, {e1.MiB:0} and {e2.MiB:0} MiB");
         }
-        Report("time ratio", ratios);
-        Report("peak memory ratio", memRatios);
+        Report("later start time ratio", later);
+        Report("first start time ratio", first);
+        Report("later start memory ratio", laterMem);
+        Report("first start memory ratio", firstMem);
+        Report("empty window ms", emptyMs);
+        Report("empty window MiB", emptyMiB);
+        Console.WriteLine($"  load after: {Load()}");
         return 0;
     }
 
-    private static (double ms, double mib) Child(string exe, string dll, string what, string? dataDir)
+    private static string? Flag(string[] args, string name)
     {
-        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
-        // Run through the host when this is "dotnet Herencia.App.dll".
-        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(dll);
-        psi.ArgumentList.Add("--bench");
-        psi.ArgumentList.Add("start-child");
-        psi.ArgumentList.Add(what);
-        if (dataDir is not null) psi.ArgumentList.Add(dataDir);
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? Path.GetFullPath(args[i + 1]) : null;
+    }
+
+    private static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Trim() : "unknown";
+
+    private static string RepositoryRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Herencia.sln"))) return d.FullName;
+        throw new InvalidOperationException("run from the repository, or give --game and --empty");
+    }
+
+    // Published for this machine into dist/bench, as a player's package is.
+    private static string Publish(string root, string project, string executable)
+    {
+        var output = Path.Combine(root, "dist", "bench", Path.GetFileName(project));
+        var psi = new ProcessStartInfo("dotnet", ["publish", Path.Combine(root, project), "-c", "Release",
+            "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "-o", output])
+        { RedirectStandardOutput = true };
         using var p = Process.Start(psi)!;
-        var line = p.StandardOutput.ReadToEnd().Trim().Split('\n')[^1].Split(' ');
+        var log = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        return (double.Parse(line[0], System.Globalization.CultureInfo.InvariantCulture), double.Parse(line[1], System.Globalization.CultureInfo.InvariantCulture));
+        if (p.ExitCode != 0) throw new InvalidOperationException($"publishing {project} failed:\n{log}");
+        return Path.Combine(output, executable);
     }
 
-    private static int StartChild(string what, string? dataDir)
+    private readonly record struct FirstFrameMark(double Ms, double MiB);
+
+    // Runs the executable with the start marks on until it marks its first frame, then ends it (its closing is no
+    // part of the start).
+    private static FirstFrameMark FirstFrame(string exe, string[] args)
     {
-        var proc = Process.GetCurrentProcess();
-        // Timed when the first frame is on the screen (closing a window, and a sound device, can take far longer
-        // than opening them, and is no part of the start); the peak memory is read at the end.
-        double ms = 0;
-        void Primero() => ms = (DateTime.Now - proc.StartTime).TotalMilliseconds;
-        if (what == "empty") ReferenceScreen.EmptyWindowFirstFrame(Primero);
-        else
+        var psi = new ProcessStartInfo(exe, args) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        psi.Environment["HERENCIA_START_MARKS"] = "1";
+        using var p = Process.Start(psi)!;
+        p.OutputDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        FirstFrameMark? mark = null;
+        var deadline = DateTime.UtcNow.AddMinutes(1);
+        while (mark is null && DateTime.UtcNow < deadline && p.StandardError.ReadLine() is { } line)
         {
-            StartMarks.Mark("main");
-            var options = new GameOptions { DataDir = dataDir ?? TempDir(), Lang = "en" };
-            Prefs.Use(PrefsStore.Open(TempDir()));
-            NativeHeap.Tune();
-            HerenciaGame.Prepara(options);
-            var world = new World(1);
-            using var host = new WindowHost(world, GameInfo.Title, null);
-            StartMarks.Mark("window host");
-            HerenciaGame.Boot(world, options);
-            StartMarks.Mark("boot");
-            host.Frame();
-            Primero();
-            StartMarks.Mark("first frame");
+            var m = System.Text.RegularExpressions.Regex.Match(line, @"^\[start\]\s+(\d+) ms.*peak\s+([\d.]+) MiB\s+first frame$");
+            if (m.Success)
+                mark = new FirstFrameMark(double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture),
+                                          double.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
         }
-        proc.Refresh();
-        double mib = proc.PeakWorkingSet64 / (1024.0 * 1024.0);
-        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.0} {mib:0.0}"));
-        return 0;
+        if (!p.HasExited) p.Kill(entireProcessTree: true);
+        p.WaitForExit();
+        return mark ?? throw new InvalidOperationException($"{exe} never marked its first frame");
     }
 }

@@ -1,10 +1,5 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.life.fx;
-using Herencia.sound;
-using Herencia.ui;
 
 namespace Herencia.business;
 

@@ -1,8 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-
 namespace Herencia.business;
 
 /// <summary>The group balance sheet: what the owned lines earn and spend each month, and what is left.</summary>

@@ -1,12 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.business;

@@ -1,13 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
-using Herencia.ui;
-
 namespace Herencia.business;
 
 /// <summary>

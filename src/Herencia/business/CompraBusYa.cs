@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.business;
 
 /// <summary>A second button that buys one unit of its line.</summary>

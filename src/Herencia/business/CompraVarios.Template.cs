@@ -1,8 +1,4 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
 using Herencia.life.fx;
-using Herencia.ui;
 
 namespace Herencia.business;
 

@@ -1,12 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
-
 namespace Herencia.business;
 
 /// <summary>The buy-several panel: 10, 100 or 1000 units of one line at their summed prices.</summary>

@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.business;
 
 /// <summary>The hire button of the details panel: opens the panel of candidates for the panel's line.</summary>

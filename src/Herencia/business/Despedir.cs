@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.business;
 
 /// <summary>The fire button of the details panel.</summary>

@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.business;
 
 /// <summary>A debug button on a line's bar that stops or restarts that line alone. Invisible outside debug mode.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
 using Herencia.life;
 using Herencia.ui.art;
 

@@ -1,12 +1,5 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 using Herencia.life;
 using Herencia.life.fx;
-using Herencia.ui;
 
 namespace Herencia.business;
 

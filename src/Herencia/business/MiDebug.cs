@@ -1,8 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-
 namespace Herencia.business;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.business;
 
 /// <summary>The staff panel: one row per profession with its level, its salary and the two level buttons.</summary>

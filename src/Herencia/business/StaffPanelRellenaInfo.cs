@@ -1,8 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.business;
 
 /// <summary>Shows the group's best monthly profit and the staff wage bill on a panel other than the staff panel.</summary>

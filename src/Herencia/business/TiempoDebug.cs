@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.business;
 
 /// <summary>A debug label with the seconds played and the days counted, ticking once a second in debug mode.</summary>

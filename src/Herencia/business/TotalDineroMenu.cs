@@ -1,8 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-
 namespace Herencia.business;
 
 /// <summary>The cash display of the menu: the same texts as the game screen's, without the count-down.</summary>

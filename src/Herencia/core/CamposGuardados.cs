@@ -1,8 +1,4 @@
-using System.Globalization;
 using Herencia.business;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.core;

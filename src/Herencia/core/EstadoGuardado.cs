@@ -1,7 +1,3 @@
-using System.Globalization;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-
 namespace Herencia.core;
 
 /// <summary>

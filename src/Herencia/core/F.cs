@@ -1,10 +1,6 @@
-using System.Collections;
 using Herencia.business;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
 using Herencia.life;
 using Herencia.minigames;
-using Herencia.sound;
 
 namespace Herencia.core;
 
@@ -234,6 +230,32 @@ public class F : Component
         foreach (var go in activas)
             if (go.ActiveSelf && !go.IsDestroyed && pool.IsSpawned(go)) pool.Despawn(go);
         Q.petisCantidad = 0;
+    }
+
+    /// <summary>
+    /// A minigame's stake settled: the chronicle counts the bet, and the won panel opens for a prize, the lost one
+    /// for the stake.
+    /// </summary>
+    public static void ResultadoDeApuesta(long premio, long apostado)
+    {
+        life.cronica.Cronista.Apuesta(premio, apostado);
+        if (premio >= 1) Q.f?.HasGanado(premio);
+        else Q.f?.HasPerdido(apostado);
+    }
+
+    /// <summary>
+    /// A casino game's end, a second after its outcome shows: the game's message goes, the stake is marked handed over
+    /// (<paramref name="entregado"/>) and its result panel opens for the prize and stake <paramref name="apuesta"/> gives
+    /// then; the game closes itself a frame later.
+    /// </summary>
+    public static IEnumerator EntregaResultado(Label? mensaje, Action entregado, Func<(long premio, long apostado)> apuesta)
+    {
+        yield return Wait.Seconds(1f);
+        mensaje?.GameObject.SetActive(false);
+        entregado();
+        var (premio, apostado) = apuesta();
+        ResultadoDeApuesta(premio, apostado);
+        yield return null;
     }
 
     /// <summary>Offers a loan of the money missing, unless an offer is already on screen.</summary>

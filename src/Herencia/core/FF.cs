@@ -1,9 +1,4 @@
-using System.Collections;
-using System.Numerics;
 using Herencia.Engine.Audio;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.core;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Herencia.Engine.Services;
 
 namespace Herencia.core;
 

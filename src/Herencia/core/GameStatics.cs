@@ -1,6 +1,3 @@
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-
 namespace Herencia.core;
 
 /// <summary>

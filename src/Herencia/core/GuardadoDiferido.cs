@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.core;

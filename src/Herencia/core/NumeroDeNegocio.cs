@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.core;
 
 /// <summary>Marks a business object with its line index, 1 to 10; the line's components read it to register in Q.</summary>

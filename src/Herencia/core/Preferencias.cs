@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.core;
 
 /// <summary>Marker component with no behaviour.</summary>

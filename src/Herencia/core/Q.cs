@@ -1,11 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Numerics;
 using Herencia.business;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
 using Herencia.life;
 using Herencia.services;
-using Herencia.ui;
 
 namespace Herencia.core;
 

@@ -1,5 +1,4 @@
 using Herencia.business;
-using Herencia.Engine.Core;
 
 namespace Herencia.core;
 

@@ -1,6 +1,4 @@
-using Herencia.Engine.Core;
 using Herencia.life;
-using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.core;

@@ -1,11 +1,4 @@
-using System.Collections;
-using System.Globalization;
 using Herencia.business;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.sound;
-using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.core;

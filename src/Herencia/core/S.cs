@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
 using Herencia.life;
 using Herencia.services;
 

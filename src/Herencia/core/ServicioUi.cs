@@ -1,13 +1,6 @@
-using System.Collections;
-using System.Numerics;
 using Herencia.business;
 using Herencia.Engine.Audio;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
 using Herencia.life.fx;
-using Herencia.ui;
 
 namespace Herencia.core;
 

@@ -1,4 +1,3 @@
-using Herencia.Engine.Text;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.core;

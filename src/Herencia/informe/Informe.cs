@@ -1,37 +1,157 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Globalization;
-using System.Reflection;
 using System.Text;
-using Herencia.core;
 using Herencia.Engine.Audio;
-using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
-using Herencia.Engine.Storage;
 
 namespace Herencia.informe;
 
 /// <summary>
-/// A balance report: a scripted player plays the game headless for some game years through the game's own buttons
-/// (buy the unit that pays back soonest, fix problems, run a campaign when sales run low) and the report writes one
-/// CSV row per game month, plots of the main curves and a short summary. The player's own saved game is never
-/// touched: the run keeps its state in memory. Same seed, same build: the same CSV.
+/// A balance report: scripted players of each <see cref="Estrategia"/> play the game headless on the same seeds for
+/// some game years through the game's own buttons, and the report writes one CSV row per game month and game, plots of
+/// the main curves with the median and the 10th to 90th percentiles of each strategy, and a summary. The player's own
+/// saved game is never touched: every game keeps its state in memory. Same seeds, same build: the same CSV.
 /// </summary>
 public static class Informe
 {
     private const double Paso = 1.0 / 3.0; // the largest step of game time the calendar takes at once
 
-    /// <summary>Plays <paramref name="anos"/> game years and writes the report into <paramref name="carpeta"/>;
-    /// <paramref name="dibuja"/> draws the plots from the rows. Returns the exit code.</summary>
-    public static int Run(int anos, int semilla, string carpeta, Action<IReadOnlyList<Fila>, string>? dibuja = null)
+    /// <summary>The verb a report's child process is started with.</summary>
+    public const string VerboPartida = "report-game";
+
+    /// <summary>
+    /// Plays <paramref name="anos"/> game years of every strategy on the seeds from <paramref name="semilla"/> on
+    /// (<paramref name="semillas"/> of them) and writes the report into <paramref name="carpeta"/>; <paramref name="dibuja"/>
+    /// draws the plots. The game's state is process-wide, so with <paramref name="enProcesos"/> each game runs in a
+    /// process of its own (this executable again, as many at once as there are cores); otherwise one after the other
+    /// here. Returns the exit code.
+    /// </summary>
+    public static int Run(int anos, int semilla, string carpeta, Action<IReadOnlyList<Partida>, string>? dibuja = null,
+        int semillas = 20, bool enProcesos = false)
     {
         if (anos < 1 || anos > 10_000)
         {
             Console.Error.WriteLine("--report needs a number of years from 1 to 10000.");
             return 2;
         }
+        if (semillas < 1 || semillas > 1000)
+        {
+            Console.Error.WriteLine("--seeds needs a number from 1 to 1000.");
+            return 2;
+        }
         Directory.CreateDirectory(carpeta);
         var reloj = Stopwatch.StartNew();
+        var trabajos = (from e in Enum.GetValues<Estrategia>() from s in Enumerable.Range(semilla, semillas) select (e, s)).ToList();
+        List<Partida> partidas;
+        if (enProcesos)
+        {
+            partidas = EnProcesos(anos, trabajos, carpeta);
+            if (partidas.Count != trabajos.Count) return 1;
+        }
+        else
+            partidas = trabajos.Select(t =>
+            {
+                GameStatics.ResetAll();
+                return Juega(anos, t.s, t.e);
+            }).ToList();
+        reloj.Stop();
 
+        var csv = new StringBuilder();
+        csv.AppendLine("strategy,seed," + Fila.Cabecera);
+        foreach (var p in partidas)
+            foreach (var f in p.Filas)
+                csv.Append(p.Estrategia).Append(',').Append(p.Semilla.ToString(CultureInfo.InvariantCulture)).Append(',').AppendLine(f.Csv());
+        File.WriteAllText(Path.Combine(carpeta, "months.csv"), csv.ToString());
+        dibuja?.Invoke(partidas, carpeta);
+        string resumen = Resumen.Escribe(anos, semilla, semillas, reloj.Elapsed, enProcesos ? Math.Min(Environment.ProcessorCount, trabajos.Count) : 1, partidas);
+        File.WriteAllText(Path.Combine(carpeta, "summary.txt"), resumen);
+        Console.Write(resumen);
+        return 0;
+    }
+
+    /// <summary>One game in this process, its months written to <paramref name="archivo"/> (a report's child process).</summary>
+    public static int UnaPartida(int anos, int semilla, Estrategia estrategia, string archivo)
+    {
+        if (anos < 1 || anos > 10_000) return 2;
+        var p = Juega(anos, semilla, estrategia);
+        var b = new StringBuilder();
+        b.Append("# loans ").Append(p.Prestamos.ToString(CultureInfo.InvariantCulture))
+            .Append(" managers ").AppendLine(p.Managers.ToString(CultureInfo.InvariantCulture));
+        foreach (var f in p.Filas) b.AppendLine(f.Csv());
+        File.WriteAllText(archivo, b.ToString());
+        return 0;
+    }
+
+    /// <summary>Reads what <see cref="UnaPartida"/> wrote.</summary>
+    public static Partida LeePartida(Estrategia estrategia, int semilla, string archivo)
+    {
+        int prestamos = 0, managers = 0;
+        var filas = new List<Fila>();
+        foreach (var l in File.ReadLines(archivo))
+        {
+            if (l.StartsWith('#'))
+            {
+                var c = l.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (c.Length == 5)
+                {
+                    int.TryParse(c[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out prestamos);
+                    int.TryParse(c[4], NumberStyles.Integer, CultureInfo.InvariantCulture, out managers);
+                }
+                continue;
+            }
+            if (Fila.Lee(l) is { } f) filas.Add(f);
+        }
+        return new Partida(estrategia, semilla, filas, prestamos, managers);
+    }
+
+    private static List<Partida> EnProcesos(int anos, List<(Estrategia e, int s)> trabajos, string carpeta)
+    {
+        var temporal = Directory.CreateTempSubdirectory("herencia-report-").FullName;
+        var hechas = new ConcurrentDictionary<int, Partida>();
+        int fallos = 0;
+        try
+        {
+            Parallel.For(0, trabajos.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, k =>
+            {
+                var (e, s) = trabajos[k];
+                string archivo = Path.Combine(temporal, $"{e}-{s}.csv");
+                var info = Proceso(VerboPartida, anos.ToString(CultureInfo.InvariantCulture), s.ToString(CultureInfo.InvariantCulture), e.ToString(), archivo);
+                using var proc = Process.Start(info)!;
+                string error = proc.StandardError.ReadToEnd();
+                proc.StandardOutput.ReadToEnd();
+                proc.WaitForExit();
+                if (proc.ExitCode != 0 || !File.Exists(archivo))
+                {
+                    Console.Error.WriteLine($"The {e} game on seed {s} failed (exit {proc.ExitCode}): {error.Trim()}");
+                    Interlocked.Increment(ref fallos);
+                    return;
+                }
+                hechas[k] = LeePartida(e, s, archivo);
+            });
+        }
+        finally
+        {
+            try { Directory.Delete(temporal, recursive: true); }
+            catch (IOException) { }
+        }
+        return fallos > 0 ? [] : Enumerable.Range(0, trabajos.Count).Select(k => hechas[k]).ToList();
+    }
+
+    // This executable again: the apphost itself, or "dotnet" with the entry assembly.
+    private static ProcessStartInfo Proceso(params string[] args)
+    {
+        string exe = Environment.ProcessPath ?? "dotnet";
+        var info = new ProcessStartInfo(exe) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(exe).Equals("dotnet", StringComparison.OrdinalIgnoreCase)
+            && Environment.GetCommandLineArgs() is [{ Length: > 0 } dll, ..])
+            info.ArgumentList.Add(dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return info;
+    }
+
+    /// <summary>Plays one game of <paramref name="anos"/> years headless with the player of <paramref name="estrategia"/>.</summary>
+    public static Partida Juega(int anos, int semilla, Estrategia estrategia)
+    {
         Prefs.Use(new PrefsStore());
         // A player who is past the first start: no welcome, no tutorial, the privacy panel accepted.
         Prefs.SetInt(Reset.ClaveAppUsos, 1);
@@ -39,87 +159,38 @@ public static class Informe
         var world = new World(semilla);
         world.Audio = new SilentAudioOutput();
         var host = new HeadlessHost(world);
-        HerenciaGame.Boot(world, new GameOptions { DataDir = carpeta, Lang = "en" });
+        HerenciaGame.Boot(world, new GameOptions { Lang = "en" });
         host.Step(Paso);
         Q.reset?.NuevoJuego();
         host.Step(Paso);
 
-        var jugador = new Jugador();
+        var jugador = new Jugador(estrategia);
         var filas = new List<Fila>();
-        var csv = new StringBuilder();
-        csv.AppendLine(Fila.Cabecera);
         int mesAnterior = Q.mes, anoAnterior = Q.ano;
-        long gameOvers = 0, bancarrotas = 0;
-        int mesesEnRojoAntes = 0;
-        double segundos = 0, tiempoMillon = -1;
-        var primeraUnidad = new double[11];
-        Array.Fill(primeraUnidad, -1);
-        var ingresos = new double[11];
-        double pausado = 0;
+        int gameOvers = 0;
+        double segundos = 0;
 
         while (filas.Count < anos * 12)
         {
             jugador.Juega(world, segundos);
             host.Step(Paso);
             segundos += Paso;
-            if (Q.pantalla == Pantalla.pausa) pausado += Paso;
-            for (int i = 1; i <= 10; i++)
-            {
-                var bus = Q.bus[i];
-                if (bus is { cantidad: > 0 } && primeraUnidad[i] < 0) primeraUnidad[i] = segundos;
-                if (bus is { cantidad: > 0, beneficio: > 0 }) ingresos[i] += bus.beneficio / Math.Max(0.1, bus.duracion) * Paso;
-            }
-            if (tiempoMillon < 0 && Q.dinero >= 1_000_000) tiempoMillon = segundos;
-            if (Q.mesesEnRojo == 0 && mesesEnRojoAntes >= 24) bancarrotas++;
-            mesesEnRojoAntes = Q.mesesEnRojo;
             if (Q.estoyGameOver)
             {
                 gameOvers++;
+                // The final panel waits for the player over the new game: closed, and the new game goes on.
+                if (Q.gameOver?.gameOverGO is { } panel) panel.SetActive(false);
                 Q.reset?.NuevoJuego();
                 host.Step(Paso);
             }
             if (Q.mes != mesAnterior)
             {
-                var f = Fila.Ahora(mesAnterior, anoAnterior);
-                filas.Add(f);
-                csv.AppendLine(f.Csv());
+                filas.Add(Fila.Ahora(mesAnterior, anoAnterior, jugador.Bancarrotas, gameOvers));
                 mesAnterior = Q.mes;
                 anoAnterior = Q.ano;
             }
             if (segundos > anos * 36.0 * 4 + 3600) break; // a calendar that stopped (a frozen game) must not spin for ever
         }
-        reloj.Stop();
-
-        File.WriteAllText(Path.Combine(carpeta, "months.csv"), csv.ToString());
-        dibuja?.Invoke(filas, carpeta);
-        string resumen = Resumen(anos, semilla, reloj.Elapsed, segundos, tiempoMillon, primeraUnidad, ingresos, bancarrotas, gameOvers, filas)
-            + $"Time paused (panels, events): {(100 * pausado / Math.Max(1, segundos)).ToString("0.0", CultureInfo.InvariantCulture)}%{Environment.NewLine}";
-        File.WriteAllText(Path.Combine(carpeta, "summary.txt"), resumen);
-        Console.Write(resumen);
-        return 0;
-    }
-
-    private static string Resumen(int anos, int semilla, TimeSpan tiempo, double segundos, double millon, double[] primera,
-        double[] ingresos, long bancarrotas, long gameOvers, List<Fila> filas)
-    {
-        var ci = CultureInfo.InvariantCulture;
-        string Anos(double s) => s < 0 ? "never" : (s / 36.0).ToString("0.0", ci) + " game years (" + (s / 60.0).ToString("0.0", ci) + " min of play)";
-        var b = new StringBuilder();
-        string version = typeof(Informe).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";
-        b.AppendLine($"Herencia balance report: {anos} game years, seed {semilla}, build {version}");
-        b.AppendLine($"Simulated {segundos.ToString("0", ci)} s of game time in {tiempo.TotalSeconds.ToString("0.0", ci)} s.");
-        b.AppendLine($"First million: {Anos(millon)}");
-        for (int i = 1; i <= 10; i++) b.AppendLine($"First unit of line {i,2}: {Anos(primera[i])}");
-        b.AppendLine($"Bankruptcies survived by selling: {bancarrotas}; game overs: {gameOvers}");
-        double total = ingresos.Sum();
-        b.Append("Share of income by line:");
-        for (int i = 1; i <= 10; i++) b.Append(' ').Append(i).Append('=').Append(total > 0 ? (100 * ingresos[i] / total).ToString("0.0", ci) : "0").Append('%');
-        b.AppendLine();
-        if (filas.Count > 0)
-        {
-            var ultima = filas[^1];
-            b.AppendLine($"At the end: cash {ultima.Dinero.ToString(ci)}, fortune {ultima.Fortuna.ToString(ci)}, units {ultima.Unidades.Sum()}, heirs {ultima.Herederos}, divorces {ultima.Divorcios}, fortune level {ultima.Nivel}");
-        }
-        return b.ToString();
+        return new Partida(estrategia, semilla, filas, jugador.Prestamos, jugador.Managers);
     }
 }

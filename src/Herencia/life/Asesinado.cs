@@ -1,9 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.sound;
-using Herencia.ui;
-
 namespace Herencia.life;
 
 /// <summary>

@@ -1,12 +1,4 @@
-using System.Collections;
-using System.Globalization;
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
-using Herencia.sound;
 
 namespace Herencia.life;
 

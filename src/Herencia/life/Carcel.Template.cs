@@ -1,7 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.ui;
-
 namespace Herencia.life;
 
 /// <summary>The jail panel: the cell behind a slate header, why the player is there, what it cost, and OK.</summary>

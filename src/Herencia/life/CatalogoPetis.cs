@@ -1,4 +1,3 @@
-using Herencia.core;
 using Loc = Herencia.Engine.Localization.Localization;
 using P_ = Herencia.core.Elementos.SoloPara;
 using Q_ = Herencia.core.Elementos.Quien;

@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.life;
 
 /// <summary>The first game's choice: the player is the husband or the wife.</summary>

@@ -1,8 +1,4 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
 using Herencia.life.fx;
-using Herencia.sound;
 
 namespace Herencia.life;
 

@@ -1,12 +1,5 @@
-using System.Collections;
-using System.Globalization;
 using Herencia.business.chart;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
 using Herencia.life.fx;
-using Herencia.sound;
 
 namespace Herencia.life;
 

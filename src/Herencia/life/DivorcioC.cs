@@ -1,10 +1,3 @@
-using System.Globalization;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;

@@ -1,10 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.sound;
-using Herencia.ui;
-
 namespace Herencia.life;
 
 /// <summary>The dynasty's hard moments: the divorce, the heir choice after a death, and the murder.</summary>

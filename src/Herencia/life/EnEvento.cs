@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.life;
 
 /// <summary>Marks an event panel: while it is on, <see cref="Q.enEvento"/> says so (the rating prompt waits for it).</summary>

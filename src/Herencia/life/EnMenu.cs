@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.life;
 
 /// <summary>Marks a menu panel: while it is on, <see cref="Q.enMenu"/> says so (the pause panels read it).</summary>

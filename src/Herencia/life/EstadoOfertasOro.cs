@@ -1,8 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-
 namespace Herencia.life;
 
 /// <summary>On the gold offers panel: what the double speed and the two VIP offers are worth now.</summary>

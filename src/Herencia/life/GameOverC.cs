@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-
 namespace Herencia.life;
 
 /// <summary>Game over: the final panel with the score and the dynasty's totals, then a new game.</summary>

@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.life;
 
 /// <summary>Shared behaviour of the small count badges: hidden at start, refreshed only when the count changes.</summary>

@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.life;
 
 /// <summary>Hands the list's objects to Q and shows a line when the list is empty.</summary>

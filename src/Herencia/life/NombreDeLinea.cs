@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.life;
 
 /// <summary>Shows a line's name, in the player's language, on an offer row each time the row appears.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.life;
 
 /// <summary>
@@ -13,16 +6,16 @@ namespace Herencia.life;
 /// </summary>
 public static class OfertasPlantillas
 {
-    /// <summary>Template name of the free offers panel (built once, hidden, wired to <see cref="Q.ofertas"/>).</summary>
+    /// <summary>
+    /// Name of the free offers panel. It is no template: the game screen builds it once, hidden, wired to its
+    /// <see cref="Ofertas"/>, and a second copy would answer for the same offers.
+    /// </summary>
     public const string OfertasPanel = "Ofertas_PF";
 
     public const float AnchoFila = 620, AltoFila = 82;
 
     private static readonly Color GrisTexto = new(0.42f, 0.46f, 0.53f);
     private static readonly Color Azul = Color.FromRgb(0x2f6fd6);
-
-    public static void Register(World world) =>
-        world.Templates.Register(OfertasPanel, parent => ConstruyePanelOfertas(parent, Q.ofertas));
 
     /// <summary>
     /// Puts the offers and prizes services on the main object (when missing) and builds the hidden offers panel

@@ -1,12 +1,4 @@
-using System.Collections;
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
-using Herencia.ui;
 
 namespace Herencia.life;
 

@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.life;
 
 /// <summary>On the offers panel: withdraws stale offers each time the panel is shown.</summary>

@@ -1,27 +1,7 @@
-using System.Collections;
-using System.Globalization;
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;
-
-/// <summary>What gold can buy on the gold offers panel.</summary>
-public enum OfertaOro
-{
-    FreeProblema,
-    FreeMarketing,
-    FreeDoubleSpeed,
-    VipATope,
-    VipParejaATope,
-    OroPorDinero,
-}
 
 /// <summary>
 /// The gold offers panel: fix every problem for free, run marketing on every line for free, double the speed of

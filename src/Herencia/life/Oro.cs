@@ -1,9 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-
 namespace Herencia.life;
 
 /// <summary>The gold counter: shows <see cref="Q.oro"/> and saves it whenever it changes.</summary>

@@ -1,19 +1,6 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;
-
-/// <summary>What a minigame panel opened from a request card is told: the stake and, for the car race, the distance.</summary>
-public interface IApuestaMiniJuego
-{
-    void PonApuesta(long cantidadApostada, long reto);
-}
 
 /// <summary>
 /// One request card: its 60-second countdown, accept, refuse and discard, and its way back to the pool. While it

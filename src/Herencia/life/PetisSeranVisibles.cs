@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.life;
 
 /// <summary>A button that shows (or hides) the request list.</summary>

@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.life;
 
 /// <summary>Loans: the notice that offers one when money is missing, and the loan panel with its three offers.</summary>

@@ -1,10 +1,4 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
 using Herencia.life.fx;
-using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life;

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
 using Herencia.ui.art;
 
 namespace Herencia.life;
@@ -132,8 +127,7 @@ public class Quien : Component
     {
         maridoNum = Rango(1, hombres.Length - 1);
         mujerNum = Rango(1, mujeres.Length - 1);
-        if (maridoNum == hijoNum) RedibujaHijo();
-        if (mujerNum == hijaNum) RedibujaHija();
+        SeparaRetratos();
         maridoEdad = Rango(18, 34);
         mujerEdad = Math.Max(18, maridoEdad + Rango(-9, 4));
         RetratoDeEdad(esMarido: true);
@@ -149,8 +143,7 @@ public class Quien : Component
                 maridoNum = hijoNum;
                 maridoEdad = hijoEdad;
                 mujerNum = Rango(1, mujeres.Length - 1);
-                if (hijoNum == maridoNum) RedibujaHijo();
-                if (hijaNum == mujerNum) RedibujaHija();
+                SeparaRetratos();
                 mujerEdad = Math.Max(18, maridoEdad + Rango(-20, 9));
                 RetratoDeEdad(esMarido: false);
                 break;
@@ -158,8 +151,7 @@ public class Quien : Component
                 mujerNum = hijaNum;
                 mujerEdad = hijaEdad;
                 maridoNum = Rango(1, hombres.Length - 1);
-                if (hijoNum == maridoNum) RedibujaHijo();
-                if (hijaNum == mujerNum) RedibujaHija();
+                SeparaRetratos();
                 maridoEdad = Math.Max(18, mujerEdad + Rango(-10, 19));
                 RetratoDeEdad(esMarido: true);
                 break;
@@ -177,15 +169,13 @@ public class Quien : Component
         {
             case Genero.masculino:
                 mujerNum = Rango(1, mujeres.Length - 1);
-                if (maridoNum == hijoNum) RedibujaHijo();
-                if (mujerNum == hijaNum) RedibujaHija();
+                SeparaRetratos();
                 mujerEdad = Math.Max(18, maridoEdad + Rango(-20, 9));
                 RetratoDeEdad(esMarido: false);
                 break;
             case Genero.femenino:
                 maridoNum = Rango(1, hombres.Length - 1);
-                if (hijoNum == maridoNum) RedibujaHijo();
-                if (mujerNum == hijaNum) RedibujaHija();
+                SeparaRetratos();
                 // The new husband may be younger than 18; only the wife is held to it.
                 maridoEdad = mujerEdad + Rango(-10, 19);
                 if (mujerEdad <= 17) mujerEdad = 18;
@@ -296,6 +286,13 @@ public class Quien : Component
         hijaEdad = Math.Max(1, mujerEdad - Rango(18, 39));
         hijoEdad = Math.Max(1, mujerEdad - Rango(18, 39));
         if (hijoEdad == hijaEdad) hijoEdad++;
+    }
+
+    // A child never shares a parent's portrait.
+    private void SeparaRetratos()
+    {
+        if (hijoNum == maridoNum) RedibujaHijo();
+        if (hijaNum == mujerNum) RedibujaHija();
     }
 
     // A child gets a grown-up portrait while young (past the baby years, or when the parent took theirs): never an elder's.

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.life;
 
 /// <summary>Calls its card's countdown every second, from an object that stays on while the list is hidden.</summary>

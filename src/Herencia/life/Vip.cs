@@ -1,5 +1,3 @@
-using Herencia.core;
-
 namespace Herencia.life;
 
 /// <summary>The two VIP bars move only between 0.01 and 1.</summary>

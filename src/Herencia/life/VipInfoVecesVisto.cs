@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-
 namespace Herencia.life;
 
 /// <summary>On the VIP information panel: every showing is counted and saved at once.</summary>

@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.life;
 
 /// <summary>Badge with the number of lines losing money.</summary>

@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.life;
 
 /// <summary>Badge with the number of requests waiting. Put it on an object that stays active; it hides its badge.</summary>

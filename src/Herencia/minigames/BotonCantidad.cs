@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.minigames;
 
 /// <summary>A stake button of the menu: its click (touched, or sent as "OnClick") chooses its stake.</summary>

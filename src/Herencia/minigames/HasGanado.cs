@@ -1,29 +1,13 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
-
 namespace Herencia.minigames;
 
 /// <summary>The money-won panel: the prize reaches the cash when the player claims it, once.</summary>
-public class HasGanado : PanelResultado
+public class HasGanado : PanelCobro
 {
     public const string Plantilla = "HasGanado";
 
     /// <summary>The prize in dollars, set by the opener.</summary>
     public long premio;
     public Label? premioL;
-    public GameObject? botonClaimGO;
-
-    // The back key is the answer: the claim of a win, the OK of a loss.
-    protected override GameObject? BotonDelBack => botonClaimGO;
-
-    /// <summary>Set by the first claim; later presses pay nothing.</summary>
-    public bool cobrado;
-
-    protected override void AlMostrar() => RegistraPulsacion(botonClaimGO, BotonClaim_OnClick);
 
     protected override void PonCantidad()
     {
@@ -31,13 +15,7 @@ public class HasGanado : PanelResultado
         ZSM.Play("has ganado");
     }
 
-    /// <summary>The claim button: on its first press going down the prize is paid and the panel closes.</summary>
-    public void BotonClaim_OnClick(GameObject? go, bool pulsado)
-    {
-        if (!pulsado || cobrado) return;
-        cobrado = true;
-        StartSequence(CobraDinero(this, premio), "Claim");
-    }
+    protected override IEnumerator Cobra() => CobraDinero(this, premio);
 
     /// <summary>Pays <paramref name="cantidad"/> into the cash, saves it, closes the panel with the gain effect.</summary>
     internal static IEnumerator CobraDinero(PanelResultado panel, long cantidad)

@@ -1,7 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.minigames;
 
 /// <summary>

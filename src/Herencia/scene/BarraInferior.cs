@@ -1,11 +1,6 @@
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.minigames;
-using Herencia.sound;
-using Herencia.ui;
 
 namespace Herencia.scene;
 

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.scene;
 
 /// <summary>Fills a tenth every 0.1 s; a full bar adds a coin.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-
 namespace Herencia.scene;
 
 /// <summary>Draws the demo bars with plain shapes.</summary>

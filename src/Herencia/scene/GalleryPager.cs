@@ -1,9 +1,4 @@
-using System.Numerics;
 using Herencia.business.chart;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
 
 namespace Herencia.scene;
 

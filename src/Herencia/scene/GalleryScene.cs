@@ -1,7 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.scene;
 
 /// <summary>

@@ -1,13 +1,8 @@
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
 using Herencia.life;
 using Herencia.life.tutorial;
 using Herencia.services;
 using Herencia.sound.escena;
-using Herencia.ui;
 
 namespace Herencia.scene;
 

@@ -1,6 +1,4 @@
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
 using Herencia.life;
 using Herencia.life.fx;
 using Herencia.minigames;
@@ -11,7 +9,6 @@ using Herencia.minigames.lluvia;
 using Herencia.minigames.ruleta;
 using Herencia.minigames.slot;
 using Herencia.services;
-using Herencia.ui;
 
 namespace Herencia.scene;
 

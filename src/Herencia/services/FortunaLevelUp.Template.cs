@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.services;
 
 /// <summary>The "FortunaLevelUp" popup: a gold-topped card in the middle of the screen with the level reached.</summary>

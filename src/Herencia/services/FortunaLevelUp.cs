@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-using Herencia.sound;
-using Herencia.ui;
-
 namespace Herencia.services;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.ui;
-
 namespace Herencia.services;
 
 /// <summary>

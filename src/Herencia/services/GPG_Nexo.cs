@@ -1,8 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-
 namespace Herencia.services;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.services;
 
 /// <summary>The buttons that open the leaderboards, one each, and the achievements.</summary>

@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.services;
 
 /// <summary>Shows the sign-in button while signed out and the sign-out button while signed in.</summary>

@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.services;
 
 /// <summary>The milestone popup "Logro": a card under the top bar with the line's name and the money it paid.</summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.services;
 
 /// <summary>The milestone popup: drops in with a bounce, stays two seconds, rises away and is destroyed.</summary>

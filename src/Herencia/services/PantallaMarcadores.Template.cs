@@ -1,10 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.sound;
-using Herencia.ui;
-
 namespace Herencia.services;
 
 /// <summary>

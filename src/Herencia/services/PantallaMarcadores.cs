@@ -1,11 +1,3 @@
-using System.Globalization;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.services;
 
 /// <summary>

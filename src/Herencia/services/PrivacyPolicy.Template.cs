@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.services;
 
 /// <summary>The privacy panel: what the game keeps (its saved game and log, on this machine only) and an accept button.</summary>

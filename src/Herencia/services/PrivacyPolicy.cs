@@ -1,8 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
-
 namespace Herencia.services;
 
 /// <summary>At start, the privacy panel until the player has accepted it once.</summary>
@@ -14,24 +9,5 @@ public class PrivacyPolicyCheck : Component
     protected override void Start()
     {
         if (!Prefs.HasKey(Clave)) Q.ff?.InstPanel(Panel);
-    }
-}
-
-/// <summary>The privacy panel's accept button: stored the moment it is pressed down, then the panel goes.</summary>
-public class PrivacyPolicyAceptada : Component
-{
-    public GameObject? panel;
-
-    protected override void Awake()
-    {
-        if (GetComponent<Button>() is { } b) b.Pressed += _ => OnPress(true);
-    }
-
-    public void OnPress(bool presionado)
-    {
-        if (!presionado) return;
-        Prefs.SetInt(PrivacyPolicyCheck.Clave, 1);
-        Prefs.Save();
-        if (panel is { IsDestroyed: false } p) p.World.Destroy(p);
     }
 }

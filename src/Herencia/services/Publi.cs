@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
 using Herencia.life;
 
 namespace Herencia.services;

@@ -1,10 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.services;
 
 /// <summary>The rating prompt: rate (opens the project page), later, or no thanks (never again).</summary>

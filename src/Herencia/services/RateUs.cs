@@ -1,8 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-
 namespace Herencia.services;
 
 /// <summary>

@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
 
 namespace Herencia.services;
 

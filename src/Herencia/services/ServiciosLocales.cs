@@ -1,5 +1,3 @@
-using Herencia.Engine.Services;
-
 namespace Herencia.services;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-using Herencia.sound;
-
 namespace Herencia.services;
 
 /// <summary>

@@ -1,7 +1,4 @@
-using System.Collections;
 using Herencia.Engine.Audio;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
 
 namespace Herencia.sound;
 

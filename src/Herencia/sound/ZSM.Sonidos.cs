@@ -1,8 +1,4 @@
-using System.Collections;
-using System.Numerics;
 using Herencia.Engine.Audio;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
 
 namespace Herencia.sound;
 
@@ -284,21 +280,8 @@ public sealed partial class ZSM
         return src;
     }
 
-    private static IEnumerator PlayShotPooled_IE(IAudioClip? clip, Vector3 pos, float vol, float pitch)
-    {
-        if (TomaDelPool(pos, false, pitch, 1f, out int uso) is not { } src) yield break;
-        if (clip is null)
-        {
-            src.GameObject.SetActive(false);
-            yield break;
-        }
-        // The clip is assigned as well, so Stop(t, pos) can recognise this play.
-        src.clip = clip;
-        src.volume = soundVol;
-        src.PlayOneShot(clip, vol);
-        yield return Wait.Seconds(DuracionReal(clip, pitch) + 1f);
-        Libera(src, uso);
-    }
+    private static IEnumerator PlayShotPooled_IE(IAudioClip? clip, Vector3 pos, float vol, float pitch) =>
+        DisparoPooled_IE(clip, null, pos, vol, pitch);
 
     private static IEnumerator PlayLoopPooled_IE(IAudioClip? clip, Vector3 pos, float vol, float pitch)
     {
@@ -308,15 +291,23 @@ public sealed partial class ZSM
         src.Play();
     }
 
-    private static IEnumerator PlayRandomPooled_IE(IAudioClip?[] clips, Vector3 pos, float vol, float pitch)
+    private static IEnumerator PlayRandomPooled_IE(IAudioClip?[] clips, Vector3 pos, float vol, float pitch) =>
+        DisparoPooled_IE(null, clips, pos, vol, pitch);
+
+    /// <summary>
+    /// One shot on a pooled source: <paramref name="clip"/>, or one of <paramref name="clips"/> drawn once the source is
+    /// taken. With nothing to play the source goes straight back to the pool.
+    /// </summary>
+    private static IEnumerator DisparoPooled_IE(IAudioClip? clip, IAudioClip?[]? clips, Vector3 pos, float vol, float pitch)
     {
         if (TomaDelPool(pos, false, pitch, 1f, out int uso) is not { } src) yield break;
-        if (EligeRandom(clips) is not { } clip)
+        if (clips is not null) clip = EligeRandom(clips);
+        if (clip is null)
         {
-            // Nothing to play: the source goes straight back to the pool.
             src.GameObject.SetActive(false);
             yield break;
         }
+        // The clip is assigned as well, so Stop(t, pos) can recognise this play.
         src.clip = clip;
         src.volume = soundVol;
         src.PlayOneShot(clip, vol);

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Herencia.Engine.Audio;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
 
 namespace Herencia.sound;
 

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.sound;
 
 /// <summary>The one listener: positioned sounds are heard relative to where it stands.</summary>

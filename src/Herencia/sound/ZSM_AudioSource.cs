@@ -1,5 +1,4 @@
 using Herencia.Engine.Audio;
-using Herencia.Engine.Core;
 
 namespace Herencia.sound;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Herencia.Engine.Audio;
-using Herencia.Engine.Services;
 using Herencia.sound.Synth;
 
 namespace Herencia.sound;

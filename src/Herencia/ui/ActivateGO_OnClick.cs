@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Shows <see cref="thisObject"/> when the engine button on its object is clicked.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>Places the widget on its object by its anchor once more, a frame after it first starts.</summary>

@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-
 namespace Herencia.ui;
 
 /// <summary>Saves the whole game when the window loses the focus or the application is sent to the background.</summary>

@@ -1,9 +1,5 @@
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
 using Herencia.Engine.Input;
-using Herencia.Engine.UI;
-using Herencia.sound;
 
 namespace Herencia.ui;
 

@@ -1,8 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.ui;
 
 /// <summary>

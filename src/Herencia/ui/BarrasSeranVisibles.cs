@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Shows the business bars, or hides them, on a click.</summary>

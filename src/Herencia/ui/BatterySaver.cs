@@ -1,8 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-
 namespace Herencia.ui;
 
 /// <summary>One choice of the battery saver: a click picks it and keeps it; it shows as chosen when it is the current one.</summary>

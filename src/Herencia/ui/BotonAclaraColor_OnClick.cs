@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.ui;
 
 /// <summary>A brief brightening of a button's sprite on a click, back to the colour it had.</summary>

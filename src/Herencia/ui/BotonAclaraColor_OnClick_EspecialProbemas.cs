@@ -1,9 +1,4 @@
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 
 namespace Herencia.ui;
 

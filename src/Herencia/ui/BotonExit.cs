@@ -1,7 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>Press back once to see "press again to exit"; a second press within three seconds quits.</summary>

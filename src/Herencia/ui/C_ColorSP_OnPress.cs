@@ -1,7 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>The tab selector acting when pressed down.</summary>
@@ -12,28 +8,21 @@ public class C_ColorSP_OnPress : Component
     public Color presionadoColor = Color.FromBytes(255, 255, 255, 255);
     public Color losDemasColor = Color.FromBytes(200, 200, 200, 255);
     public bool seleccionadoInicial;
-    private Button? _boton;
+    private readonly PresionDeBoton _presion;
+
+    public C_ColorSP_OnPress() => _presion = new PresionDeBoton(OnPress);
 
     protected override void Awake() => presionadoSP ??= GetComponent<Sprite>();
 
-    protected override void OnEnable()
-    {
-        _boton = GetComponent<Button>();
-        if (_boton is not null) _boton.Pressed += AlPresionar;
-    }
+    protected override void OnEnable() => _presion.Engancha(this);
 
-    protected override void OnDisable()
-    {
-        if (_boton is not null) _boton.Pressed -= AlPresionar;
-    }
+    protected override void OnDisable() => _presion.Suelta();
 
     protected override void Start()
     {
         if (seleccionadoInicial) OnPress();
         else if (presionadoSP is not null) presionadoSP.Color = losDemasColor;
     }
-
-    private void AlPresionar(Button _) => OnPress();
 
     public void OnPress() => ConmutadorColorSP_Onclick.Tinta(presionadoSP, presionadoColor, losDemasSP, losDemasColor);
 }

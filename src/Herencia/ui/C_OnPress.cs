@@ -1,24 +1,15 @@
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>Switches when the button on its object is pressed down.</summary>
 public class C_OnPress : ConmutadorBase
 {
-    private Button? _boton;
+    private readonly PresionDeBoton _presion;
 
-    protected override void OnEnable()
-    {
-        _boton = GetComponent<Button>();
-        if (_boton is not null) _boton.Pressed += AlPresionar;
-    }
+    public C_OnPress() => _presion = new PresionDeBoton(OnPress);
 
-    protected override void OnDisable()
-    {
-        if (_boton is not null) _boton.Pressed -= AlPresionar;
-    }
+    protected override void OnEnable() => _presion.Engancha(this);
 
-    private void AlPresionar(Button _) => OnPress();
+    protected override void OnDisable() => _presion.Suelta();
 
     public void OnPress() => Conmuta();
 }

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Destroys its panel when told "OnClick" (by its button or by another component).</summary>

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>What the show-and-hide switches share.</summary>

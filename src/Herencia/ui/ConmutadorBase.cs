@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>A switch that shows <see cref="activaObj"/> and hides <see cref="desactivaObj"/>; the kinds differ in when.</summary>

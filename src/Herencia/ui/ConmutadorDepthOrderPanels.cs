@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>Two panels sharing a place: a click brings <see cref="panelDelante"/> in front of <see cref="panelDetras"/>.</summary>

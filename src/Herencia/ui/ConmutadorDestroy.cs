@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Destroys <see cref="destruyeObj"/> on a click.</summary>

@@ -1,13 +1,4 @@
-using System.Collections;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
-
-public enum OnEnableModo
-{
-    activa_Objetos = 0,
-    desactiva_Objetos = 1,
-}
 
 /// <summary>Shows (or hides, by the mode) its objects while it is shown, and the opposite when it is hidden.</summary>
 public class ConmutadorOnEnableOnDisable : Component

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Each click shows the hidden objects of the list and hides the shown ones.</summary>

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Shows <see cref="activaObj"/> and hides <see cref="desactivaObj"/> on a click or, when on top, on the back key.</summary>

@@ -1,7 +1,3 @@
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.ui;
 
 /// <summary>The colour flash buttons share.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
 using Herencia.minigames.lluvia;
 
 namespace Herencia.ui;

@@ -1,6 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Hides and shows its objects again, one frame apart, so their start-up on being shown runs once more.</summary>

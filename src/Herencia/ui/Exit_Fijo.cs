@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>The back key, with no panel open that it could close, asks whether to leave (the "Exit" panel).</summary>

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>On the "Exit" panel: the back key once more quits; its cancel button closes the panel.</summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Herencia.Engine.Graphics;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
 using Herencia.ui.art;
 
 namespace Herencia.ui;
@@ -11,7 +7,8 @@ namespace Herencia.ui;
 /// Draws the art kit once and hands its pages to a renderer as named sprites. With a data folder the drawn
 /// atlas is kept in "cache/art.bin" there and read back on later starts (a file of another build, or a damaged
 /// one, is drawn again and rewritten); <see cref="Prepara"/> starts that work on a worker thread so it overlaps
-/// the opening of the window.
+/// the opening of the window. A player's package ships the same file, drawn when the package was made, beside the
+/// executable (<see cref="ArchivoPaquete"/>): a first start reads it instead of drawing.
 /// </summary>
 public static class GameArt
 {
@@ -20,10 +17,17 @@ public static class GameArt
     /// <summary>The cache file inside the data folder.</summary>
     public const string ArchivoCache = "cache/art.bin";
 
+    /// <summary>The atlas a player's package ships beside the executable: the cache's format, deflated.</summary>
+    public const string ArchivoPaquete = "art.bin.zlib";
+
+    /// <summary>The sprite the window and the desktop show as the game's icon.</summary>
+    public const string SpriteIcono = "monedas";
+
     private static readonly Lazy<SpriteAtlas> Atlas = new(() => ArtKit.Build(), LazyThreadSafetyMode.ExecutionAndPublication);
     private static IRenderer? _uploadedTo;
     private static Task<PackedAtlas>? _preparado;
     private static string? _carpetaPreparada;
+    private static string? _carpetaPaquete;
 
     /// <summary>The game's atlas (drawn on first use).</summary>
     public static SpriteAtlas Sprites => Atlas.Value;
@@ -35,51 +39,73 @@ public static class GameArt
         if (_preparado is { } t) t.ContinueWith(x => x.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         _preparado = null;
         _carpetaPreparada = null;
+        _carpetaPaquete = null;
+        Icono = null;
     }
+
+    /// <summary>The icon sprite's straight-alpha RGBA pixels, copied while the art was uploaded (null before).</summary>
+    public static (int Width, int Height, byte[] Pixels)? Icono { get; private set; }
 
     /// <summary>
     /// Starts reading (or drawing and writing) the cached atlas of <paramref name="carpetaDatos"/> on a worker
-    /// thread; the next <see cref="Upload"/> uses it. Does nothing for an empty folder name.
+    /// thread; the next <see cref="Upload"/> uses it. The atlas shipped in <paramref name="carpetaPaquete"/> (the
+    /// executable's folder by default) comes first. Does nothing for an empty folder name.
     /// </summary>
-    public static void Prepara(string carpetaDatos)
+    public static void Prepara(string carpetaDatos, string? carpetaPaquete = null)
     {
         if (string.IsNullOrEmpty(carpetaDatos) || _preparado is not null) return;
         _carpetaPreparada = carpetaDatos;
-        _preparado = Task.Run(() => LeeOConstruye(carpetaDatos));
+        _carpetaPaquete = carpetaPaquete ?? AppContext.BaseDirectory;
+        var paquete = _carpetaPaquete;
+        _preparado = Task.Run(() => LeeOConstruye(carpetaDatos, paquete));
     }
 
     /// <summary>
-    /// The atlas from the cache in <paramref name="carpetaDatos"/>, drawn and written there first when the file is
-    /// missing, of another build or damaged. A cache that cannot be written only costs the drawing next time.
+    /// The atlas shipped in <paramref name="carpetaPaquete"/> when it is this build's and sound; else the cache in
+    /// <paramref name="carpetaDatos"/>, drawn and written there first when the file is missing, of another build or
+    /// damaged. A cache that cannot be written only costs the drawing next time.
     /// </summary>
-    public static PackedAtlas LeeOConstruye(string carpetaDatos)
+    public static PackedAtlas LeeOConstruye(string carpetaDatos, string? carpetaPaquete = null)
     {
-        var ruta = Path.Combine(carpetaDatos, ArchivoCache);
         var clave = Clave();
+        if (carpetaPaquete is not null)
+        {
+            var enPaquete = PackedAtlas.TryReadCompressed(Path.Combine(carpetaPaquete, ArchivoPaquete), clave, out var motivo);
+            if (enPaquete is not null) return enPaquete;
+            if (motivo is not "none yet") Log.Info($"The art shipped with the game is {motivo}: using the art cache.");
+        }
+        var ruta = Path.Combine(carpetaDatos, ArchivoCache);
         if (PackedAtlas.TryRead(ruta, clave, out var problema) is { } leido) return leido;
         if (problema is not "none yet") Log.Info($"Art cache {problema}: drawing the art again.");
         var atlas = ArtKit.Build();
-        try
-        {
-            var carpeta = Path.GetDirectoryName(ruta)!;
-            Directory.CreateDirectory(carpeta);
-            // A start killed while writing leaves its temporary file behind; it is never read, so it goes (once it
-            // is old enough not to be another start's, writing now).
-            foreach (var viejo in Directory.EnumerateFiles(carpeta, Path.GetFileName(ruta) + ".*.tmp"))
-                if (File.GetLastWriteTimeUtc(viejo) < DateTime.UtcNow.AddMinutes(-10)) File.Delete(viejo);
-            var temporal = ruta + "." + Environment.ProcessId + ".tmp";
-            using (var f = new FileStream(temporal, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                PackedAtlas.Write(f, atlas, clave);
-                f.Flush(flushToDisk: true);
-            }
-            File.Move(temporal, ruta, overwrite: true);
-        }
+        try { Escribe(ruta, atlas, clave); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The art cache cannot be written ({e.Message}); the art is drawn at every start.");
         }
         return PackedAtlas.Pack(atlas);
+    }
+
+    /// <summary>Draws the art and writes it as <paramref name="ruta"/>, as a player's package ships it (deflated).</summary>
+    public static void EscribeArchivo(string ruta) => Escribe(Path.GetFullPath(ruta), ArtKit.Build(), Clave(), comprimido: true);
+
+    // Written beside its place and moved there whole, so a reader never sees half a file.
+    private static void Escribe(string ruta, SpriteAtlas atlas, byte[] clave, bool comprimido = false)
+    {
+        var carpeta = Path.GetDirectoryName(ruta)!;
+        Directory.CreateDirectory(carpeta);
+        // A start killed while writing leaves its temporary file behind; it is never read, so it goes (once it
+        // is old enough not to be another start's, writing now).
+        foreach (var viejo in Directory.EnumerateFiles(carpeta, Path.GetFileName(ruta) + ".*.tmp"))
+            if (File.GetLastWriteTimeUtc(viejo) < DateTime.UtcNow.AddMinutes(-10)) File.Delete(viejo);
+        var temporal = ruta + "." + Environment.ProcessId + ".tmp";
+        using (var f = new FileStream(temporal, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            if (comprimido) PackedAtlas.WriteCompressed(f, atlas, clave);
+            else PackedAtlas.Write(f, atlas, clave);
+            f.Flush(flushToDisk: true);
+        }
+        File.Move(temporal, ruta, overwrite: true);
     }
 
     /// <summary>
@@ -104,7 +130,7 @@ public static class GameArt
             _preparado = null;
             packed = tarea.GetAwaiter().GetResult();
         }
-        else if (_carpetaPreparada is { } carpeta) packed = LeeOConstruye(carpeta);
+        else if (_carpetaPreparada is { } carpeta) packed = LeeOConstruye(carpeta, _carpetaPaquete);
         if (packed is not null)
         {
             // Once on the GPU the pages leave memory; another renderer reads the cache again.
@@ -116,7 +142,11 @@ public static class GameArt
                     var (w, h) = packed.PageSize(p);
                     textures[p] = renderer.CreateTexture(w, h, packed.PagePixels(p));
                 }
-                foreach (var s in packed.Sprites) Registra(s.Name, s, textures, packed.PagePixels(s.Page), packed.PageSize(s.Page).Width);
+                foreach (var s in packed.Sprites)
+                {
+                    Registra(s.Name, s, textures, packed.PagePixels(s.Page), packed.PageSize(s.Page).Width);
+                    if (s.Name == SpriteIcono) Icono = Recorta(s, packed.PagePixels(s.Page), packed.PageSize(s.Page).Width);
+                }
             }
             _uploadedTo = renderer;
             return;
@@ -133,8 +163,18 @@ public static class GameArt
             var s = atlas.Get(name);
             var page = atlas.Pages[s.Page];
             Registra(name, s, tex, page.Pixels, page.Width);
+            if (name == SpriteIcono) Icono = Recorta(s, page.Pixels, page.Width);
         }
         _uploadedTo = renderer;
+    }
+
+    /// <summary>A sprite's pixels copied out of its page.</summary>
+    public static (int Width, int Height, byte[] Pixels) Recorta(AtlasSprite s, ReadOnlySpan<byte> pagina, int anchoPagina)
+    {
+        var pixels = new byte[s.Width * s.Height * 4];
+        for (int y = 0; y < s.Height; y++)
+            pagina.Slice(((s.Rect.Y + y) * anchoPagina + s.Rect.X) * 4, s.Width * 4).CopyTo(pixels.AsSpan(y * s.Width * 4));
+        return (s.Width, s.Height, pixels);
     }
 
     // A sprite by name, with what of it is opaque on its page (what it hides when drawn over other things).

@@ -1,27 +1,16 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>Opens a panel by its template name when pressed down, at the common panel scale.</summary>
 public class Inst_ToolkitPanel_OnPress : Component
 {
     public string nombreDelPrebaf = "";
-    private Button? _boton;
+    private readonly PresionDeBoton _presion;
 
-    protected override void OnEnable()
-    {
-        _boton = GetComponent<Button>();
-        if (_boton is not null) _boton.Pressed += AlPresionar;
-    }
+    public Inst_ToolkitPanel_OnPress() => _presion = new PresionDeBoton(OnPress);
 
-    protected override void OnDisable()
-    {
-        if (_boton is not null) _boton.Pressed -= AlPresionar;
-    }
+    protected override void OnEnable() => _presion.Engancha(this);
 
-    private void AlPresionar(Button _) => OnPress();
+    protected override void OnDisable() => _presion.Suelta();
 
     public void OnPress()
     {

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.ui;

@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-
 namespace Herencia.ui;
 
 /// <summary>The options menu's actions: a new game, and a debug reset of the start counter.</summary>

@@ -1,21 +1,4 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-using Herencia.sound;
-
 namespace Herencia.ui;
-
-/// <summary>The currency a price button charges in.</summary>
-public enum Divisa
-{
-    monedas = 0,
-    oro = 1,
-    dinero = 2,
-}
 
 /// <summary>
 /// A button with a price: a click charges <see cref="coste"/> in its currency before it runs its actions, and runs

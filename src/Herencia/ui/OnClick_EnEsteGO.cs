@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Hands its click on to another object.</summary>

@@ -1,8 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.sound;
 using Herencia.sound.escena;
 using Loc = Herencia.Engine.Localization.Localization;
 

@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.ui;

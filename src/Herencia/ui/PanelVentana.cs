@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>The objects a panel's window is made of.</summary>

@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Keeps the game paused for as long as it is active.</summary>

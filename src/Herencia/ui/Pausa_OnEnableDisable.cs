@@ -1,7 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Pauses the game two frames after it is shown and resumes it when hidden.</summary>

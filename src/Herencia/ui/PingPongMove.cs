@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Goes from <see cref="puntoA"/> to <see cref="puntoB"/> and back, for ever.</summary>

@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>The request list, each time it is shown: the cards laid out again and scrolled back to the first.</summary>

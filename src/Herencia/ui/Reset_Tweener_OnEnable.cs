@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.ui;
 
 /// <summary>Starts every tween on its object again from the beginning each time it is shown.</summary>

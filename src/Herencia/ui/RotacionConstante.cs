@@ -1,14 +1,4 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
-
-public enum Eje
-{
-    x = 0,
-    y = 1,
-    z = 2,
-}
 
 /// <summary>Turns its object steadily about one axis.</summary>
 public class RotacionConstante : Component

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Puts its object and all below it, hidden ones too, on the highest layer of the mask when shown.</summary>

@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
 using Herencia.life.fx;
 
 namespace Herencia.ui;

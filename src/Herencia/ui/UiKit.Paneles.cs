@@ -1,7 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
 using Herencia.life.fx;
 
 namespace Herencia.ui;

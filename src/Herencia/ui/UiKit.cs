@@ -1,19 +1,4 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
-
-/// <summary>The look of a button.</summary>
-public enum Estilo
-{
-    Primario,
-    Secundario,
-    Peligro,
-    Oro,
-    Desactivado,
-}
 
 /// <summary>
 /// The shared looks every screen is built from: panel frames, buttons, texts, icons and blockers. A change of style

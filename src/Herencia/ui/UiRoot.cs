@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.ui;
 
 /// <summary>The object every panel and toast is created under: the root named "UI Root" of the main scene.</summary>

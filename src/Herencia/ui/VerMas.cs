@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.ui;
 
 /// <summary>Opens the details panel of the line its row belongs to.</summary>

@@ -80,6 +80,39 @@ public sealed class PackedAtlasTests : IDisposable
         Assert.Equal(motivo, problem);
     }
 
+    [Theory]
+    [InlineData(Dano.UnByte, "damaged")]
+    [InlineData(Dano.Cortado, "cut short")]
+    [InlineData(Dano.OtraClave, "built by another version")]
+    [InlineData(Dano.Vacio, "wrong size")]
+    [InlineData(Dano.NoEsAtlas, "damaged")]
+    public void A_deflated_file_reads_back_whole_and_one_not_as_written_is_refused(Dano dano, string motivo)
+    {
+        var atlas = Small();
+        var path = Path.Combine(_dir, "a.bin.zlib");
+        using (var f = File.Create(path)) PackedAtlas.WriteCompressed(f, atlas, Key);
+        using (var read = PackedAtlas.TryReadCompressed(path, Key, out var ok))
+        {
+            Assert.Null(ok);
+            Assert.NotNull(read);
+            for (int p = 0; p < read.PageCount; p++) Assert.True(read.PagePixels(p).SequenceEqual(atlas.Pages[p].Pixels));
+            foreach (var s in read.Sprites) Assert.Equal(atlas.Get(s.Name), s);
+        }
+        var bytes = File.ReadAllBytes(path);
+        var key = Key;
+        switch (dano)
+        {
+            case Dano.UnByte: bytes[bytes.Length / 2] ^= 0x10; break;
+            case Dano.Cortado: bytes = bytes[..(bytes.Length / 2)]; break;
+            case Dano.OtraClave: key = Key.Reverse().ToArray(); break;
+            case Dano.Vacio: bytes = []; break;
+            case Dano.NoEsAtlas: bytes[0] = (byte)'X'; break;
+        }
+        File.WriteAllBytes(path, bytes);
+        Assert.Null(PackedAtlas.TryReadCompressed(path, key, out var problem));
+        Assert.Equal(motivo, problem);
+    }
+
     [Fact]
     public void The_game_draws_its_art_once_keeps_it_and_draws_it_again_over_a_damaged_copy()
     {
@@ -103,5 +136,48 @@ public sealed class PackedAtlasTests : IDisposable
         }
         Assert.Equal(1, log.Count(LogLevel.Info, "Art cache damaged"));
         Assert.NotNull(PackedAtlas.TryRead(path, GameArt.Clave(), out _));
+    }
+
+    [Fact]
+    public void The_art_a_package_ships_is_the_codes_own_drawing_and_a_first_start_reads_it_instead_of_drawing()
+    {
+        var paquete = Directory.CreateDirectory(Path.Combine(_dir, "paquete")).FullName;
+        var datos = Path.Combine(_dir, "datos");
+        GameArt.EscribeArchivo(Path.Combine(paquete, GameArt.ArchivoPaquete));
+
+        var drawn = GameArt.Sprites;
+        using (var shipped = PackedAtlas.TryReadCompressed(Path.Combine(paquete, GameArt.ArchivoPaquete), GameArt.Clave(), out var problem))
+        {
+            Assert.NotNull(shipped);
+            Assert.Equal(drawn.Pages.Count, shipped.PageCount);
+            for (int p = 0; p < shipped.PageCount; p++) Assert.True(shipped.PagePixels(p).SequenceEqual(drawn.Pages[p].Pixels), $"page {p}");
+            Assert.Equal(drawn.Names.Count(), shipped.Sprites.Count);
+            foreach (var s in shipped.Sprites) Assert.Equal(drawn.Get(s.Name), s);
+        }
+
+        using (var first = GameArt.LeeOConstruye(datos, paquete)) Assert.True(first.Sprites.Count > 100);
+        Assert.False(File.Exists(Path.Combine(datos, GameArt.ArchivoCache))); // read from the package, nothing drawn or kept
+    }
+
+    [Theory]
+    [InlineData(false, "damaged")]
+    [InlineData(true, "built by another version")]
+    public void Shipped_art_of_another_build_or_damaged_is_passed_over_for_the_art_cache(bool otraClave, string motivo)
+    {
+        var paquete = Directory.CreateDirectory(Path.Combine(_dir, "paquete")).FullName;
+        var datos = Path.Combine(_dir, "datos");
+        var ruta = Path.Combine(paquete, GameArt.ArchivoPaquete);
+        using (var f = File.Create(ruta)) PackedAtlas.WriteCompressed(f, GameArt.Sprites, otraClave ? Key : GameArt.Clave());
+        if (!otraClave)
+        {
+            var bytes = File.ReadAllBytes(ruta);
+            bytes[bytes.Length / 3] ^= 0x01;
+            File.WriteAllBytes(ruta, bytes);
+        }
+        using var log = Log.Capture();
+        using (var atlas = GameArt.LeeOConstruye(datos, paquete))
+            Assert.True(atlas.PagePixels(0).SequenceEqual(GameArt.Sprites.Pages[0].Pixels));
+        Assert.Equal(1, log.Count(LogLevel.Info, "The art shipped with the game is " + motivo));
+        Assert.NotNull(PackedAtlas.TryRead(Path.Combine(datos, GameArt.ArchivoCache), GameArt.Clave(), out _));
     }
 }

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Rendering;
-
 namespace Herencia.business.chart;
 
 /// <summary>
@@ -31,7 +28,6 @@ public sealed class BarChart : SeriesChart
     private readonly ChartMesh _mesh = new(MeshName);
     private float[] _up = [], _down = [];
     private RectF[] _bars = [];
-    private int _series, _points;
 
     public BarChart()
     {
@@ -54,20 +50,12 @@ public sealed class BarChart : SeriesChart
     public float ZeroLine { get; private set; }
 
     /// <summary>The bar of value <paramref name="k"/> of a series in the last build, in chart units.</summary>
-    public RectF Bar(int series, int k) => _bars[series * _points + k];
+    public RectF Bar(int series, int k) => _bars[series * PointCount + k];
 
     public override void GenerateMesh()
     {
-        _mesh.Clear();
-        var data = mData;
-        if (DataError(data) is not null || data is null)
-        {
-            _series = _points = 0;
-            return;
-        }
+        if (BeginMesh() is not { } data) return;
         int s = data.Length, n = data[0].Length;
-        _series = s;
-        _points = n;
         if (_bars.Length < s * n) _bars = new RectF[s * n];
         if (_up.Length < n) { _up = new float[n]; _down = new float[n]; }
 

@@ -1,7 +1,3 @@
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
-
 namespace Herencia.business.chart;
 
 /// <summary>

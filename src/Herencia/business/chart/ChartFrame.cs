@@ -1,6 +1,3 @@
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-
 namespace Herencia.business.chart;
 
 /// <summary>
@@ -27,6 +24,25 @@ public sealed class ChartFrame : Widget
     public bool mAlreadyUpdated;
 
     private readonly ChartMesh _mesh = new(MeshName);
+
+    /// <summary>
+    /// A grid over the whole of its <paramref name="width"/> by <paramref name="height"/> (no margins): the first and
+    /// last rows on the edges, lines <paramref name="lineWidth"/> screen units thick.
+    /// </summary>
+    public static ChartFrame Full(float width, float height, int depth, int rows, int cols, float lineWidth, Color color) => new()
+    {
+        Width = width,
+        Height = height,
+        Depth = depth,
+        row_max = rows,
+        col_max = cols,
+        MarginLeft = 0,
+        MarginRight = 0,
+        MarginTop = 0,
+        MarginBottom = 0,
+        mThickness = lineWidth / height,
+        LineColor = color,
+    };
 
     public ChartMesh Mesh => _mesh;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Rendering;
-
 namespace Herencia.business.chart;
 
 /// <summary>
@@ -38,7 +35,6 @@ public sealed class LineChart : SeriesChart
     private float[] _top = [], _base = [];
     private float[] _tanTop = [], _tanBase = [];
     private float[] _sx = [], _sTop = [], _sBase = [];
-    private int _series, _points;
 
     public LineChart()
     {
@@ -50,23 +46,15 @@ public sealed class LineChart : SeriesChart
     public override ChartMesh Mesh => _mesh;
 
     /// <summary>Where value <paramref name="k"/> of a series was drawn by the last build, in chart units.</summary>
-    public Vector2 Point(int series, int k) => new(X(k, _points), _top[series * _points + k]);
+    public Vector2 Point(int series, int k) => new(X(k, PointCount), _top[series * PointCount + k]);
 
     /// <summary>The height a series stood on at value <paramref name="k"/> (the series before it when stacked).</summary>
-    public float BaseAt(int series, int k) => _base[series * _points + k];
+    public float BaseAt(int series, int k) => _base[series * PointCount + k];
 
     public override void GenerateMesh()
     {
-        _mesh.Clear();
-        var data = mData;
-        if (DataError(data) is not null || data is null)
-        {
-            _series = _points = 0;
-            return;
-        }
+        if (BeginMesh() is not { } data) return;
         int s = data.Length, n = data[0].Length;
-        _series = s;
-        _points = n;
         if (AutoRange)
         {
             float lo = float.PositiveInfinity, hi = float.NegativeInfinity;

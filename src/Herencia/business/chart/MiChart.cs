@@ -1,10 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.business.chart;
 
 /// <summary>
@@ -101,20 +94,7 @@ public sealed class MiChart : Component
         // The plot leaves room above and below for the amounts.
         float plotW = w - 56, plotH = h - 120;
         var grid = UiKit.Nodo(go, "Rejilla");
-        grid.Add(new ChartFrame
-        {
-            Width = plotW,
-            Height = plotH,
-            Depth = depth + 1,
-            row_max = 4,
-            col_max = 0,
-            MarginLeft = 0,
-            MarginRight = 0,
-            MarginTop = 0,
-            MarginBottom = 0,
-            mThickness = 2f / plotH,
-            LineColor = UiKit.Gris.WithAlpha(0.45f),
-        });
+        grid.Add(ChartFrame.Full(plotW, plotH, depth + 1, 4, 0, 2f, UiKit.Gris.WithAlpha(0.45f)));
 
         var grafica = UiKit.Nodo(go, "Grafica");
         if (barras)

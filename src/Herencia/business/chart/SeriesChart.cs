@@ -1,5 +1,3 @@
-using Herencia.Engine.Rendering;
-
 namespace Herencia.business.chart;
 
 /// <summary>
@@ -25,4 +23,21 @@ public abstract class SeriesChart : Chart
 
     public override float ChartWidth => mWidth;
     public override float ChartHeight => mHeight;
+
+    /// <summary>How many values each series of the last build had.</summary>
+    protected int PointCount { get; private set; }
+
+    /// <summary>Clears the mesh for a new build: the series to draw, or null (nothing drawn) when they are unsound.</summary>
+    protected float[][]? BeginMesh()
+    {
+        Mesh.Clear();
+        var data = mData;
+        if (DataError(data) is not null || data is null)
+        {
+            PointCount = 0;
+            return null;
+        }
+        PointCount = data[0].Length;
+        return data;
+    }
 }

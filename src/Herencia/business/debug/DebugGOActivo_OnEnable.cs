@@ -1,7 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.business.debug;
 
 /// <summary>Shows its objects in debug mode and hides them otherwise, each time it is shown.</summary>

@@ -1,8 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
-
 namespace Herencia.business.debug;
 
 /// <summary>The developer's debug switch: shows the state and flips it (saved at once).</summary>

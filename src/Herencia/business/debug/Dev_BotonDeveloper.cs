@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.business.debug;
 
 /// <summary>An object that exists for developers only: active exactly in developer mode.</summary>

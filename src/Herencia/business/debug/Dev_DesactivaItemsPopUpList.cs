@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.business.debug;
 
 /// <summary>Takes the debug-only choices out of the pop-up list on its object, unless the game is in debug mode.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.business.debug;
 
 /// <summary>A debug label with the VIP money still to spend, refreshed every <see cref="updateTime"/> seconds.</summary>

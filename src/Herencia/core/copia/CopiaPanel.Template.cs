@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.core.copia;
 
 /// <summary>The saved-game panel (export, import and its confirmation) and the keyboard keys panel.</summary>

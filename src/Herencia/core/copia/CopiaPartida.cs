@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Herencia.Engine.Storage;
 
 namespace Herencia.core.copia;
 

@@ -1,5 +1,3 @@
-using Herencia.Engine.Storage;
-
 namespace Herencia.core.copia;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-
 namespace Herencia.life.cronica;
 
 /// <summary>

@@ -1,8 +1,4 @@
 using Herencia.business.chart;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
 
 namespace Herencia.life.cronica;
 
@@ -62,20 +58,7 @@ public static class PanelCronicaPlantilla
 
         const float w = AnchoGrafica, h = AltoGrafica, y = -10;
         var plot = UiKit.Nodo(card, "Grafica", 0, y);
-        p.rejilla = UiKit.Nodo(plot, "Rejilla").Add(new ChartFrame
-        {
-            Width = w,
-            Height = h,
-            Depth = 2,
-            row_max = 4,
-            col_max = 0,
-            MarginLeft = 0,
-            MarginRight = 0,
-            MarginTop = 0,
-            MarginBottom = 0,
-            mThickness = 2f / h,
-            LineColor = UiKit.Gris.WithAlpha(0.45f),
-        });
+        p.rejilla = UiKit.Nodo(plot, "Rejilla").Add(ChartFrame.Full(w, h, 2, 4, 0, 2f, UiKit.Gris.WithAlpha(0.45f)));
         p.grafica = UiKit.Nodo(plot, "Linea").Add(new LineChart
         {
             Width = w,

@@ -1,11 +1,4 @@
-using System.Globalization;
 using Herencia.business.chart;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life.cronica;

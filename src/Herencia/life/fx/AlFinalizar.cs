@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.life.fx;
 
 /// <summary>Who hears that a two-state tween reached a setting: a method name sent to an object after each step.</summary>

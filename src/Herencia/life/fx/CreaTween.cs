@@ -1,7 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.life.fx;
 
 /// <summary>

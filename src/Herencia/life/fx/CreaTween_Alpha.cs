@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.life.fx;
 
 /// <summary>Each click fades a widget between two alphas.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.life.fx;
 
 /// <summary>Each click scales an object between two local scales.</summary>

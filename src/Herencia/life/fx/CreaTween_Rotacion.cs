@@ -1,7 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.life.fx;
 
 /// <summary>Each click turns an object between two sets of local Euler angles, in degrees.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Herencia.life.fx;
 
 /// <summary>

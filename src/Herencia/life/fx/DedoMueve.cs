@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
-
 namespace Herencia.life.fx;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-
-using Herencia.ui;
-
 namespace Herencia.life.fx;
 
 /// <summary>The floating money effects: coins that rise for money coming in, a red note that falls for money going out.</summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.life.fx;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI.Tweens;
-
-
 namespace Herencia.life.fx;
 
 /// <summary>Plays its object's tweens from the beginning every time the object is shown (pooled effects are reused).</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-
 namespace Herencia.life.tutorial;
 
 /// <summary>

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 using Herencia.life.fx;
-using Herencia.ui;
 
 namespace Herencia.life.tutorial;
 

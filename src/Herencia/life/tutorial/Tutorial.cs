@@ -1,13 +1,5 @@
-using System.Collections;
-using System.Numerics;
 using Herencia.business;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
 using Herencia.life.fx;
-using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.life.tutorial;

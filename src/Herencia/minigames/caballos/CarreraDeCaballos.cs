@@ -1,12 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
 using Herencia.life;
-using Herencia.sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.minigames.caballos;
@@ -228,13 +220,7 @@ public class CarreraDeCaballos : Component, IApuestaMiniJuego, IJuegoConApuesta
 
     private IEnumerator Resultado()
     {
-        yield return Wait.Seconds(1f);
-        mensajeL?.GameObject.SetActive(false);
-        _entregado = true;
-        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
-        if (premio >= 1) Q.f?.HasGanado(premio);
-        else Q.f?.HasPerdido(cantidadApostada);
-        yield return null;
+        yield return F.EntregaResultado(mensajeL, () => _entregado = true, () => (premio, cantidadApostada));
         World.Destroy(GameObject);
     }
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-
 namespace Herencia.minigames.caballos;
 
 /// <summary>The running animation: the horse bounds and rocks; a longer stride plays it faster.</summary>

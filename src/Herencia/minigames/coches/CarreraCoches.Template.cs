@@ -1,11 +1,5 @@
-using System.Numerics;
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 using Herencia.life.fx;
-using Herencia.ui;
 
 namespace Herencia.minigames.coches;
 

@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.minigames.coches;
 
 /// <summary>Developer aids for automation scripts: the race opened as an accepted driving card would open it.</summary>

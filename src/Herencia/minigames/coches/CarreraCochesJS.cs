@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
 using Herencia.life;
 using Loc = Herencia.Engine.Localization.Localization;
 
@@ -86,9 +80,7 @@ public class CarreraCochesJS : Component, IApuestaMiniJuego, IJuegoConApuesta
     {
         yield return Wait.Seconds(2f);
         _entregado = true;
-        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
-        if (premio >= 1) Q.f?.HasGanado(premio);
-        else Q.f?.HasPerdido(cantidadApostada);
+        F.ResultadoDeApuesta(premio, cantidadApostada);
         yield return null;
         World.Destroy(GameObject);
     }

@@ -1,5 +1,3 @@
-using Herencia.ui;
-
 namespace Herencia.minigames.coches;
 
 /// <summary>The race's place in the back-key stack: the back key (or the close button) gives the race up.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
-
 namespace Herencia.minigames.coches;
 
 /// <summary>An oncoming car: it rushes down its lane at three times the closing speed and leaves at the bottom.</summary>

@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.minigames.coches;
 
 /// <summary>A time pickup on the road: each time it shows it is worth 5 to 15 seconds, written on its label.</summary>

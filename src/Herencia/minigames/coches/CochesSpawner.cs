@@ -1,8 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
-using Herencia.Engine.Services;
 
 namespace Herencia.minigames.coches;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Herencia.minigames.coches;
 
 /// <summary>The little interpolation helpers the race's ramps share.</summary>

@@ -1,10 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 
 namespace Herencia.minigames.coches;
 

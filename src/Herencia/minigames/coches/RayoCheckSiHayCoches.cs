@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
 
 namespace Herencia.minigames.coches;

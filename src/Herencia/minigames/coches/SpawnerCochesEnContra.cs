@@ -1,6 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-
 namespace Herencia.minigames.coches;
 
 /// <summary>Sends oncoming cars down their own lane: every 0.5 to 3 s a random one of its children, if it is free.</summary>

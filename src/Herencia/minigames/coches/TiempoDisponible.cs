@@ -1,8 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-
 namespace Herencia.minigames.coches;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.UI;
-
 namespace Herencia.minigames.coches;
 
 /// <summary>The race's press surface: hold to accelerate, move sideways to steer, let go to brake.</summary>

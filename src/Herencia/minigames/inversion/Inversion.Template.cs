@@ -1,11 +1,4 @@
-using System.Numerics;
 using Herencia.business.chart;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-using Herencia.ui;
 
 namespace Herencia.minigames.inversion;
 
@@ -46,20 +39,7 @@ public static class InversionPlantilla
         var grafica = UiKit.Nodo(ventana, "Grafica", gx, gy);
         grafica.Transform.LocalScale = new Vector3(EscalaGrafica, EscalaGrafica, 1);
         float ancho = Inversion.XFinal - Inversion.XInicio, alto = Inversion.YMax - Inversion.YMin;
-        UiKit.Nodo(grafica, "Rejilla").Add(new ChartFrame
-        {
-            Width = ancho,
-            Height = alto,
-            Depth = 3,
-            row_max = 9,
-            col_max = 13,
-            MarginLeft = 0,
-            MarginRight = 0,
-            MarginTop = 0,
-            MarginBottom = 0,
-            mThickness = 1.5f / alto,
-            LineColor = Rejilla.WithAlpha(0.18f),
-        });
+        UiKit.Nodo(grafica, "Rejilla").Add(ChartFrame.Full(ancho, alto, 3, 9, 13, 1.5f, Rejilla.WithAlpha(0.18f)));
         UiKit.Imagen(grafica, "Cero", "blanco", ancho, 3, 0, 0, Color.White.WithAlpha(0.45f), depth: 4);
         UiKit.Imagen(grafica, "Venta", "blanco", 3, alto, Inversion.XFinal, 0, UiKit.Oro.WithAlpha(0.7f), depth: 4);
         var trazo = UiKit.Nodo(grafica, "Trazo").Add(new TrazoChart

@@ -1,12 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
 using Herencia.life;
-using Herencia.sound;
-using Herencia.ui;
 
 namespace Herencia.minigames.inversion;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Herencia.business.chart;
-using Herencia.Engine.Rendering;
 
 namespace Herencia.minigames.inversion;
 

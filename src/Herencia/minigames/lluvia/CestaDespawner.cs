@@ -1,7 +1,4 @@
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
 
 namespace Herencia.minigames.lluvia;
 

@@ -1,10 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
-using Herencia.sound;
-
 namespace Herencia.minigames.lluvia;
 
 /// <summary>The catch counter: good money adds a bill, bad money takes four bills off, never below zero.</summary>

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.minigames.lluvia;
 
 /// <summary>Hears the falling money entering the basket: green money is a good catch, anything else a bad one.</summary>

@@ -1,7 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-using Herencia.sound;
-
 namespace Herencia.minigames.lluvia;
 
 /// <summary>The countdown bar: it empties over <see cref="tiempoMax"/> seconds and then ends the game.</summary>

@@ -1,4 +1,3 @@
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
 
 namespace Herencia.minigames.lluvia;

@@ -1,24 +1,4 @@
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
-
 namespace Herencia.minigames.lluvia;
-
-/// <summary>One piece of falling money.</summary>
-public sealed class Particula
-{
-    public Vector2 posicion;
-    public Vector2 velocidad;
-    public Color color;
-    /// <summary>Seconds left; at 0 or less the piece goes.</summary>
-    public float vidaRestante;
-    public float giro;
-    public float velocidadGiro;
-    internal bool dentro;
-    internal Sprite? sprite;
-}
 
 /// <summary>
 /// The falling money: bills of two colours drop from the top of the play area and tumble down. Pieces that enter

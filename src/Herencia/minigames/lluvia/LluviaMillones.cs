@@ -1,7 +1,3 @@
-using System.Collections;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
 using Herencia.life;
 
 namespace Herencia.minigames.lluvia;

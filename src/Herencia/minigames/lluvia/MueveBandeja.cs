@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.minigames.lluvia;
 
 /// <summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics3D;
-using Herencia.sound;
 
 namespace Herencia.minigames.ruleta;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Rendering;
-
 namespace Herencia.minigames.ruleta;
 
 /// <summary>The bowl that holds the wheel: the wooden rim, the ball track and the studs. It does not turn.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-
 namespace Herencia.minigames.ruleta;
 
 /// <summary>Flat-coloured triangles in a widget's own units, drawn through its matrix (so they turn with it).</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics3D;
 
 namespace Herencia.minigames.ruleta;

@@ -1,4 +1,3 @@
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics3D;
 
 namespace Herencia.minigames.ruleta;

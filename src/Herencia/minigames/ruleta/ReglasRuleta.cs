@@ -1,5 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Text;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.minigames.ruleta;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Rendering;
-
 namespace Herencia.minigames.ruleta;
 
 /// <summary>The turning part of the wheel: the numbered ring, the pockets with their walls, the cone and the turret.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.minigames.ruleta;
 
 /// <summary>

@@ -1,10 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
 using Herencia.Engine.Physics3D;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
 using Herencia.life;
 
 namespace Herencia.minigames.ruleta;
@@ -269,13 +263,7 @@ public class Ruleta : Component, IApuestaMiniJuego, IJuegoConApuesta
     private IEnumerator MuestraResultado()
     {
         if (Q.f is null) yield break;
-        yield return Wait.Seconds(1f);
-        mensajeL?.GameObject.SetActive(false);
-        _entregado = true;
-        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
-        if (premio >= 1) Q.f.HasGanado(premio);
-        else Q.f.HasPerdido(cantidadApostada);
-        yield return null;
+        yield return F.EntregaResultado(mensajeL, () => _entregado = true, () => (premio, cantidadApostada));
         World.Destroy(GameObject);
     }
 }

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-
 namespace Herencia.minigames.slot;
 
 /// <summary>

@@ -1,24 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-
 namespace Herencia.minigames.slot;
-
-/// <summary>How a reel is painted: sharp at low speed, smeared in between, a blur at full speed.</summary>
-public enum MaterialRueda
-{
-    Lento,
-    Medio,
-    Rapido,
-}
-
-/// <summary>One angle window: a reel whose angle falls inside it stops on its symbol.</summary>
-public readonly record struct VentanaSlot(bool PasaDe180, float Desde, float Hasta, Slot Simbolo)
-{
-    /// <summary>The rotation the reel settles on for this symbol.</summary>
-    public Quaternion Rotacion => RuedaSlot.RotacionFinal(Simbolo);
-}
 
 /// <summary>
 /// One reel: kicks forward and spins backwards when told, and when told to stop waits for its turn and for the first

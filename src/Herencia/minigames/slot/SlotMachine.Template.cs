@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.minigames.slot;
 
 /// <summary>The slot machine panel: a red cabinet with three reels behind glass, the paytable and the spin button.</summary>

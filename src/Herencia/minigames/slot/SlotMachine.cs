@@ -1,12 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.core;
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
 using Herencia.life;
-using Herencia.sound;
 
 namespace Herencia.minigames.slot;
 
@@ -212,13 +204,7 @@ public sealed class SlotMachine : Component, IApuestaMiniJuego, IJuegoConApuesta
     /// <summary>After a second, opens the won or lost panel and closes the machine.</summary>
     public IEnumerator MuestraResultado()
     {
-        yield return Wait.Seconds(1f);
-        mensajeL?.GameObject.SetActive(false);
-        _entregado = true;
-        life.cronica.Cronista.Apuesta(premio, cantidadApostada);
-        if (premio >= 1) Q.f?.HasGanado(premio);
-        else Q.f?.HasPerdido(cantidadApostada);
-        yield return null;
+        yield return F.EntregaResultado(mensajeL, () => _entregado = true, () => (premio, cantidadApostada));
         var panel = PanelRaiz();
         if (!panel.IsDestroyed) World.Destroy(panel);
     }

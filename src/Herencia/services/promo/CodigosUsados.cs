@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Herencia.Engine.Services;
-using Herencia.Engine.Storage;
 
 namespace Herencia.services.promo;
 

@@ -1,8 +1,4 @@
 using Herencia.business.debug;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
 
 namespace Herencia.services.promo;
 

@@ -1,6 +1,3 @@
-using Herencia.core;
-using Herencia.Engine.Core;
-
 namespace Herencia.services.promo;
 
 /// <summary>The promo codes' rewards, one method per code, paid through the won panels.</summary>

@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.ui;
-
 namespace Herencia.services.publi;
 
 /// <summary>The rewarded break's panel: a window with a moving tip card, the countdown bar and a close button.</summary>

@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-
 namespace Herencia.services.publi;
 
 /// <summary>

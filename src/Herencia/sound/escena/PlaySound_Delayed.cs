@@ -1,6 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-
 namespace Herencia.sound.escena;
 
 /// <summary>Each time its object is shown, plays a sound after <see cref="delay"/> seconds (not if hidden first).</summary>

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.sound.escena;
 
 /// <summary>Stops the named loops when its object is hidden or destroyed (a minigame closed mid-play).</summary>

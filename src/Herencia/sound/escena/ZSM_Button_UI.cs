@@ -1,8 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.UI;
-using Herencia.Engine.UI.Tweens;
-
 namespace Herencia.sound.escena;
 
 /// <summary>

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Herencia.Engine.Audio;
-using Herencia.Engine.UI;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.sound.escena;

@@ -1,5 +1,3 @@
-using Herencia.Engine.Core;
-
 namespace Herencia.sound.escena;
 
 /// <summary>

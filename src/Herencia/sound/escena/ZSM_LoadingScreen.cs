@@ -1,11 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
 using Herencia.Engine.Scenes;
-using Herencia.Engine.Services;
-using Herencia.Engine.Text;
-using Herencia.Engine.UI;
 
 namespace Herencia.sound.escena;
 

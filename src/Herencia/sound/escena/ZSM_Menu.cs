@@ -1,6 +1,4 @@
-using System.Collections;
 using Herencia.Engine.Audio;
-using Herencia.Engine.Core;
 
 namespace Herencia.sound.escena;
 

@@ -1,7 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.sound.escena;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-using Herencia.Engine.UI;
-
 namespace Herencia.sound.escena;
 
 /// <summary>Plays a sound by its name on a click, when first started or each time shown.</summary>

@@ -1,7 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
-
 namespace Herencia.sound.escena;
 
 /// <summary>The click-sound tool for buttons: each button without a <see cref="ZSM_PlaySound"/> gets one.</summary>

@@ -1,5 +1,3 @@
-using Herencia.Engine.UI;
-
 namespace Herencia.sound.escena;
 
 /// <summary>

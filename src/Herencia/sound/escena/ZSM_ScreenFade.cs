@@ -1,6 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-
 namespace Herencia.sound.escena;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Herencia.Engine.Core;
-using Herencia.Engine.Rendering;
-using Herencia.Engine.Services;
-using Herencia.Engine.UI;
-
 namespace Herencia.sound.escena;
 
 /// <summary>

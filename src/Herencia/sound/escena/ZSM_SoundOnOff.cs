@@ -1,6 +1,3 @@
-using System.Collections;
-using Herencia.Engine.Core;
-
 namespace Herencia.sound.escena;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Herencia.Engine.Core;
-using Herencia.Engine.Storage;
-using Herencia.Engine.UI;
-
 namespace Herencia.sound.escena;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Herencia.Engine.Graphics;
-using Herencia.Engine.Rendering;
 using static Herencia.ui.art.Trazo;
 
 namespace Herencia.ui.art;

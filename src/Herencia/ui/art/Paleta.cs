@@ -1,5 +1,3 @@
-using Herencia.Engine.Rendering;
-
 namespace Herencia.ui.art;
 
 // The kit's colours; see the style note on ArtKit.

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Herencia.Engine.Graphics;
-using Herencia.Engine.Rendering;
 
 namespace Herencia.ui.art;
 

@@ -1,0 +1,14 @@
+// The namespaces nearly every game file uses.
+global using System.Collections;
+global using System.Globalization;
+global using System.Numerics;
+global using Herencia.core;
+global using Herencia.Engine.Core;
+global using Herencia.Engine.Rendering;
+global using Herencia.Engine.Services;
+global using Herencia.Engine.Storage;
+global using Herencia.Engine.Text;
+global using Herencia.Engine.UI;
+global using Herencia.Engine.UI.Tweens;
+global using Herencia.sound;
+global using Herencia.ui;

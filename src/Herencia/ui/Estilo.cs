@@ -1,0 +1,11 @@
+namespace Herencia.ui;
+
+/// <summary>The look of a button.</summary>
+public enum Estilo
+{
+    Primario,
+    Secundario,
+    Peligro,
+    Oro,
+    Desactivado,
+}
