@@ -64,7 +64,7 @@ internal static class AppRunner
         bool ventana = !o.Headless && o.Export is null && o.Import is null && o.Script is null && DisplayProbe.WhyNoDisplay() is null;
         if (ventana)
         {
-            Herencia.core.GameData.LoadTexts();
+            Herencia.Core.GameData.LoadTexts();
             bool espanol = o.Lang is { } l ? l == "es" : Device.SystemLanguage is "Spanish" or "Basque" or "Catalan";
             Herencia.Engine.Localization.Localization.CurrentLanguage = espanol
                 ? Herencia.Engine.Localization.Localization.Spanish
@@ -93,7 +93,7 @@ internal static class AppRunner
     private static int RunHeadless(World world, GameOptions options, AppOptions o, string? scriptText)
     {
         var host = new HeadlessHost(world);
-        Herencia.ui.Salida.Peticion = host.RequestQuit;
+        Herencia.Ui.Salida.Peticion = host.RequestQuit;
         using var senales = new Senales(host.RequestQuit);
         world.Audio = new Herencia.Engine.Audio.SilentAudioOutput();
         HerenciaGame.Boot(world, options);
@@ -123,7 +123,7 @@ internal static class AppRunner
         using (host)
         {
             // The game's Exit button closes the window the same way the window's own close does (and so saves).
-            Herencia.ui.Salida.Peticion = host.RequestQuit;
+            Herencia.Ui.Salida.Peticion = host.RequestQuit;
             using var senales = new Senales(host.RequestQuit);
             // A player sees the loading screen; scripts and screenshots start on the game screen at once, so
             // their taps and pictures do not depend on how long the veil takes.
@@ -131,7 +131,7 @@ internal static class AppRunner
             if (Environment.GetEnvironmentVariable("HERENCIA_TRANSICIONES") == "1") automatizado = false;
             HerenciaGame.Boot(world, options with { PantallaDeCarga = !automatizado });
             // The window shows the game's own art as its icon, copied while the art went to the GPU.
-            if (Herencia.ui.GameArt.Icono is { } icono) host.Window.SetIcon(icono.Width, icono.Height, icono.Pixels);
+            if (Herencia.Ui.GameArt.Icono is { } icono) host.Window.SetIcon(icono.Width, icono.Height, icono.Pixels);
             int code = 0;
             if (scriptText is not null) code = Script(host).Run(scriptText);
             if (code != 0)

@@ -1,4 +1,4 @@
-using Herencia.core.copia;
+using Herencia.Core.Copia;
 using Herencia.Engine.Storage;
 using Loc = Herencia.Engine.Localization.Localization;
 
@@ -24,7 +24,7 @@ internal static class Copia
 
     public static int Importa(string ruta, TextReader? consola = null)
     {
-        Herencia.core.GameData.LoadTexts();
+        Herencia.Core.GameData.LoadTexts();
         Loc.CurrentLanguage = Loc.English;
         // Read as it comes, never past the size limit: a device or a pipe has no length to check first.
         string? texto = CopiaPartida.LeeArchivo(ruta, out var problema);

@@ -15,16 +15,16 @@ switch (verbo)
                 return Falla($"--seeds needs a whole number, not '{ns}'.");
             string carpeta = Valor(args, "--report-dir") ?? "herencia-report";
             if (CarpetaDeInforme(carpeta) is { } mal) return Falla(mal);
-            return Herencia.informe.Informe.Run(
+            return Herencia.Informes.Informe.Run(
                 args.Length > 1 && int.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out int anos) ? anos : 0,
                 semilla, carpeta, Herencia.Tools.Informe.Graficos.Dibuja, semillas, enProcesos: true);
         }
     // One game of a report, in a process of its own (the game's state is process-wide).
-    case Herencia.informe.Informe.VerboPartida
+    case Herencia.Informes.Informe.VerboPartida
         when args.Length == 5 && int.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out int a)
             && int.TryParse(args[2], System.Globalization.CultureInfo.InvariantCulture, out int s)
-            && Enum.TryParse<Herencia.informe.Estrategia>(args[3], out var e):
-        return Herencia.informe.Informe.UnaPartida(a, s, e, args[4]);
+            && Enum.TryParse<Herencia.Informes.Estrategia>(args[3], out var e):
+        return Herencia.Informes.Informe.UnaPartida(a, s, e, args[4]);
     case "bench":
         return Herencia.Tools.Bench.Benchmarks.Run(args[1..]);
     case "art":

@@ -2,7 +2,7 @@
 global using System.Collections;
 global using System.Globalization;
 global using System.Numerics;
-global using Herencia.core;
+global using Herencia.Core;
 global using Herencia.Engine.Core;
 global using Herencia.Engine.Rendering;
 global using Herencia.Engine.Services;
@@ -10,5 +10,5 @@ global using Herencia.Engine.Storage;
 global using Herencia.Engine.Text;
 global using Herencia.Engine.UI;
 global using Herencia.Engine.UI.Tweens;
-global using Herencia.sound;
-global using Herencia.ui;
+global using Herencia.Sound;
+global using Herencia.Ui;

@@ -1,5 +1,5 @@
 using Herencia.Engine.Automation;
-using Herencia.scene;
+using Herencia.Scene;
 
 namespace Herencia;
 
@@ -16,8 +16,8 @@ public static class HerenciaGame
     /// </summary>
     public static void Prepara(GameOptions options)
     {
-        ui.GameArt.Prepara(options.DataDir);
-        sound.ZSM_Scriptable.Prepara();
+        Ui.GameArt.Prepara(options.DataDir);
+        Sound.ZSM_Scriptable.Prepara();
         if (_textos is null) _textos = Task.Run(GameData.LoadTexts);
     }
 
@@ -28,7 +28,7 @@ public static class HerenciaGame
         GameData.LoadTexts();
         Engine.Services.StartMarks.Mark("texts");
         Reset.IdiomaInicial = options.Lang;
-        business.debug.Dev_Inicio.DesdeLineaDeComandos = options.Dev;
+        Business.Debug.Dev_Inicio.DesdeLineaDeComandos = options.Dev;
         if (world.Renderer is { } renderer) GameArt.Upload(renderer);
         Engine.Services.StartMarks.Mark("art kit");
         DemoScene.Register(world);
@@ -40,8 +40,8 @@ public static class HerenciaGame
         {
             world.MakeCurrent();
             Engine.UI.UiSystem.Ensure(world); // the veil is drawn before any scene exists
-            sound.ZSM.Initialize();
-            if (sound.ZSM.loadingScreen is { } carga)
+            Sound.ZSM.Initialize();
+            if (Sound.ZSM.loadingScreen is { } carga)
             {
                 carga.LoadLevel(escena, progressBar: true, screenFader: true);
                 return;
@@ -61,7 +61,7 @@ public static class HerenciaGame
         m.Register(typeof(F));
         m.Register(typeof(Herencia.Engine.Services.Clock));
         m.Register(typeof(Reset));
-        m.Register(typeof(minigames.coches.CarreraCochesDebug));
+        m.Register(typeof(Minigames.Coches.CarreraCochesDebug));
         return m;
     }
 }

@@ -1,12 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Audio;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Storage;
-using Herencia.scene;
+using Herencia.Scene;
 
 namespace Herencia.Tools.Bench;
 
@@ -76,7 +76,7 @@ internal static class BenchGame
         GameData.LoadTexts();
         var world = new World(seed: 1) { Audio = new SilentAudioOutput() };
         var host = new HeadlessHost(world);
-        Herencia.ui.GameArt.Upload(host.Renderer);
+        Herencia.Ui.GameArt.Upload(host.Renderer);
         JuegoScene.Register(world);
         world.MakeCurrent();
         world.Scenes.Load(JuegoScene.Name);

@@ -1,13 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Audio;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Physics2D;
 using Herencia.Engine.Storage;
-using Herencia.minigames.coches;
-using Herencia.scene;
+using Herencia.Minigames.Coches;
+using Herencia.Scene;
 
 namespace Herencia.Tools.Bench;
 

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Herencia.Engine.Core;
 using Herencia.Engine.Physics3D;
 using Herencia.Engine.Services;
-using Herencia.minigames.ruleta;
+using Herencia.Minigames.Ruleta;
 
 namespace Herencia.Tools.Bench;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Audio;
 using Herencia.Engine.Automation;
 using Herencia.Engine.Core;
@@ -7,7 +7,7 @@ using Herencia.Engine.Hosting;
 using Herencia.Engine.Raylib;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
-using Herencia.scene;
+using Herencia.Scene;
 
 namespace Herencia.Tools.Bench;
 
@@ -40,7 +40,7 @@ internal static class SideBySide
     }
 
     // The privacy notice was accepted long ago in the game being measured.
-    private static void PrivacidadAceptada() => Prefs.SetInt(Herencia.services.PrivacyPolicyCheck.Clave, 1);
+    private static void PrivacidadAceptada() => Prefs.SetInt(Herencia.Services.PrivacyPolicyCheck.Clave, 1);
 
     private static World BusyGame(IScriptHost host)
     {
@@ -81,7 +81,7 @@ internal static class SideBySide
         PrivacidadAceptada();
         var world = new World(1);
         using var host = new WindowHost(world, GameInfo.Title, null);
-        Herencia.ui.Salida.Peticion = host.RequestQuit;
+        Herencia.Ui.Salida.Peticion = host.RequestQuit;
         HerenciaGame.Boot(world, new GameOptions { DataDir = TempDir(), Lang = "en" });
         BusyGame(host);
         host.Window.TargetFps = 0;
@@ -135,7 +135,7 @@ internal static class SideBySide
             // answer, and a paused game would cost next to nothing.
             Q.debug = true;
             Q.debugSinBajadaVentas = true;
-            foreach (var d in world.FindComponents<Herencia.life.CreadorDeDivorcio>(includeInactive: true)) d.CancelInvoke();
+            foreach (var d in world.FindComponents<Herencia.Life.CreadorDeDivorcio>(includeInactive: true)) d.CancelInvoke();
             int ano = Q.ano;
             long t0 = Stopwatch.GetTimestamp();
             host.FastForward(100 * 36);

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Herencia.informe;
+using Herencia.Informes;
 using ScottPlot;
 
 namespace Herencia.Tools.Informe;

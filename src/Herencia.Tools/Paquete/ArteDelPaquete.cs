@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Herencia.Engine.Graphics;
-using Herencia.ui;
+using Herencia.Ui;
 using SkiaSharp;
 
 namespace Herencia.Tools.Paquete;

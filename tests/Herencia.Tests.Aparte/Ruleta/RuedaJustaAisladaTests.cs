@@ -1,4 +1,4 @@
-using Herencia.minigames.ruleta;
+using Herencia.Minigames.Ruleta;
 
 namespace Herencia.Tests.Minijuegos.Ruleta;
 

@@ -1,4 +1,4 @@
-using Herencia.core.copia;
+using Herencia.Core.Copia;
 using Herencia.Engine.Storage;
 using Herencia.Tests.Storage;
 

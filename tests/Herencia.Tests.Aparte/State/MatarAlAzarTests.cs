@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Tests.Storage;

@@ -1,9 +1,9 @@
-using Herencia.core;
-using Herencia.core.copia;
+using Herencia.Core;
+using Herencia.Core.Copia;
 using Herencia.Engine.Storage;
-using Herencia.minigames;
-using Herencia.services;
-using Herencia.services.promo;
+using Herencia.Minigames;
+using Herencia.Services;
+using Herencia.Services.Promo;
 using Herencia.Tests.Juego;
 using Herencia.Tests.Storage;
 using Loc = Herencia.Engine.Localization.Localization;

@@ -1,9 +1,9 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.minigames;
-using Herencia.services;
-using Herencia.services.publi;
+using Herencia.Life;
+using Herencia.Minigames;
+using Herencia.Services;
+using Herencia.Services.Video;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Anuncios;

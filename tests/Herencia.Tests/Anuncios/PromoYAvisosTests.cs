@@ -1,10 +1,10 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.minigames;
-using Herencia.services;
-using Herencia.services.promo;
+using Herencia.Minigames;
+using Herencia.Services;
+using Herencia.Services.Promo;
 using Herencia.Tests.Juego;
 using Loc = Herencia.Engine.Localization.Localization;
 
@@ -104,7 +104,7 @@ public class PromoYAvisosTests
         Assert.True(Prefs.HasKey("Q.dinero"));
         promo.confirmaLimpiaGO.Find("Ventana/Si")!.GetComponent<Button>()!.PerformClick();
         Assert.False(Prefs.HasKey("Q.dinero"));
-        Assert.True(Herencia.ui.Exit_GuardaProgreso.SinGuardar);
+        Assert.True(Herencia.Ui.Exit_GuardaProgreso.SinGuardar);
         Herencia.Engine.Services.AppEvents.RaiseQuit(); // leaving does not write the game back
         Assert.False(Prefs.HasKey("Q.dinero"));
         _ = p;

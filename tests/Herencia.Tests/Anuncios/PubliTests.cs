@@ -1,11 +1,11 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.minigames;
-using Herencia.services;
-using Herencia.services.publi;
+using Herencia.Life;
+using Herencia.Minigames;
+using Herencia.Services;
+using Herencia.Services.Video;
 using Herencia.Tests.Juego;
 using Herencia.Tests.Ofertas;
 using Loc = Herencia.Engine.Localization.Localization;
@@ -27,7 +27,7 @@ public class PubliTests
     }
 
     private static string? TextoCentral(World w) =>
-        w.FindPath("UI Root/" + Herencia.ui.Toasts.InfoCentral)?.GetComponentsInChildren<Label>().FirstOrDefault(l => l.Text.Length > 0)?.Text;
+        w.FindPath("UI Root/" + Herencia.Ui.Toasts.InfoCentral)?.GetComponentsInChildren<Label>().FirstOrDefault(l => l.Text.Length > 0)?.Text;
 
     [Theory]
     [InlineData(Loc.English)]

@@ -1,5 +1,5 @@
 using Herencia.Engine.Graphics;
-using Herencia.ui.art;
+using Herencia.Ui.Art;
 
 namespace Herencia.Tests.Art;
 

@@ -1,7 +1,7 @@
 using Herencia.Engine.Graphics;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.Services;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Art;
 

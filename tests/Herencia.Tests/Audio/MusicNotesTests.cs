@@ -1,4 +1,4 @@
-using Herencia.sound.Synth;
+using Herencia.Sound.Synth;
 
 namespace Herencia.Tests.Audio;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Herencia.sound.Synth;
+using Herencia.Sound.Synth;
 
 namespace Herencia.Tests.Audio;
 

@@ -1,5 +1,5 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Rendering;
 
 namespace Herencia.Tests.Business;
@@ -42,7 +42,7 @@ public class BusTests
 
         bus.ventasMultiplicador = 1f;
         bus.Recalcula();
-        Assert.Equal(bus.colorPosititivo, bus.miBarra.Color);
+        Assert.Equal(bus.colorPositivo, bus.miBarra.Color);
         Assert.Equal(0, Q.busEnRojo);
     }
 

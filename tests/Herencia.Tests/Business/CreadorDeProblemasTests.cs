@@ -1,5 +1,5 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 
 namespace Herencia.Tests.Business;
 

@@ -1,12 +1,12 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Audio;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.Storage;
-using Herencia.scene;
-using Herencia.sound;
+using Herencia.Scene;
+using Herencia.Sound;
 using Herencia.Tests.Sound;
 
 namespace Herencia.Tests.Business;

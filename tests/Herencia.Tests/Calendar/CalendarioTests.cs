@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
 using Herencia.Tests.State;
 
@@ -157,7 +157,7 @@ public class CalendarioTests
     {
         using var p = EnMarcha();
         var abiertos = p.CuentaPlantilla("CreditHistory_PF");
-        p.World.FindRoot(ui.UiRoot.Nombre)!.Find("Arriba/Fecha")!.GetComponent<Herencia.Engine.UI.Button>()!.PerformClick();
+        p.World.FindRoot(Herencia.Ui.UiRoot.Nombre)!.Find("Arriba/Fecha")!.GetComponent<Herencia.Engine.UI.Button>()!.PerformClick();
         Assert.Equal(1, abiertos());
     }
 }

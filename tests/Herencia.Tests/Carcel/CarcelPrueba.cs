@@ -1,7 +1,7 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
-using Herencia.life;
-using Herencia.minigames;
+using Herencia.Life;
+using Herencia.Minigames;
 using Herencia.Tests.Family;
 using Herencia.Tests.Juego;
 using Loc = Herencia.Engine.Localization.Localization;
@@ -42,7 +42,7 @@ internal sealed class CarcelPrueba
     public List<GameObject> Paneles(string nombre)
     {
         var r = new List<GameObject>();
-        var root = World.FindRoot(ui.UiRoot.Nombre);
+        var root = World.FindRoot(Herencia.Ui.UiRoot.Nombre);
         if (root is null) return r;
         foreach (var c in root.Children) if (c.Name == nombre && !c.IsDestroyed) r.Add(c);
         return r;

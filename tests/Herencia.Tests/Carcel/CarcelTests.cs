@@ -1,10 +1,10 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.minigames;
-using CarcelC = Herencia.life.Carcel;
+using Herencia.Life;
+using Herencia.Minigames;
+using CarcelC = Herencia.Life.Carcel;
 
 namespace Herencia.Tests.Carcel;
 

@@ -1,4 +1,4 @@
-using Herencia.business.chart;
+using Herencia.Business.Chart;
 using Herencia.Engine.Services;
 
 namespace Herencia.Tests.Chart;
@@ -9,7 +9,7 @@ public class ChartDataTests
 {
     public static TheoryData<string> Kinds => new() { "line", "bar" };
 
-    private static business.chart.Chart Make(string kind) =>
+    private static Herencia.Business.Chart.Chart Make(string kind) =>
         kind == "line" ? new LineChart { Width = 300, Height = 200, AutoRange = true } : new BarChart { Width = 300, Height = 200 };
 
     [Theory]
@@ -25,7 +25,7 @@ public class ChartDataTests
         using var log = Log.Capture();
         chart.UpdateData(new[] { new[] { 9f, 9f, 9f }, new[] { 1f, 2f } });
 
-        Assert.Equal(1, log.Count(LogLevel.Error, "ERROR: " + business.chart.Chart.LengthsDiffer));
+        Assert.Equal(1, log.Count(LogLevel.Error, "ERROR: " + Herencia.Business.Chart.Chart.LengthsDiffer));
         Assert.Same(before, chart.mData);
         Assert.Equal(first, chart.mData![0]);
         Assert.Equal(2, chart.mData.Length);
@@ -50,7 +50,7 @@ public class ChartDataTests
         using var log = Log.Capture();
         chart.UpdateData(data);
         chart.UpdateData((float[]?)null);
-        Assert.Equal(2, log.Count(LogLevel.Error, "ERROR: " + business.chart.Chart.DataNotSet));
+        Assert.Equal(2, log.Count(LogLevel.Error, "ERROR: " + Herencia.Business.Chart.Chart.DataNotSet));
         Assert.Same(before, chart.mData);
     }
 
@@ -60,6 +60,6 @@ public class ChartDataTests
         var chart = new BarChart { Width = 300, Height = 200 };
         using var log = Log.Capture();
         chart.UpdateData(new[] { new[] { 1f }, null! });
-        Assert.Equal(1, log.Count(LogLevel.Error, business.chart.Chart.LengthsDiffer));
+        Assert.Equal(1, log.Count(LogLevel.Error, Herencia.Business.Chart.Chart.LengthsDiffer));
     }
 }

@@ -1,4 +1,4 @@
-using Herencia.business.chart;
+using Herencia.Business.Chart;
 
 namespace Herencia.Tests.Chart;
 

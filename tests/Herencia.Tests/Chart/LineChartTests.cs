@@ -1,5 +1,5 @@
 using System.Numerics;
-using Herencia.business.chart;
+using Herencia.Business.Chart;
 
 namespace Herencia.Tests.Chart;
 

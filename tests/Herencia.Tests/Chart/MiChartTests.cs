@@ -1,4 +1,4 @@
-using Herencia.business.chart;
+using Herencia.Business.Chart;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.UI;

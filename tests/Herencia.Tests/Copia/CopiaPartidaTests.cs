@@ -1,5 +1,5 @@
 using System.Text;
-using Herencia.core.copia;
+using Herencia.Core.Copia;
 using Herencia.Engine.Storage;
 using Herencia.Tests.Storage;
 
@@ -20,8 +20,8 @@ public class CopiaPartidaTests
         // Units that money can buy: a dear line holds fewer than a cheap one.
         for (int i = 1; i <= 10; i++)
         {
-            var datos = Herencia.business.NegociosData.Todos[i - 1];
-            s.SetInt("bus" + i + "cantidad", r.Next(0, Math.Min(5000, Herencia.core.F.MaxUnidades(datos.Precio, datos.Trabajadores) + 1)));
+            var datos = Herencia.Business.NegociosData.Todos[i - 1];
+            s.SetInt("bus" + i + "cantidad", r.Next(0, Math.Min(5000, Herencia.Core.F.MaxUnidades(datos.Precio, datos.Trabajadores) + 1)));
         }
         for (int k = 0; k < r.Next(5, 40); k++)
         {

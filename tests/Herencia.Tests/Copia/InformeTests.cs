@@ -1,6 +1,6 @@
 using System.Globalization;
-using Herencia.core;
-using Herencia.informe;
+using Herencia.Core;
+using Herencia.Informes;
 using Herencia.Tests.Storage;
 
 namespace Herencia.Tests.Copia;
@@ -50,7 +50,7 @@ public class InformeTests
     [Fact]
     public void Una_fila_del_csv_se_escribe_igual_con_el_juego_en_espanol()
     {
-        var fila = new Herencia.informe.Fila(3, 2, 1_234_567, 9_876_543, [1_500, 2, 0, 0, 0, 0, 0, 0, 0, 0], 45_000, 0,
+        var fila = new Herencia.Informes.Fila(3, 2, 1_234_567, 9_876_543, [1_500, 2, 0, 0, 0, 0, 0, 0, 0, 0], 45_000, 0,
             0.625f, 0.5f, 1, 0, 7);
         const string Esperada = "2,3,1234567,9876543,1500,2,0,0,0,0,0,0,0,0,45000,0,0.625,0.5,1,0,7,0,0";
         Assert.Equal(Esperada, fila.Csv());

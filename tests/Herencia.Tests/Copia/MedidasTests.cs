@@ -1,4 +1,4 @@
-using Herencia.informe;
+using Herencia.Informes;
 
 namespace Herencia.Tests.Copia;
 

@@ -1,10 +1,10 @@
-using Herencia.core;
-using Herencia.core.copia;
+using Herencia.Core;
+using Herencia.Core.Copia;
 using Herencia.Engine.Input;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.sound;
+using Herencia.Sound;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Copia;

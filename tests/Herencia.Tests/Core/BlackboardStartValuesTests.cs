@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
-using Herencia.core;
-using Herencia.ui;
+using Herencia.Core;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Core;
 

@@ -1,6 +1,6 @@
-using Herencia.core;
-using Herencia.minigames;
-using Herencia.services;
+using Herencia.Core;
+using Herencia.Minigames;
+using Herencia.Services;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Core;
@@ -79,17 +79,17 @@ public class DineroEnJuegoTests
         new("premio de minijuego guardado sin cobrar", long.MaxValue - 5, p =>
         {
             Q.f!.HasGanado(1000);
-            Herencia.ui.Exit_GuardaProgreso.Guarda();
+            Herencia.Ui.Exit_GuardaProgreso.Guarda();
             Q.dinero = EstadoGuardado.LeeLong("Q.dinero", 0);
         }, long.MaxValue),
         new("recompensa de un hito", long.MaxValue - 5, _ => Q.logros!.DineroReward(1, 1_000_000), long.MaxValue),
         new("recompensa de un hito a precio enorme", 0, _ => Q.logros!.DineroReward(1, Logros.Recompensa(long.MaxValue / 3, 1000)), long.MaxValue),
         new("dinero de la tienda", long.MaxValue - 5, _ => Shop.DameDinero(long.MaxValue), long.MaxValue),
         new("gasto en la tienda", long.MinValue + 5, _ => Shop.GastaDinero(long.MaxValue), long.MinValue),
-        new("premio doble de la carrera de coches", 0, _ => Q.dinero = minigames.coches.CarreraCochesJS.Premio(long.MaxValue / 2 + 7, 1, 5f), long.MaxValue),
-        new("premio de la tragaperras a tres dólares", 0, _ => Q.dinero = minigames.slot.SlotMachine.Resultado(
-            minigames.slot.Slot.dolar, minigames.slot.Slot.dolar, minigames.slot.Slot.dolar, long.MaxValue / 4).Premio, long.MaxValue),
-        new("premio de la ruleta a seis", 0, _ => Q.dinero = minigames.ruleta.ReglasRuleta.Multiplica(long.MaxValue / 5, 6), long.MaxValue),
+        new("premio doble de la carrera de coches", 0, _ => Q.dinero = Herencia.Minigames.Coches.CarreraCochesJS.Premio(long.MaxValue / 2 + 7, 1, 5f), long.MaxValue),
+        new("premio de la tragaperras a tres dólares", 0, _ => Q.dinero = Herencia.Minigames.Slot.SlotMachine.Resultado(
+            Herencia.Minigames.Slot.Slot.dolar, Herencia.Minigames.Slot.Slot.dolar, Herencia.Minigames.Slot.Slot.dolar, long.MaxValue / 4).Premio, long.MaxValue),
+        new("premio de la ruleta a seis", 0, _ => Q.dinero = Herencia.Minigames.Ruleta.ReglasRuleta.Multiplica(long.MaxValue / 5, 6), long.MaxValue),
     ];
 
     [Theory]

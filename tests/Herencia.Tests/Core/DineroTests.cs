@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Xunit;
 
 namespace Herencia.Tests.Core;

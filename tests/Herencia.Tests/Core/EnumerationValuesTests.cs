@@ -1,7 +1,7 @@
-using Herencia.business;
-using Herencia.core;
-using Herencia.life;
-using Herencia.ui;
+using Herencia.Business;
+using Herencia.Core;
+using Herencia.Life;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Core;
 

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Herencia.core;
+using Herencia.Core;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Core;

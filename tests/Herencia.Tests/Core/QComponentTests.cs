@@ -1,6 +1,6 @@
 using System.Numerics;
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
 
 namespace Herencia.Tests.Core;

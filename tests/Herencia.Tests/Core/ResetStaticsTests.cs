@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Reflection;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 
 namespace Herencia.Tests.Core;

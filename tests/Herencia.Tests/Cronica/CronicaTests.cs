@@ -1,6 +1,6 @@
 using Herencia.Engine.Services;
-using Herencia.life.cronica;
-using Herencia.services;
+using Herencia.Life.Cronica;
+using Herencia.Services;
 using Herencia.Tests.Storage;
 
 namespace Herencia.Tests.Cronica;
@@ -18,7 +18,7 @@ public sealed class CronicaTests : IDisposable
         _dir.Dispose();
     }
 
-    private string Archivo => _dir.File(life.cronica.Cronica.FileName);
+    private string Archivo => _dir.File(Herencia.Life.Cronica.Cronica.FileName);
 
     private static Momento En(int ano, int mes, long fortuna, int edad = 40, bool mujer = false, string retrato = "hombres-2",
         int unidades = 1, int lineas = 1) => new(ano, mes, edad, mujer, retrato, fortuna, unidades, lineas);
@@ -26,12 +26,12 @@ public sealed class CronicaTests : IDisposable
     [Fact]
     public void A_founder_and_an_heir_survive_a_reopening_with_every_figure_and_money_beyond_a_double()
     {
-        var c = life.cronica.Cronica.Abre(_dir.Path);
+        var c = Herencia.Life.Cronica.Cronica.Abre(_dir.Path);
         var fundador = c.Empieza(3, En(2027, 1, 1_000, edad: 30));
         // Past 2^53 a double would round it: the file keeps whole dollars exactly.
         const long enorme = 9_007_199_254_740_993;
-        Assert.True(life.cronica.Cronica.Observa(fundador, En(2040, 6, enorme, edad: 43, unidades: 250, lineas: 7)));
-        life.cronica.Cronica.Observa(fundador, En(2050, 2, 5_000, edad: 53, unidades: 10, lineas: 2));
+        Assert.True(Herencia.Life.Cronica.Cronica.Observa(fundador, En(2040, 6, enorme, edad: 43, unidades: 250, lineas: 7)));
+        Herencia.Life.Cronica.Cronica.Observa(fundador, En(2050, 2, 5_000, edad: 53, unidades: 10, lineas: 2));
         fundador.Divorcios = 2;
         fundador.Carcel = 1;
         fundador.MayorGananciaCasino = 70_000;
@@ -39,7 +39,7 @@ public sealed class CronicaTests : IDisposable
         c.Hereda(3, En(2061, 1, 4_000_000, edad: 64), En(2061, 1, 3_600_000, edad: 35, mujer: true, retrato: "mujeres-4"), 400_000);
         Assert.True(c.Guarda());
 
-        var d = Assert.Single(life.cronica.Cronica.Abre(_dir.Path).Dinastias);
+        var d = Assert.Single(Herencia.Life.Cronica.Cronica.Abre(_dir.Path).Dinastias);
         Assert.Equal(3, d.Numero);
         Assert.Collection(d.Generaciones,
             g =>
@@ -65,12 +65,12 @@ public sealed class CronicaTests : IDisposable
     [Fact]
     public void An_end_once_told_stands_and_an_ended_rule_follows_nothing_more()
     {
-        var c = life.cronica.Cronica.EnMemoria();
+        var c = Herencia.Life.Cronica.Cronica.EnMemoria();
         var g = c.Empieza(1, En(2030, 3, 500));
         Assert.NotNull(c.Termina(1, FinDeReinado.asesinado, En(2034, 7, 9_000, edad: 51)));
         // The heir panel that follows a murder would call it a death of age: the murder stays.
         Assert.Null(c.Termina(1, FinDeReinado.muerteNatural, En(2034, 7, 9_000, edad: 51)));
-        Assert.False(life.cronica.Cronica.Observa(g, En(2035, 1, 1_000_000, edad: 52, unidades: 99)));
+        Assert.False(Herencia.Life.Cronica.Cronica.Observa(g, En(2035, 1, 1_000_000, edad: 52, unidades: 99)));
         Assert.Equal((FinDeReinado.asesinado, 51, 9_000L, 1), (g.Fin, g.EdadFinal, g.MejorFortuna, g.MaxUnidades));
 
         var heredero = c.Hereda(1, En(2034, 7, 9_000), En(2034, 8, 8_100, edad: 20), 900);
@@ -81,9 +81,9 @@ public sealed class CronicaTests : IDisposable
     [Fact]
     public void A_fortune_that_falls_leaves_the_best_and_its_date_as_they_were()
     {
-        var g = life.cronica.Cronica.EnMemoria().Empieza(1, En(2027, 1, 1_000));
-        life.cronica.Cronica.Observa(g, En(2029, 5, 80_000));
-        life.cronica.Cronica.Observa(g, En(2031, 9, 20_000));
+        var g = Herencia.Life.Cronica.Cronica.EnMemoria().Empieza(1, En(2027, 1, 1_000));
+        Herencia.Life.Cronica.Cronica.Observa(g, En(2029, 5, 80_000));
+        Herencia.Life.Cronica.Cronica.Observa(g, En(2031, 9, 20_000));
         Assert.Equal((80_000L, 2029, 5), (g.MejorFortuna, g.MejorFortunaAno, g.MejorFortunaMes));
         Assert.Equal((2031, 9), (g.AnoHasta, g.MesHasta));
     }
@@ -91,14 +91,14 @@ public sealed class CronicaTests : IDisposable
     [Fact]
     public void A_game_older_than_the_chronicle_begins_it_with_the_heir_ruling_now()
     {
-        var g = life.cronica.Cronica.EnMemoria().Empieza(4, En(2090, 2, 50_000, mujer: true), herederos: 2);
+        var g = Herencia.Life.Cronica.Cronica.EnMemoria().Empieza(4, En(2090, 2, 50_000, mujer: true), herederos: 2);
         Assert.Equal((3, Heredero.hija), (g.Numero, g.Quien));
     }
 
     [Fact]
     public void Dynasties_are_kept_in_order_of_their_number()
     {
-        var c = life.cronica.Cronica.EnMemoria();
+        var c = Herencia.Life.Cronica.Cronica.EnMemoria();
         c.Empieza(5, En(2027, 1, 1));
         c.Empieza(2, En(2027, 1, 1));
         c.Empieza(9, En(2027, 1, 1));
@@ -124,17 +124,17 @@ public sealed class CronicaTests : IDisposable
     public void A_damaged_file_without_a_backup_is_set_aside_and_the_chronicle_starts_afresh(string contenido)
     {
         File.WriteAllText(Archivo, contenido);
-        var c = life.cronica.Cronica.Abre(_dir.Path);
+        var c = Herencia.Life.Cronica.Cronica.Abre(_dir.Path);
         Assert.Empty(c.Dinastias);
         var linea = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Error, linea.Level);
-        Assert.Contains(life.cronica.Cronica.FileName, linea.Message);
-        Assert.Single(_dir.Names(life.cronica.Cronica.FileName + ".corrupt-*"));
+        Assert.Contains(Herencia.Life.Cronica.Cronica.FileName, linea.Message);
+        Assert.Single(_dir.Names(Herencia.Life.Cronica.Cronica.FileName + ".corrupt-*"));
 
         // The next save writes a sound file again.
         c.Empieza(1, En(2027, 1, 1_000));
         Assert.True(c.Guarda());
-        Assert.Single(life.cronica.Cronica.Abre(_dir.Path).Dinastias);
+        Assert.Single(Herencia.Life.Cronica.Cronica.Abre(_dir.Path).Dinastias);
         Assert.Single(_log.Entries);
     }
 
@@ -144,14 +144,14 @@ public sealed class CronicaTests : IDisposable
         var registro = RegistroLocal.Abre(_dir.Path);
         registro.Desbloquea(CatalogoGPG.idNegocios10, new DateTime(2026, 12, 24));
         registro.Guarda();
-        var c = life.cronica.Cronica.Abre(_dir.Path);
+        var c = Herencia.Life.Cronica.Cronica.Abre(_dir.Path);
         c.Empieza(1, En(2027, 1, 1_000));
         c.Guarda();
         c.Empieza(2, En(2027, 1, 1_000));
         c.Guarda(); // the first save is now the backup
         File.WriteAllText(Archivo, "{ \"version\": 1, \"dinastias\": [");
 
-        Assert.Equal([1], life.cronica.Cronica.Abre(_dir.Path).Dinastias.Select(d => d.Numero));
+        Assert.Equal([1], Herencia.Life.Cronica.Cronica.Abre(_dir.Path).Dinastias.Select(d => d.Numero));
         Assert.True(RegistroLocal.Abre(_dir.Path).Desbloqueado(CatalogoGPG.idNegocios10));
         Assert.Single(_log.Entries);
     }
@@ -159,7 +159,7 @@ public sealed class CronicaTests : IDisposable
     [Fact]
     public void A_missing_file_is_an_empty_chronicle_and_no_error()
     {
-        Assert.Empty(life.cronica.Cronica.Abre(_dir.Path).Dinastias);
+        Assert.Empty(Herencia.Life.Cronica.Cronica.Abre(_dir.Path).Dinastias);
         Assert.Empty(_log.Entries);
     }
 }

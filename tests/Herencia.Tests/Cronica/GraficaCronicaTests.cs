@@ -1,4 +1,4 @@
-using Herencia.life.cronica;
+using Herencia.Life.Cronica;
 
 namespace Herencia.Tests.Cronica;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.UI;
-using Herencia.life;
+using Herencia.Life;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Cuentas;

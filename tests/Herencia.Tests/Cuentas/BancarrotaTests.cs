@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
@@ -69,12 +69,12 @@ public class BancarrotaTests
     {
         var p = ConLineas((1, 1));
         var b = p.Juego.Linea(1);
-        b.problema = business.Problema.huelga;
+        b.problema = Herencia.Business.Problema.huelga;
         b.speedUpgrade = 3;
         Q.bancarrota!.cuantasVendoDelBus = new int[11];
         Q.bancarrota.VenderBus(1, 5);
         Assert.Equal(0, b.cantidad);
-        Assert.Equal(business.Problema.no, b.problema);
+        Assert.Equal(Herencia.Business.Problema.no, b.problema);
         Assert.Equal(0, b.speedUpgrade);
         Assert.False(b.tieneBus);
     }

@@ -1,10 +1,10 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
-using Herencia.life;
+using Herencia.Life;
 using Herencia.Tests.Juego;
-using Herencia.ui;
+using Herencia.Ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Cuentas;

@@ -1,7 +1,7 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Cuentas;
 

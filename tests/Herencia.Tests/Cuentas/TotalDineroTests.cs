@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 
@@ -14,7 +14,7 @@ public class TotalDineroTests
     [InlineData(1234567L, "[222222]$[111111] 1,234,567")]
     [InlineData(long.MinValue, "[aa1111]-$[771111] 9,223,372,036,854,775,807")]
     public void The_cash_shows_dark_for_a_balance_and_red_for_a_debt(long dinero, string texto) =>
-        Assert.Equal(texto, business.TotalDinero.Texto(dinero));
+        Assert.Equal(texto, Herencia.Business.TotalDinero.Texto(dinero));
 
     [Fact]
     public void The_label_follows_the_cash_within_a_refresh()

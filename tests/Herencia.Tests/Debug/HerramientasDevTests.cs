@@ -1,9 +1,9 @@
-using Herencia.business.debug;
-using Herencia.core;
+using Herencia.Business.Debug;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.life;
+using Herencia.Life;
 using Herencia.Tests.Juego;
 using Loc = Herencia.Engine.Localization.Localization;
 
@@ -85,13 +85,13 @@ public class HerramientasDevTests
     {
         var p = Dev(debug);
         p.RunFor(0.5);
-        minigames.ruleta.RuletaPlantilla.Register(p.World);
-        var panel = Q.ff!.InstPanel(minigames.ruleta.Ruleta.Plantilla)!;
+        Herencia.Minigames.Ruleta.RuletaPlantilla.Register(p.World);
+        var panel = Q.ff!.InstPanel(Herencia.Minigames.Ruleta.Ruleta.Plantilla)!;
         p.RunFor(0.2);
         var boton = panel.Find("Ventana/ResetDebug")!;
         Assert.Equal(visible, boton.ActiveSelf);
         if (!visible) return;
-        var r = panel.GetComponent<minigames.ruleta.Ruleta>()!;
+        var r = panel.GetComponent<Herencia.Minigames.Ruleta.Ruleta>()!;
         r.Reds();
         p.RunFor(0.5);
         Assert.False(r.pagina1!.ActiveSelf);

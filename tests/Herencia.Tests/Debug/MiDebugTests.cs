@@ -1,8 +1,8 @@
-using Herencia.business;
-using Herencia.business.debug;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Business.Debug;
+using Herencia.Core;
 using Herencia.Engine.UI;
-using Herencia.services;
+using Herencia.Services;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Debug;

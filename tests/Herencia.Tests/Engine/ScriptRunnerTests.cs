@@ -1,7 +1,7 @@
 using Herencia.Engine.Automation;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
-using Herencia.scene;
+using Herencia.Scene;
 
 namespace Herencia.Tests.Engine;
 

@@ -1,7 +1,7 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
-using Herencia.life;
+using Herencia.Life;
 
 namespace Herencia.Tests.Family;
 
@@ -44,7 +44,7 @@ public class ChooseYourGenderTests
         FamiliaPlantillas.Register(p.World);
         Q.appUsos = 1;
         var panel = p.World.Templates.Instantiate(FamiliaPlantillas.EligeGenero)!;
-        panel.GetComponent<life.ChooseYourGender>()!.Femenino();
+        panel.GetComponent<Herencia.Life.ChooseYourGender>()!.Femenino();
         p.Frame();
         Assert.Equal(Genero.femenino, Q.genero);
         Assert.True(panel.IsDestroyed);

@@ -1,7 +1,7 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
-using Herencia.life;
+using Herencia.Life;
 
 namespace Herencia.Tests.Family;
 

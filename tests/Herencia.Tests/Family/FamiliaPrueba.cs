@@ -1,8 +1,8 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Storage;
-using Herencia.life;
+using Herencia.Life;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Family;

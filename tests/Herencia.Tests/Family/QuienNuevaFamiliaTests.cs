@@ -1,5 +1,5 @@
 using Herencia.Engine.Services;
-using Herencia.life;
+using Herencia.Life;
 
 namespace Herencia.Tests.Family;
 

@@ -1,6 +1,6 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Services;
-using Herencia.life;
+using Herencia.Life;
 
 namespace Herencia.Tests.Family;
 

@@ -1,5 +1,5 @@
-using Herencia.core;
-using Herencia.life;
+using Herencia.Core;
+using Herencia.Life;
 
 namespace Herencia.Tests.Family;
 

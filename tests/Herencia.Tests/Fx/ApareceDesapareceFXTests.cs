@@ -1,7 +1,7 @@
 using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
-using Herencia.life.fx;
+using Herencia.Life.Fx;
 
 namespace Herencia.Tests.Fx;
 

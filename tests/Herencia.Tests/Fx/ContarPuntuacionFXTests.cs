@@ -1,8 +1,8 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.UI;
-using Herencia.life.fx;
-using Herencia.sound;
+using Herencia.Life.Fx;
+using Herencia.Sound;
 
 namespace Herencia.Tests.Fx;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Engine.UI.Tweens;
-using Herencia.life.fx;
+using Herencia.Life.Fx;
 
 namespace Herencia.Tests.Fx;
 

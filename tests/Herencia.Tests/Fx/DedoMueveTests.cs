@@ -1,6 +1,6 @@
 using System.Numerics;
 using Herencia.Engine.Core;
-using Herencia.life.fx;
+using Herencia.Life.Fx;
 
 namespace Herencia.Tests.Fx;
 

@@ -2,7 +2,7 @@ using Herencia.Engine.Audio;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.UI;
-using Herencia.sound;
+using Herencia.Sound;
 using Herencia.Tests.Sound;
 
 namespace Herencia.Tests.Fx;

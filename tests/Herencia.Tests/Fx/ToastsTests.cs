@@ -1,9 +1,9 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
-using Herencia.life.fx;
-using Herencia.ui;
+using Herencia.Life.Fx;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Fx;
 

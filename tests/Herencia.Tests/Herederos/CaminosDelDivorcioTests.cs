@@ -1,5 +1,5 @@
-using Herencia.core;
-using Herencia.life;
+using Herencia.Core;
+using Herencia.Life;
 using Herencia.Tests.Juego;
 using Herencia.Tests.Peticiones;
 

@@ -1,8 +1,8 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.life;
+using Herencia.Life;
 
 namespace Herencia.Tests.Herederos;
 

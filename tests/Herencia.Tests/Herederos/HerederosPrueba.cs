@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Tests.Family;
 using Herencia.Tests.Juego;
@@ -32,7 +32,7 @@ internal sealed class HerederosPrueba
     public List<GameObject> Paneles(string nombre)
     {
         var r = new List<GameObject>();
-        var root = World.FindRoot(ui.UiRoot.Nombre);
+        var root = World.FindRoot(Herencia.Ui.UiRoot.Nombre);
         if (root is null) return r;
         foreach (var c in root.Children) if (c.Name == nombre && !c.IsDestroyed) r.Add(c);
         return r;

@@ -1,6 +1,6 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.UI;
-using Herencia.life;
+using Herencia.Life;
 using Herencia.Tests.Family;
 using Herencia.Tests.State;
 

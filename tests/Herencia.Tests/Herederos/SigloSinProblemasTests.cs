@@ -1,10 +1,10 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Audio;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Storage;
-using Herencia.informe;
-using Herencia.life;
+using Herencia.Informes;
+using Herencia.Life;
 using Herencia.Tests.Storage;
 
 namespace Herencia.Tests.Herederos;
@@ -26,7 +26,7 @@ public class SigloSinProblemasTests
         GameStatics.ResetAll();
         Prefs.Use(new PrefsStore());
         Prefs.SetInt(Reset.ClaveAppUsos, 1);
-        Prefs.SetInt(services.PrivacyPolicyCheck.Clave, 1);
+        Prefs.SetInt(Herencia.Services.PrivacyPolicyCheck.Clave, 1);
         var world = new World(semilla) { Audio = new SilentAudioOutput() };
         var host = new HeadlessHost(world);
         HerenciaGame.Boot(world, new GameOptions { DataDir = dir.Path, Lang = "en" });

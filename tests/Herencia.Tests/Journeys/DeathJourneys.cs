@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
 
 namespace Herencia.Tests.Journeys;
@@ -21,7 +21,7 @@ public class DeathJourneys
             Prefs.SetInt("Q.mes", 12);
             Prefs.SetInt("Q.dia", 28);
         });
-        string panel = "UI Root/" + life.EligeHeredero.Panel;
+        string panel = "UI Root/" + Herencia.Life.EligeHeredero.Panel;
         Assert.True(j.WaitUntil(() => j.Shown(panel), 5), "no death at the year's end\n" + j.Screen());
         int herederos = Q.herederos;
         var antes = (Q.diasTotal, Q.mes, Q.ano, Q.quien!.hijoEdad, Q.quien.hijaEdad, Q.dinero, Q.bus[1].llenado);
@@ -32,10 +32,10 @@ public class DeathJourneys
         Assert.True(j.Shown(panel));
         Assert.Equal(antes, (Q.diasTotal, Q.mes, Q.ano, Q.quien.hijoEdad, Q.quien.hijaEdad, Q.dinero, Q.bus[1].llenado));
         Assert.Equal(herederos, Q.herederos);
-        Assert.Single(j.World.FindComponents<life.EligeHeredero>());
+        Assert.Single(j.World.FindComponents<Herencia.Life.EligeHeredero>());
         Assert.Equal(texto, j.Text(panel));
 
-        j.Tap(life.EligeHeredero.Panel + "/Ventana/Hijo/Boton");
+        j.Tap(Herencia.Life.EligeHeredero.Panel + "/Ventana/Hijo/Boton");
         Assert.True(j.WaitUntil(() => !j.Shown(panel), 5), j.Screen());
         j.Wait(3);
         Assert.True(Q.diasTotal > antes.diasTotal, "the calendar did not run again after the heir was chosen");

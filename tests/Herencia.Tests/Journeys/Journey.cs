@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Audio;
 using Herencia.Engine.Automation;
 using Herencia.Engine.Core;
@@ -66,7 +66,7 @@ public sealed class Journey : IDisposable
     public bool Dev { get; set; }
 
     /// <summary>Settings that stand for another build's settings file beside the game (null: the shipped one); kept across restarts.</summary>
-    public services.Ajustes? Settings { get; set; }
+    public Herencia.Services.Ajustes? Settings { get; set; }
     public string? Lang { get; }
     public int Seed { get; }
     public DateTime Today { get; set; }
@@ -79,7 +79,7 @@ public sealed class Journey : IDisposable
     private (World, HeadlessHost, HeadlessAudioOutput) Start()
     {
         GameStatics.ResetAll();
-        if (Settings is not null) services.Ajustes.Actuales = Settings;
+        if (Settings is not null) Herencia.Services.Ajustes.Actuales = Settings;
         Device.Use(new TestGame.FixedDevice(Today, SystemLanguage));
         Log.OpenFile(DataDir);
         Prefs.Use(PrefsStore.Open(DataDir));
@@ -87,7 +87,7 @@ public sealed class Journey : IDisposable
         var host = new HeadlessHost(world);
         var audio = new HeadlessAudioOutput(gameClock: () => world.Clock.TimeAsDouble) { Listening = false };
         world.Audio = audio;
-        ui.Salida.Peticion = host.RequestQuit;
+        Herencia.Ui.Salida.Peticion = host.RequestQuit;
         // A template's object carries the template's name.
         world.Templates.Instantiated += go => Reached.TryAdd("template " + go.Name, 0);
         HerenciaGame.Boot(world, new GameOptions { DataDir = DataDir, Lang = Lang, Dev = Dev });
@@ -249,7 +249,7 @@ public sealed class Journey : IDisposable
     public GameObject? FindOrNull(string pathOrName)
     {
         GameObject? go;
-        if (pathOrName.StartsWith(ui.UiRoot.Nombre + "/", StringComparison.Ordinal) || World.FindRoot(pathOrName.Split('/')[0]) is not null)
+        if (pathOrName.StartsWith(Herencia.Ui.UiRoot.Nombre + "/", StringComparison.Ordinal) || World.FindRoot(pathOrName.Split('/')[0]) is not null)
             go = World.FindPath(pathOrName);
         else if (pathOrName.Contains('/'))
         {
@@ -261,8 +261,8 @@ public sealed class Journey : IDisposable
         {
             var all = World.FindAll(pathOrName).Where(g => !g.IsDestroyed).ToList();
             // A panel is known by its name: one directly under the UI root wins over parts of the screen of that name.
-            if (all.Count > 1 && all.Count(g => g.Parent?.Name == ui.UiRoot.Nombre) == 1)
-                all = all.Where(g => g.Parent?.Name == ui.UiRoot.Nombre).ToList();
+            if (all.Count > 1 && all.Count(g => g.Parent?.Name == Herencia.Ui.UiRoot.Nombre) == 1)
+                all = all.Where(g => g.Parent?.Name == Herencia.Ui.UiRoot.Nombre).ToList();
             if (all.Count > 1)
                 throw new InvalidOperationException($"'{pathOrName}' names {all.Count} shown objects: {string.Join(", ", all.Select(g => g.Path))}");
             go = all.Count == 1 ? all[0] : null;
@@ -319,8 +319,8 @@ public sealed class Journey : IDisposable
     /// <summary>The privacy panel that opens over the first start: its accept button.</summary>
     public void AcceptPrivacy()
     {
-        WaitUntil(() => Shown("UI Root/" + services.PrivacyPolicyCheck.Panel), 2);
-        Tap(Find("UI Root/" + services.PrivacyPolicyCheck.Panel).GetComponentsInChildren<Button>(false).First(b => b.GameObject.Name == "Aceptar").GameObject);
+        WaitUntil(() => Shown("UI Root/" + Herencia.Services.PrivacyPolicyCheck.Panel), 2);
+        Tap(Find("UI Root/" + Herencia.Services.PrivacyPolicyCheck.Panel).GetComponentsInChildren<Button>(false).First(b => b.GameObject.Name == "Aceptar").GameObject);
         Wait(1);
     }
 
@@ -358,7 +358,7 @@ public sealed class Journey : IDisposable
     /// </summary>
     public void VideosReady()
     {
-        var premios = (life.Premios?)S.premios ?? throw new InvalidOperationException("The game has no prize dispatcher.");
+        var premios = (Herencia.Life.Premios?)S.premios ?? throw new InvalidOperationException("The game has no prize dispatcher.");
         premios.videoListo = () => true;
         premios.videoRewarded = (_, _) =>
         {
@@ -379,7 +379,7 @@ public sealed class Journey : IDisposable
     public string Screen()
     {
         var sb = new System.Text.StringBuilder("Shown:");
-        var root = World.FindRoot(ui.UiRoot.Nombre);
+        var root = World.FindRoot(Herencia.Ui.UiRoot.Nombre);
         if (root is not null)
             foreach (var c in root.Children)
                 if (c.ActiveInHierarchy) sb.Append("\n  ").Append(c.Path);

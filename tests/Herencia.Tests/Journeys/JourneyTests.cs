@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 
 namespace Herencia.Tests.Journeys;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
 using Herencia.Engine.Text;
-using Herencia.life;
-using Herencia.life.cronica;
+using Herencia.Life;
+using Herencia.Life.Cronica;
 
 namespace Herencia.Tests.Journeys;
 
@@ -71,7 +71,7 @@ public static partial class Journeys
         int dinastia = Q.dinastia;
         j.Restart(() =>
         {
-            var anterior = life.cronica.Cronica.Abre(j.DataDir);
+            var anterior = Herencia.Life.Cronica.Cronica.Abre(j.DataDir);
             var m = new Momento(1950, 1, 25, false, "hombres-3", 5_000, 3, 1);
             anterior.Empieza(dinastia - 1, m);
             for (int n = 2; n <= 6; n++) anterior.Hereda(dinastia - 1, m with { Ano = 1940 + n * 10 }, m with { Ano = 1940 + n * 10 }, 100 * n);

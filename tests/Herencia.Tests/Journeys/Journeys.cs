@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
 
 namespace Herencia.Tests.Journeys;
@@ -75,9 +75,9 @@ public static partial class Journeys
 
     public static void FirstStart(Journey j)
     {
-        Assert.True(j.Shown("UI Root/" + services.PrivacyPolicyCheck.Panel));
+        Assert.True(j.Shown("UI Root/" + Herencia.Services.PrivacyPolicyCheck.Panel));
         j.AcceptPrivacy();
-        Assert.False(j.Shown("UI Root/" + services.PrivacyPolicyCheck.Panel));
+        Assert.False(j.Shown("UI Root/" + Herencia.Services.PrivacyPolicyCheck.Panel));
         Assert.True(j.Shown(Bienvenida));
         j.Tap(Bienvenida + "/Ventana/English");
         j.Tap(Bienvenida + "/Ventana/Jugar");
@@ -90,7 +90,7 @@ public static partial class Journeys
         Assert.True(j.Shown("UI Root/Tutorial"));
         Assert.True(Q.enTuto);
         j.FinishTutorial();
-        var tuto = j.World.FindComponents<life.tutorial.Tutorial>(includeInactive: true).Single();
+        var tuto = j.World.FindComponents<Herencia.Life.Tutorial.Tutorial>(includeInactive: true).Single();
         Assert.Equal(tuto.pasos.Length - 1, tuto.pasoNum);
         Assert.False(Q.enTuto);
         // The game screen, from a fresh start: the first line for sale, the bottom bar, the cash.
@@ -212,7 +212,7 @@ public static partial class Journeys
         // Five lines on screen, so that a problem on any of them can be seen and fixed.
         for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
         int linea = 0;
-        Assert.True(j.WaitUntil(() => (linea = Enumerable.Range(1, 5).FirstOrDefault(n => Q.bus[n].problema != business.Problema.no)) > 0, 900),
+        Assert.True(j.WaitUntil(() => (linea = Enumerable.Range(1, 5).FirstOrDefault(n => Q.bus[n].problema != Herencia.Business.Problema.no)) > 0, 900),
             "no problem came in fifteen minutes");
         var problema = Q.bus[linea].problema;
         // Buying more of a line in trouble is refused, with a word at the top of the screen.
@@ -224,7 +224,7 @@ public static partial class Journeys
         var fondo = boton.GetComponent<Herencia.Engine.UI.Sprite>()!;
         var rojo = fondo.Color;
         j.Tap(boton);
-        Assert.True(j.WaitUntil(() => Q.bus[linea].problema == business.Problema.no, 5), $"tapping the fix left the {problema}");
+        Assert.True(j.WaitUntil(() => Q.bus[linea].problema == Herencia.Business.Problema.no, 5), $"tapping the fix left the {problema}");
         // The button flashes lighter and settles on the marketing colour it stands for now.
         Assert.NotEqual(rojo, fondo.Color);
         Assert.NotEqual(Q.botonAccion[linea].colorMarketing, fondo.Color);
@@ -284,8 +284,8 @@ public static partial class Journeys
         // Marketing for every running line, with no line running: a short notice says why, and no gold goes.
         j.Tap("OfertasOro_PF/Marco/Filas/Fila 2 FreeMarketing/Comprar");
         j.Wait(0.3);
-        Assert.True(j.Shown("UI Root/" + ui.Toasts.Info), j.Screen());
-        Assert.Contains(Herencia.Engine.Localization.Localization.Traduce("ORO_SIN_NEGOCIOS"), j.Text("UI Root/" + ui.Toasts.Info));
+        Assert.True(j.Shown("UI Root/" + Herencia.Ui.Toasts.Info), j.Screen());
+        Assert.Contains(Herencia.Engine.Localization.Localization.Traduce("ORO_SIN_NEGOCIOS"), j.Text("UI Root/" + Herencia.Ui.Toasts.Info));
         Assert.Equal(500, Q.oro);
         j.Back();
         j.Wait(1);
@@ -426,18 +426,18 @@ public static partial class Journeys
         j.Tap("FreeOfertaBoton");
         j.Wait(0.5);
         SinIngles(j);
-        j.Tap(services.publi.PausaPremiada.Panel + "/Ventana/Cerrar");
-        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
-        Assert.Contains("Has cerrado la pausa antes de terminar", j.Text("UI Root/" + ui.Toasts.InfoCentral));
+        j.Tap(Herencia.Services.Video.PausaPremiada.Panel + "/Ventana/Cerrar");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + Herencia.Ui.Toasts.InfoCentral), 3), j.Screen());
+        Assert.Contains("Has cerrado la pausa antes de terminar", j.Text("UI Root/" + Herencia.Ui.Toasts.InfoCentral));
         SinIngles(j);
         j.Wait(0.5);
-        j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
-        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        j.Tap(Herencia.Ui.Toasts.InfoCentral + "/Ventana/OK");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + Herencia.Ui.Toasts.InfoCentral), 3), j.Screen());
         if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
         j.Wait(0.5);
         j.Tap("FreeOfertaBoton");
-        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
-        Assert.Contains("La próxima estará lista dentro de ", j.Text("UI Root/" + ui.Toasts.InfoCentral));
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + Herencia.Ui.Toasts.InfoCentral), 3), j.Screen());
+        Assert.Contains("La próxima estará lista dentro de ", j.Text("UI Root/" + Herencia.Ui.Toasts.InfoCentral));
         SinIngles(j);
     }
 
@@ -456,16 +456,16 @@ public static partial class Journeys
         j.Tap("Opciones_PF/Confirmacion/Ventana/Si");
         // The screen fades to black and is built again from the new game.
         j.Wait(0.2);
-        Assert.True(sound.ZSM.loadingScreenGO!.ActiveSelf);
+        Assert.True(Herencia.Sound.ZSM.loadingScreenGO!.ActiveSelf);
         j.Wait(1);
         Assert.True(pantalla.IsDestroyed);
-        Assert.False(sound.ZSM.loadingScreenGO.ActiveSelf);
+        Assert.False(Herencia.Sound.ZSM.loadingScreenGO.ActiveSelf);
         Assert.Equal(0, Q.bus[1].cantidad);
         Assert.Equal(1000, Q.dinero);
         Assert.False(j.Shown("Opciones_PF"));
         Assert.Equal("0", j.Saved("bus1cantidad"));
         // The dynasty left behind says so in the chronicle; the new one has nothing to tell until it buys.
-        Assert.Equal(life.cronica.FinDeReinado.nuevaPartida, life.cronica.Cronista.Actual!.Cronica.Busca(dinastia)!.Ultima!.Fin);
+        Assert.Equal(Herencia.Life.Cronica.FinDeReinado.nuevaPartida, Herencia.Life.Cronica.Cronista.Actual!.Cronica.Busca(dinastia)!.Ultima!.Fin);
         Assert.Equal(dinastia + 1, Q.dinastia);
         Assert.Empty(Generaciones());
     }
@@ -487,18 +487,18 @@ public static partial class Journeys
 
         // A slide of the music volume is heard at once and saved when the finger lifts.
         j.Drag(j.Find(Ventana + "Musica/Volumen"), -110, 0);
-        Assert.InRange(sound.ZSM.musicVol, 0.2f, 0.3f);
-        Assert.Equal(((int)MathF.Round(sound.ZSM.musicVol * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", j.Text(Ventana + "Musica/Porcentaje"));
-        Assert.Equal(sound.ZSM.musicVol, float.Parse(j.Saved(sound.ZSM.KeyMusicVolume)!, System.Globalization.CultureInfo.InvariantCulture), 3);
+        Assert.InRange(Herencia.Sound.ZSM.musicVol, 0.2f, 0.3f);
+        Assert.Equal(((int)MathF.Round(Herencia.Sound.ZSM.musicVol * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", j.Text(Ventana + "Musica/Porcentaje"));
+        Assert.Equal(Herencia.Sound.ZSM.musicVol, float.Parse(j.Saved(Herencia.Sound.ZSM.KeyMusicVolume)!, System.Globalization.CultureInfo.InvariantCulture), 3);
 
         // Sound goes off after its own click, music at once; both are saved.
         j.Tap(Ventana + "Sonido/Switch");
         j.Wait(0.3);
-        Assert.False(sound.ZSM.sound);
-        Assert.Equal("0", j.Saved(sound.ZSM.KeySound));
+        Assert.False(Herencia.Sound.ZSM.sound);
+        Assert.Equal("0", j.Saved(Herencia.Sound.ZSM.KeySound));
         j.Tap(Ventana + "Musica/Switch");
-        Assert.False(sound.ZSM.music);
-        Assert.Equal("0", j.Saved(sound.ZSM.KeyMusic));
+        Assert.False(Herencia.Sound.ZSM.music);
+        Assert.Equal("0", j.Saved(Herencia.Sound.ZSM.KeyMusic));
         j.Tap(Ventana + "OK");
         j.Wait(0.5);
 
@@ -508,7 +508,7 @@ public static partial class Journeys
         Assert.False(j.Find(Ventana + "Sonido/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
         Assert.False(j.Find(Ventana + "Musica/Switch").GetComponent<Herencia.Engine.UI.Toggle>()!.IsOn);
         j.Tap(Ventana + "Sonido/Switch");
-        Assert.True(sound.ZSM.sound);
+        Assert.True(Herencia.Sound.ZSM.sound);
     }
 
     public static void BarView(Journey j)
@@ -524,7 +524,7 @@ public static partial class Journeys
         j.Tap(lista.Find("Background/Item 2")!);
         j.Wait(0.5);
         Assert.Equal(Mostrar.trabajadores, Q.mostrar);
-        Assert.Equal("Workers", j.Saved(business.MostrarVista.ClaveGuardada));
+        Assert.Equal("Workers", j.Saved(Herencia.Business.MostrarVista.ClaveGuardada));
         Assert.InRange(MathF.Abs(flecha.LocalRotation.W), 0.999f, 1.001f); // back down
     }
 
@@ -533,8 +533,8 @@ public static partial class Journeys
         Rich(j, 10_000_000);
         for (int n = 1; n <= 3; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
         // Two cards, one of them a plain wish (a game's invitation would open its panel over the list).
-        static bool HayDeseo(Journey j) => j.World.FindComponents<life.Peti>(includeInactive: true)
-            .Any(p => !p.IsDestroyed && p.GameObject.ActiveSelf && p.tipoDePeti == life.TipoDePeti.normal);
+        static bool HayDeseo(Journey j) => j.World.FindComponents<Herencia.Life.Peti>(includeInactive: true)
+            .Any(p => !p.IsDestroyed && p.GameObject.ActiveSelf && p.tipoDePeti == Herencia.Life.TipoDePeti.normal);
         Assert.True(j.WaitUntil(() => Q.petisCantidad >= 2 && HayDeseo(j), 600), "no requests came");
         j.Frames(2);
         Assert.Equal(Q.petisCantidad.ToString(System.Globalization.CultureInfo.InvariantCulture), j.Text("UI Root/Abajo/Peticiones/Aviso Social/Badge"));
@@ -544,14 +544,14 @@ public static partial class Journeys
         int antes = Q.petisCantidad;
         var cartas = j.Find("UI Root/Peticiones/Vista/Tabla").Children.Where(c => c.ActiveInHierarchy).ToList();
         Assert.Equal(antes, cartas.Count);
-        var deseo = cartas.First(c => c.GetComponent<life.Peti>() is { tipoDePeti: life.TipoDePeti.normal });
+        var deseo = cartas.First(c => c.GetComponent<Herencia.Life.Peti>() is { tipoDePeti: Herencia.Life.TipoDePeti.normal });
         j.Tap(deseo.Find("Aceptar")!);
         j.Wait(1);
         Assert.Equal(antes - 1, Q.petisCantidad);
 
         // Refusing a request that asks for more than the budget is the right call, and the VIP bars say so.
-        life.Peti? excesiva = null;
-        Assert.True(j.WaitUntil(() => (excesiva = Cartas(j).Select(c => c.GetComponent<life.Peti>()).FirstOrDefault(p => p is { exceso: >= 1, tipoDePeti: life.TipoDePeti.normal })) is not null, 900),
+        Herencia.Life.Peti? excesiva = null;
+        Assert.True(j.WaitUntil(() => (excesiva = Cartas(j).Select(c => c.GetComponent<Herencia.Life.Peti>()).FirstOrDefault(p => p is { exceso: >= 1, tipoDePeti: Herencia.Life.TipoDePeti.normal })) is not null, 900),
             "no excessive request came");
         float vip = Q.vip + Q.vipPareja;
         j.Tap(excesiva!.GameObject.Find("Rechazar")!);
@@ -788,7 +788,7 @@ public static partial class Journeys
         j.Wait(0.5);
         j.Tap("UI Root/Peticiones/ModoAuto");
         var lista = j.Find("UI Root/Peticiones/ModoAuto").GetComponent<Herencia.Engine.UI.PopupList>()!;
-        int fila = lista.Items.IndexOf(life.MostrarModo.TextoDescartarDebug);
+        int fila = lista.Items.IndexOf(Herencia.Life.MostrarModo.TextoDescartarDebug);
         Assert.True(fila >= 0, string.Join(", ", lista.Items));
         j.Tap(lista.ListObject!.Find("Background/Item " + fila)!);
         Assert.Equal(ModoAuto.autoDescartarDebug, Q.modoAuto);
@@ -837,7 +837,7 @@ public static partial class Journeys
         OpenFromOptions(j, "Copia", "Copia_PF");
         j.Tap("Copia_PF/Ventana/Exportar");
         j.Wait(0.5);
-        Assert.True(File.Exists(Path.Combine(j.DataDir, core.copia.CopiaPartida.ArchivoExportado)));
+        Assert.True(File.Exists(Path.Combine(j.DataDir, Herencia.Core.Copia.CopiaPartida.ArchivoExportado)));
         Assert.Contains(j.DataDir, j.Text("Copia_PF/Ventana/Resultado"));
         j.Back();
         j.Wait(1);
@@ -900,29 +900,29 @@ public static partial class Journeys
         j.Tap("FreeOfertaBoton");
         j.Wait(0.5);
         // Closed before its countdown ends, the break gives nothing, and a message in the middle says so.
-        string pausa = services.publi.PausaPremiada.Panel;
+        string pausa = Herencia.Services.Video.PausaPremiada.Panel;
         Assert.True(j.Shown("UI Root/" + pausa), j.Screen());
         j.Tap(pausa + "/Ventana/Cerrar");
-        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
-        Assert.Equal("You closed the break before its end: no reward this time.", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + Herencia.Ui.Toasts.InfoCentral), 3), j.Screen());
+        Assert.Equal("You closed the break before its end: no reward this time.", j.Text("UI Root/" + Herencia.Ui.Toasts.InfoCentral + "/Ventana/mitexto"));
         Assert.True(Q.ofertasCantidad > 0);
         j.Wait(0.5);
-        j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
-        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + ui.Toasts.InfoCentral) && !j.Shown("UI Root/" + pausa), 3), j.Screen());
+        j.Tap(Herencia.Ui.Toasts.InfoCentral + "/Ventana/OK");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + Herencia.Ui.Toasts.InfoCentral) && !j.Shown("UI Root/" + pausa), 3), j.Screen());
         // Like a video network, the break rests a while after one has been shown, and asking early says how long.
-        float resto = services.Ajustes.Actuales.pausaEsperaSegundos;
+        float resto = Herencia.Services.Ajustes.Actuales.pausaEsperaSegundos;
         Assert.Equal(180f, resto);
         j.Wait(resto / 2);
         GoOnFrom(j);
         if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
         j.Wait(0.5);
         j.Tap("FreeOfertaBoton");
-        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + ui.Toasts.InfoCentral), 3), j.Screen());
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + Herencia.Ui.Toasts.InfoCentral), 3), j.Screen());
         // Half of the three minutes' rest is left, less the moments spent getting here.
-        Assert.Matches(@"^No break is ready yet\.\nThe next one is ready in 1\u00A0min\u00A0[1-9]\d?\u00A0s\.$", j.Text("UI Root/" + ui.Toasts.InfoCentral + "/Ventana/mitexto"));
+        Assert.Matches(@"^No break is ready yet\.\nThe next one is ready in 1\u00A0min\u00A0[1-9]\d?\u00A0s\.$", j.Text("UI Root/" + Herencia.Ui.Toasts.InfoCentral + "/Ventana/mitexto"));
         Assert.False(j.Shown("UI Root/" + pausa));
         j.Wait(0.5);
-        j.Tap(ui.Toasts.InfoCentral + "/Ventana/OK");
+        j.Tap(Herencia.Ui.Toasts.InfoCentral + "/Ventana/OK");
         j.Wait(resto / 2 + 1);
         GoOnFrom(j);
         if (!j.Shown("FreeOfertaBoton")) j.Tap("UI Root/Vip/Boton Ofertas");
@@ -930,10 +930,10 @@ public static partial class Journeys
         j.Tap("FreeOfertaBoton");
         j.Wait(0.5);
         // The game's own break stands where a video would: a tip, a countdown, then the offers are given.
-        Assert.True(j.Shown("UI Root/" + services.publi.PausaPremiada.Panel), j.Screen());
+        Assert.True(j.Shown("UI Root/" + Herencia.Services.Video.PausaPremiada.Panel), j.Screen());
         Assert.True(Q.ofertasCantidad > 0);
-        j.Wait(services.Ajustes.Actuales.pausaSegundos + 1);
-        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + services.publi.PausaPremiada.Panel), 5), j.Screen());
+        j.Wait(Herencia.Services.Ajustes.Actuales.pausaSegundos + 1);
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + Herencia.Services.Video.PausaPremiada.Panel), 5), j.Screen());
         Assert.Equal(0, Q.ofertasCantidad);
         Assert.False(j.Shown("UI Root/Vip/Boton Ofertas/Aviso Ofertas/Badge"));
     }
@@ -942,23 +942,23 @@ public static partial class Journeys
     {
         // The shipped settings name no project page, and without one the game never asks; a build that has one does.
         j.PassFirstStart();
-        j.Settings = new services.Ajustes { rateUsUrl = "https://example.org/herencia" };
+        j.Settings = new Herencia.Services.Ajustes { rateUsUrl = "https://example.org/herencia" };
         j.Restart(() => Prefs.SetInt(Reset.ClaveAppUsos, 4));
         Assert.Equal(5, Q.appUsos);
         j.Wait(30);
-        Assert.False(j.Shown("UI Root/" + services.RateUs.Panel));
-        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + services.RateUs.Panel), 40), j.Screen());
+        Assert.False(j.Shown("UI Root/" + Herencia.Services.RateUs.Panel));
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + Herencia.Services.RateUs.Panel), 40), j.Screen());
         j.Tap("RateUs/Ventana/NoGracias");
         j.Wait(1);
-        Assert.False(j.Shown("UI Root/" + services.RateUs.Panel));
-        Assert.Equal("1", j.Saved(services.RateUs.ClaveNoThanks));
+        Assert.False(j.Shown("UI Root/" + Herencia.Services.RateUs.Panel));
+        Assert.Equal("1", j.Saved(Herencia.Services.RateUs.ClaveNoThanks));
     }
 
-    private static life.Peti? Card(Journey j, life.TipoDePeti tipo) =>
-        j.World.FindComponents<life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && p.tipoDePeti == tipo);
+    private static Herencia.Life.Peti? Card(Journey j, Herencia.Life.TipoDePeti tipo) =>
+        j.World.FindComponents<Herencia.Life.Peti>(includeInactive: true).FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && p.tipoDePeti == tipo);
 
     /// <summary>Plays on until a request card of that kind is listed, making room by refusals when the list fills.</summary>
-    private static life.Peti WaitForCard(Journey j, life.TipoDePeti tipo)
+    private static Herencia.Life.Peti WaitForCard(Journey j, Herencia.Life.TipoDePeti tipo)
     {
         // Requests come every 10 to 30 s, each kind a few times in a hundred; a long game brings its own moments too.
         for (int vuelta = 0; vuelta < 120 && Card(j, tipo) is null; vuelta++)
@@ -987,9 +987,9 @@ public static partial class Journeys
     [
         ("HasGanado", "HasGanado/Ventana/BotonClaim"),
         ("HasGanadoOro", "HasGanadoOro/Ventana/BotonClaim"),
-        (life.EligeHeredero.Panel, life.EligeHeredero.Panel + "/Ventana/Hijo/Boton"),
-        (life.DivorcioC.Panel, life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia"),
-        (life.Carcel.Panel, life.Carcel.Panel + "/Ventana/OK"),
+        (Herencia.Life.EligeHeredero.Panel, Herencia.Life.EligeHeredero.Panel + "/Ventana/Hijo/Boton"),
+        (Herencia.Life.DivorcioC.Panel, Herencia.Life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia"),
+        (Herencia.Life.Carcel.Panel, Herencia.Life.Carcel.Panel + "/Ventana/OK"),
         ("Familia_PF", null),
     ];
 
@@ -1018,12 +1018,12 @@ public static partial class Journeys
     }
 
     /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its accept button.</summary>
-    private static Herencia.Engine.Core.GameObject AcceptButton(Journey j, life.Peti carta) => CardButton(j, carta, "Aceptar");
+    private static Herencia.Engine.Core.GameObject AcceptButton(Journey j, Herencia.Life.Peti carta) => CardButton(j, carta, "Aceptar");
 
     /// <summary>The requests list open with <paramref name="carta"/> scrolled into view: its refuse button.</summary>
-    private static Herencia.Engine.Core.GameObject RefuseButton(Journey j, life.Peti carta) => CardButton(j, carta, "Rechazar");
+    private static Herencia.Engine.Core.GameObject RefuseButton(Journey j, Herencia.Life.Peti carta) => CardButton(j, carta, "Rechazar");
 
-    private static Herencia.Engine.Core.GameObject CardButton(Journey j, life.Peti carta, string boton)
+    private static Herencia.Engine.Core.GameObject CardButton(Journey j, Herencia.Life.Peti carta, string boton)
     {
         Cartas(j);
         j.Wait(0.5);
@@ -1036,11 +1036,11 @@ public static partial class Journeys
     {
         Rich(j, 100_000_000_000);
         for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
-        var carta = WaitForCard(j, life.TipoDePeti.carreraCoches);
+        var carta = WaitForCard(j, Herencia.Life.TipoDePeti.carreraCoches);
         var aceptar = AcceptButton(j, carta);
         long antes = Q.dinero;
         j.Tap(aceptar); j.Wait(0.5);
-        Assert.True(j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), j.Screen());
+        Assert.True(j.Shown("UI Root/" + Herencia.Minigames.Coches.CarreraCochesJS.Plantilla), j.Screen());
         Assert.Equal(antes - carta.coste, Q.dinero);
 
         // Drive with the finger held on the road until the race is over, then the result panel's button.
@@ -1052,7 +1052,7 @@ public static partial class Journeys
         j.Wait(1);
         if (j.Shown("UI Root/HasGanado")) j.Tap("HasGanado/Ventana/BotonClaim");
         else j.Tap("HasPerdido/Ventana/BotonOk");
-        Assert.True(j.WaitUntil(() => resultados.All(r => !j.Shown("UI Root/" + r)) && !j.Shown("UI Root/" + minigames.coches.CarreraCochesJS.Plantilla), 10), j.Screen());
+        Assert.True(j.WaitUntil(() => resultados.All(r => !j.Shown("UI Root/" + r)) && !j.Shown("UI Root/" + Herencia.Minigames.Coches.CarreraCochesJS.Plantilla), 10), j.Screen());
     }
 
     public static void DeathAndHeir(Journey j)
@@ -1069,11 +1069,11 @@ public static partial class Journeys
             Prefs.SetInt("Q.dia", 28);
         });
         int herederos = Q.herederos;
-        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), "no death at the year's end\n" + j.Screen());
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + Herencia.Life.EligeHeredero.Panel), 5), "no death at the year's end\n" + j.Screen());
         Assert.Equal(1, Q.mes);
         j.Wait(1);
-        j.Tap(life.EligeHeredero.Panel + "/Ventana/Hija/Boton");
-        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), j.Screen());
+        j.Tap(Herencia.Life.EligeHeredero.Panel + "/Ventana/Hija/Boton");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + Herencia.Life.EligeHeredero.Panel), 5), j.Screen());
         Assert.Equal(Genero.femenino, Q.genero);
         Assert.Equal(herederos + 1, Q.herederos);
         Assert.True(Q.quien!.mujerEdad < 599, $"the heir is {Q.quien.mujerEdad}");
@@ -1081,7 +1081,7 @@ public static partial class Journeys
 
         // Closing the game now finds the heir in charge, not the dead player.
         j.Restart();
-        Assert.False(j.Shown("UI Root/" + life.EligeHeredero.Panel));
+        Assert.False(j.Shown("UI Root/" + Herencia.Life.EligeHeredero.Panel));
         Assert.Equal(herederos + 1, Q.herederos);
     }
 
@@ -1089,12 +1089,12 @@ public static partial class Journeys
     {
         Rich(j, 100_000_000_000);
         for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
-        string carcel = "UI Root/" + life.Carcel.Panel;
+        string carcel = "UI Root/" + Herencia.Life.Carcel.Panel;
         long coste = 0;
         // Four evasions in ten pay back double: accept them until the inspectors come.
         for (int vez = 0; vez < 12 && !j.Shown(carcel); vez++)
         {
-            var carta = WaitForCard(j, life.TipoDePeti.evadirImpuestos);
+            var carta = WaitForCard(j, Herencia.Life.TipoDePeti.evadirImpuestos);
             coste = carta.coste;
             j.Tap(AcceptButton(j, carta));
             j.Wait(0.5);
@@ -1107,9 +1107,9 @@ public static partial class Journeys
         Assert.True(j.Shown(carcel), "twelve evasions and never jailed\n" + j.Screen());
         j.Wait(0.5);
         // What the stay cost, as the lawyer (none here) leaves it.
-        string multa = life.Carcel.Texto(life.Eventos.DineroEnCarcel(coste, 0));
-        Assert.Contains(multa, j.Text(life.Carcel.Panel + "/Ventana"));
-        j.Tap(life.Carcel.Panel + "/Ventana/OK");
+        string multa = Herencia.Life.Carcel.Texto(Herencia.Life.Eventos.DineroEnCarcel(coste, 0));
+        Assert.Contains(multa, j.Text(Herencia.Life.Carcel.Panel + "/Ventana"));
+        j.Tap(Herencia.Life.Carcel.Panel + "/Ventana/OK");
         Assert.True(j.WaitUntil(() => j.Shown("UI Root/HasPerdido") && !j.Shown(carcel), 5), "jail did not end on the lost panel\n" + j.Screen());
         j.Wait(0.5);
         j.Tap("HasPerdido/Ventana/BotonOk");
@@ -1123,27 +1123,27 @@ public static partial class Journeys
         // The robbers come back for a player whose children are grown up.
         j.Restart(() => { foreach (var k in new[] { "hijaEdad", "hijoEdad" }) Prefs.SetInt(k, 25); });
         for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
-        string asesinado = "UI Root/" + life.Asesinado.Panel;
+        string asesinado = "UI Root/" + Herencia.Life.Asesinado.Panel;
         // Four refusals in ten end in the shot: refuse them until it comes.
         for (int vez = 0; vez < 15 && !j.Shown(asesinado); vez++)
         {
-            var carta = WaitForCard(j, life.TipoDePeti.robo);
+            var carta = WaitForCard(j, Herencia.Life.TipoDePeti.robo);
             j.Tap(RefuseButton(j, carta));
             j.Wait(0.5);
         }
         Assert.True(j.Shown(asesinado), "fifteen robberies refused and nobody came back\n" + j.Screen());
-        Assert.True(j.Audio.WasPlayed(life.Asesinado.Sonido), "no shot was heard");
+        Assert.True(j.Audio.WasPlayed(Herencia.Life.Asesinado.Sonido), "no shot was heard");
         // A long game may have seen other deaths at a year's end already.
         int herederos = Q.herederos;
         j.Wait(0.5);
-        j.Tap(life.Asesinado.Panel + "/Ventana/OK");
-        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.EligeHeredero.Panel) && !j.Shown(asesinado), 5), "the murder did not lead to the heir\n" + j.Screen());
+        j.Tap(Herencia.Life.Asesinado.Panel + "/Ventana/OK");
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + Herencia.Life.EligeHeredero.Panel) && !j.Shown(asesinado), 5), "the murder did not lead to the heir\n" + j.Screen());
         j.Wait(1);
-        j.Tap(life.EligeHeredero.Panel + "/Ventana/Hijo/Boton");
-        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.EligeHeredero.Panel), 5), j.Screen());
+        j.Tap(Herencia.Life.EligeHeredero.Panel + "/Ventana/Hijo/Boton");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + Herencia.Life.EligeHeredero.Panel), 5), j.Screen());
         Assert.Equal(Genero.masculino, Q.genero);
         Assert.Equal(herederos + 1, Q.herederos);
-        Assert.Equal(life.cronica.FinDeReinado.asesinado, Generaciones()[^2].Fin);
+        Assert.Equal(Herencia.Life.Cronica.FinDeReinado.asesinado, Generaciones()[^2].Fin);
     }
 
     public static void Divorce(Journey j)
@@ -1152,11 +1152,11 @@ public static partial class Journeys
         j.Tap(Linea1 + "/Comprar");
         j.Wait(0.5);
         j.Restart(() => Prefs.SetFloat("Q.vipPareja", 0.1f));
-        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + life.DivorcioC.Panel), 300), "no divorce in five minutes\n" + j.Screen());
+        Assert.True(j.WaitUntil(() => j.Shown("UI Root/" + Herencia.Life.DivorcioC.Panel), 300), "no divorce in five minutes\n" + j.Screen());
         j.Wait(1);
-        j.Tap(life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
-        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + life.DivorcioC.Panel), 5), j.Screen());
-        Assert.True(Q.vipPareja >= life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
+        j.Tap(Herencia.Life.DivorcioC.Panel + "/Ventana/VerNuevaFamilia");
+        Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + Herencia.Life.DivorcioC.Panel), 5), j.Screen());
+        Assert.True(Q.vipPareja >= Herencia.Life.CreadorDeDivorcio.VipParejaMinima, $"the new spouse starts at {Q.vipPareja}");
         Assert.Equal(1, Generaciones()[^1].Divorcios);
     }
 
@@ -1164,17 +1164,17 @@ public static partial class Journeys
     {
         Rich(j, 100_000_000_000);
         for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
-        var carta = WaitForCard(j, life.TipoDePeti.lluviaMillones);
+        var carta = WaitForCard(j, Herencia.Life.TipoDePeti.lluviaMillones);
         j.Tap(AcceptButton(j, carta));
         j.Wait(0.5);
-        string panel = "UI Root/" + minigames.lluvia.LluviaMillones.Plantilla;
+        string panel = "UI Root/" + Herencia.Minigames.Lluvia.LluviaMillones.Plantilla;
         Assert.True(j.Shown(panel), j.Screen());
         // The basket follows the finger: sweep it from side to side under the falling bills until the clock runs out.
         int barridos = 0;
         for (int k = 0; k < 40 && j.Shown(panel); k++)
-            if (j.CanTap(minigames.lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"))
+            if (j.CanTap(Herencia.Minigames.Lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"))
             {
-                j.Drag(j.Find(minigames.lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"), k % 2 == 0 ? 250 : -250, 0);
+                j.Drag(j.Find(Herencia.Minigames.Lluvia.LluviaMillones.Plantilla + "/Ventana/Zona/Superficie"), k % 2 == 0 ? 250 : -250, 0);
                 barridos++;
             }
             else j.Wait(0.5);
@@ -1183,7 +1183,7 @@ public static partial class Journeys
         if (j.Shown("UI Root/HasGanado"))
         {
             long antes = Q.dinero;
-            Assert.Equal(j.Find("UI Root/HasGanado").GetComponentInChildren<minigames.HasGanado>()!.premio, Generaciones()[^1].MayorGananciaCasino);
+            Assert.Equal(j.Find("UI Root/HasGanado").GetComponentInChildren<Herencia.Minigames.HasGanado>()!.premio, Generaciones()[^1].MayorGananciaCasino);
             j.Wait(1);
             j.Tap("HasGanado/Ventana/BotonClaim");
             Assert.True(j.WaitUntil(() => !j.Shown("UI Root/HasGanado"), 10), j.Screen());
@@ -1199,14 +1199,14 @@ public static partial class Journeys
     {
         Rich(j, 100_000_000_000);
         for (int n = 1; n <= 5; n++) j.Tap($"UI Root/Negocios/Lista/Negocio {n:00}/Comprar");
-        var carta = WaitForCard(j, life.TipoDePeti.lluviaMillones);
+        var carta = WaitForCard(j, Herencia.Life.TipoDePeti.lluviaMillones);
         j.Tap(AcceptButton(j, carta));
         j.Wait(0.5);
-        string panel = "UI Root/" + minigames.lluvia.LluviaMillones.Plantilla;
+        string panel = "UI Root/" + Herencia.Minigames.Lluvia.LluviaMillones.Plantilla;
         Assert.True(j.Shown(panel), j.Screen());
         string tally = panel + "/Ventana/Zona/Monedas/dineroGanado Label";
         Assert.Equal("$ 0", j.Text(tally));
-        Assert.True(j.WaitUntil(() => j.World.FindComponents<minigames.lluvia.VientoBillete>().Count > 0, 3), "no bill dropped");
+        Assert.True(j.WaitUntil(() => j.World.FindComponents<Herencia.Minigames.Lluvia.VientoBillete>().Count > 0, 3), "no bill dropped");
         // The basket stays where it is; whatever drops on it counts.
         Assert.True(j.WaitUntil(() => j.Text(tally) != "$ 0" || !j.Shown(panel), 20), j.Screen());
         Assert.True(j.Shown(panel), "the rain ended before a coin or a bill fell in the basket");

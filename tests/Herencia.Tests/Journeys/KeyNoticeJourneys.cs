@@ -1,4 +1,4 @@
-using Herencia.sound;
+using Herencia.Sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Journeys;
@@ -18,14 +18,14 @@ public class KeyNoticeJourneys
         j.Key("m");
         Assert.False(ZSM.sound);
         Assert.False(ZSM.music);
-        Assert.True(j.Shown("UI Root/" + ui.Toasts.InfoArriba), j.Screen());
-        Assert.Contains(apagado, j.Text("UI Root/" + ui.Toasts.InfoArriba));
+        Assert.True(j.Shown("UI Root/" + Herencia.Ui.Toasts.InfoArriba), j.Screen());
+        Assert.Contains(apagado, j.Text("UI Root/" + Herencia.Ui.Toasts.InfoArriba));
         Assert.Equal(apagado, Loc.Traduce("teclas.sinSonido"));
         j.Wait(5);
-        Assert.False(j.Shown("UI Root/" + ui.Toasts.InfoArriba));
+        Assert.False(j.Shown("UI Root/" + Herencia.Ui.Toasts.InfoArriba));
 
         j.Key("m");
         Assert.True(ZSM.sound);
-        Assert.Contains(encendido, j.Text("UI Root/" + ui.Toasts.InfoArriba));
+        Assert.Contains(encendido, j.Text("UI Root/" + Herencia.Ui.Toasts.InfoArriba));
     }
 }

@@ -1,6 +1,6 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.UI;
-using Herencia.services;
+using Herencia.Services;
 
 namespace Herencia.Tests.Journeys;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Herencia.core;
-using Herencia.life;
+using Herencia.Core;
+using Herencia.Life;
 
 namespace Herencia.Tests.Journeys;
 

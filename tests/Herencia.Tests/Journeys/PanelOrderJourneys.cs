@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.UI;
 
 namespace Herencia.Tests.Journeys;
@@ -140,7 +140,7 @@ public class PanelOrderJourneys
         }
         Assert.True(j.Shown("UI Root/" + panel), $"forty spins and no {panel}");
         long antes = Q.dinero;
-        long premio = j.World.FindComponents<minigames.HasGanado>().SingleOrDefault()?.premio ?? 0;
+        long premio = j.World.FindComponents<Herencia.Minigames.HasGanado>().SingleOrDefault()?.premio ?? 0;
         j.Back();
         Assert.True(j.WaitUntil(() => !j.Shown("UI Root/" + panel) && !j.Shown("UI Root/SlotMachine_PF"), 5), j.Screen());
         Assert.False(j.Shown("UI Root/Exit"), "the back key over the result panel asked to leave");

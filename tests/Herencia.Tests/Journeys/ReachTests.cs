@@ -17,16 +17,16 @@ public class ReachTests
     {
         // Built and tested through the game-screen fixtures, each with a test that opens it from the screen; their
         // tap-by-tap journeys are still to write (a folder stays listed until every component in it is reached).
-        ["component Herencia.sound.escena."] = "#17 sound scene components and transitions",
+        ["component Herencia.Sound.Escena."] = "#17 sound scene components and transitions",
         // Built and tested, but no screen places them yet.
-        ["component Herencia.ui."] = "#11 switches and small behaviours no screen places yet",
-        ["component Herencia.life.fx."] = "#11 panel effects no screen places yet",
-        ["component Herencia.life.EnMenu"] = "#11 menu marker",
-        ["component Herencia.core."] = "#11 blackboard holders (Q_Asignados, Preferencias, S) never placed",
-        ["component Herencia.business.StaffPanelRellenaInfo"] = "#11 staff panel filler",
-        ["component Herencia.business.TotalDineroMenu"] = "#11 cash on a menu screen",
-        ["component Herencia.business.chart.BarChart"] = "#11 bar chart view",
-        ["component Herencia.scene."] = "the --gallery screen, not the game",
+        ["component Herencia.Ui."] = "#11 switches and small behaviours no screen places yet",
+        ["component Herencia.Life.Fx."] = "#11 panel effects no screen places yet",
+        ["component Herencia.Life.EnMenu"] = "#11 menu marker",
+        ["component Herencia.Core."] = "#11 blackboard holders (Q_Asignados, Preferencias, S) never placed",
+        ["component Herencia.Business.StaffPanelRellenaInfo"] = "#11 staff panel filler",
+        ["component Herencia.Business.TotalDineroMenu"] = "#11 cash on a menu screen",
+        ["component Herencia.Business.Chart.BarChart"] = "#11 bar chart view",
+        ["component Herencia.Scene."] = "the --gallery screen, not the game",
     };
 
     private static bool Known(string x) =>

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Herencia.core;
-using Herencia.minigames;
-using Herencia.minigames.inversion;
-using Herencia.minigames.ruleta;
+using Herencia.Core;
+using Herencia.Minigames;
+using Herencia.Minigames.Inversion;
+using Herencia.Minigames.Ruleta;
 
 namespace Herencia.Tests.Journeys;
 

@@ -1,10 +1,10 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Input;
-using Herencia.minigames;
-using Herencia.minigames.ruleta;
-using Herencia.scene;
-using Herencia.ui;
+using Herencia.Minigames;
+using Herencia.Minigames.Ruleta;
+using Herencia.Scene;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Juego;
 
@@ -123,8 +123,8 @@ public class BackTests
         Assert.False(menu.IsDestroyed);
         for (double t = 0; t < 60 && !go.IsDestroyed; t += 0.5) p.RunFor(0.5);
         Assert.True(go.IsDestroyed, "the spin never ended");
-        bool gano = p.World.FindAll(minigames.HasGanado.Plantilla).Any(g => !g.IsDestroyed);
-        Assert.True(gano || p.World.FindAll(minigames.HasPerdido.Plantilla).Any(g => !g.IsDestroyed), "the spin ended with no result");
+        bool gano = p.World.FindAll(Herencia.Minigames.HasGanado.Plantilla).Any(g => !g.IsDestroyed);
+        Assert.True(gano || p.World.FindAll(Herencia.Minigames.HasPerdido.Plantilla).Any(g => !g.IsDestroyed), "the spin ended with no result");
 
         // The result panel answers the back key, then the menu does; nothing asks to leave on the way.
         p.RunFor(1);

@@ -1,6 +1,6 @@
-using Herencia.business;
-using Herencia.core;
-using Herencia.services;
+using Herencia.Business;
+using Herencia.Core;
+using Herencia.Services;
 
 namespace Herencia.Tests.Juego;
 

@@ -9,5 +9,5 @@ namespace Herencia.Tests.Juego;
 /// <param name="servicios">The game-services client the scene uses instead of the local profile.</param>
 /// <param name="oye">Mix and capture the sound from the first frame, for a test that listens to it.</param>
 internal sealed class JuegoPrueba(int seed = 7, Action? antesDeCargar = null, string? carpeta = null,
-    Herencia.services.IServiciosJuego? servicios = null, bool oye = false)
+    Herencia.Services.IServiciosJuego? servicios = null, bool oye = false)
     : TestGame(seed, antesDeCargar: antesDeCargar, privacidadAceptada: true, carpeta: carpeta, servicios: servicios, oye: oye);

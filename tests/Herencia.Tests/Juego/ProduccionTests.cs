@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.UI;
 
 namespace Herencia.Tests.Juego;
@@ -44,15 +44,15 @@ public class ProduccionTests
     [Fact]
     public void The_cash_display_shows_balances_dark_and_debts_red()
     {
-        Assert.Equal("[222222]$[111111] 1,500", Herencia.business.TotalDinero.Texto(1500));
-        Assert.Equal("[aa1111]-$[771111] 1,500", Herencia.business.TotalDinero.Texto(-1500));
-        Assert.Equal("[aa1111]-$[771111] 9,223,372,036,854,775,807", Herencia.business.TotalDinero.Texto(long.MinValue));
+        Assert.Equal("[222222]$[111111] 1,500", Herencia.Business.TotalDinero.Texto(1500));
+        Assert.Equal("[aa1111]-$[771111] 1,500", Herencia.Business.TotalDinero.Texto(-1500));
+        Assert.Equal("[aa1111]-$[771111] 9,223,372,036,854,775,807", Herencia.Business.TotalDinero.Texto(long.MinValue));
     }
 
     [Fact]
     public void The_lines_data_is_ten_lines_each_dearer_and_slower_than_the_one_before()
     {
-        var lineas = Herencia.business.NegociosData.Todos;
+        var lineas = Herencia.Business.NegociosData.Todos;
         Assert.Equal(10, lineas.Count);
         for (int k = 1; k < 10; k++)
         {

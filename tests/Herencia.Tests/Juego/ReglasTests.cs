@@ -1,6 +1,6 @@
-using Herencia.business;
-using Herencia.core;
-using Herencia.life;
+using Herencia.Business;
+using Herencia.Core;
+using Herencia.Life;
 
 namespace Herencia.Tests.Juego;
 

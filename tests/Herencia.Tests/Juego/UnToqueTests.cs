@@ -1,6 +1,6 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.UI;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Juego;
 
@@ -40,7 +40,7 @@ public class UnToqueTests
         p.RunFor(0.2);
         Assert.Equal(0, p.Audio.PlayCount("boton3"));
 
-        var lista = p.World.FindComponents<Herencia.business.MostrarVista>().Single().tipoDeVistaPopupList!;
+        var lista = p.World.FindComponents<Herencia.Business.MostrarVista>().Single().tipoDeVistaPopupList!;
         Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.Spanish;
         p.RunFor(0.1);
         Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.English;

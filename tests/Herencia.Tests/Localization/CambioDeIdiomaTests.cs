@@ -1,9 +1,9 @@
-using Herencia.business;
-using Herencia.core;
-using Herencia.life;
+using Herencia.Business;
+using Herencia.Core;
+using Herencia.Life;
 using Herencia.Tests.Juego;
 using Herencia.Tests.Peticiones;
-using Herencia.ui;
+using Herencia.Ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Localization;

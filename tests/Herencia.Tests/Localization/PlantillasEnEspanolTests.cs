@@ -1,9 +1,9 @@
 using System.Text.RegularExpressions;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 using Herencia.Tests.Journeys;
-using Herencia.ui;
+using Herencia.Ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Localization;

@@ -1,8 +1,8 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Tests.Core;
 using Herencia.Tests.Journeys;
-using Herencia.ui;
+using Herencia.Ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Localization;
@@ -83,7 +83,7 @@ public partial class TemplateTextsTests
         var usadas = new HashSet<string>(enPlantillas, StringComparer.Ordinal);
         usadas.UnionWith(LocalizationKeysTests.KeysInCode());
         // The month label shows the month's enum name as its key.
-        usadas.UnionWith(Enum.GetNames<business.Mes>());
+        usadas.UnionWith(Enum.GetNames<Herencia.Business.Mes>());
         var literales = LiteralsInCode();
         var sinUso = Loc.Keys.Where(k => !usadas.Contains(k) && !Used(k, literales))
             .OrderBy(k => k, StringComparer.Ordinal).ToList();

@@ -1,11 +1,11 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
-using Herencia.life;
+using Herencia.Life;
 using Herencia.Tests.Juego;
 using static Herencia.Tests.MarketingManagers.MarketingPrueba;
-using MarketingC = Herencia.business.Marketing;
+using MarketingC = Herencia.Business.Marketing;
 
 namespace Herencia.Tests.MarketingManagers;
 

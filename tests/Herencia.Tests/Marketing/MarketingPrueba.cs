@@ -1,8 +1,8 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Tests.Juego;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.MarketingManagers;
 

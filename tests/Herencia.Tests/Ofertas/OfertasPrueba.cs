@@ -1,7 +1,7 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
-using Herencia.life;
+using Herencia.Life;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Ofertas;
@@ -30,7 +30,7 @@ internal sealed class OfertasPrueba
     }
 
     public JuegoPrueba Juego { get; }
-    public Herencia.life.Ofertas Of { get; }
+    public Herencia.Life.Ofertas Of { get; }
     public Premios Premios { get; }
     public ProveedorDePrueba Video { get; }
     public World World => Juego.World;
@@ -53,7 +53,7 @@ internal sealed class OfertasPrueba
     }
 
     /// <summary>Draws the offers until <paramref name="listo"/> holds (at most 500 times).</summary>
-    public void BuscaHasta(Func<Herencia.life.Ofertas, bool> listo)
+    public void BuscaHasta(Func<Herencia.Life.Ofertas, bool> listo)
     {
         for (int k = 0; k < 500; k++)
         {

@@ -1,7 +1,7 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
-using Herencia.life;
+using Herencia.Life;
 
 namespace Herencia.Tests.Ofertas;
 

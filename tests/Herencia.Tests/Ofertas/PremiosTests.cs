@@ -1,7 +1,7 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.minigames;
+using Herencia.Life;
+using Herencia.Minigames;
 
 namespace Herencia.Tests.Ofertas;
 

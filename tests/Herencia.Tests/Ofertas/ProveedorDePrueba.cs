@@ -1,4 +1,4 @@
-using Herencia.services.publi;
+using Herencia.Services.Video;
 
 namespace Herencia.Tests.Ofertas;
 

@@ -1,10 +1,10 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Input;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Opciones;
 
@@ -97,7 +97,7 @@ public class ConmutadoresTests
         Assert.Equal(paga ? tiene - coste : tiene, queda);
         Assert.Equal(paga ? 1 : 0, corridas);
         Assert.Equal(!paga, p.Audio.WasPlayed("faltanMonedas"));
-        var toasts = p.World.FindComponents<Herencia.life.fx.InfoRapida>().Select(t => t.mensajeL!.Text).ToList();
+        var toasts = p.World.FindComponents<Herencia.Life.Fx.InfoRapida>().Select(t => t.mensajeL!.Text).ToList();
         if (aviso is null) Assert.Empty(toasts);
         else Assert.Contains(aviso, toasts);
         if (divisa == Divisa.oro && paga) Assert.Equal(0, Prefs.GetInt("Q.oro", -1));

@@ -1,9 +1,9 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Input;
 using Herencia.Engine.UI;
 using Herencia.Tests.Juego;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Opciones;
 

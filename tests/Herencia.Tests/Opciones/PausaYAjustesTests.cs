@@ -1,9 +1,9 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.sound;
-using Herencia.ui;
+using Herencia.Sound;
+using Herencia.Ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Opciones;

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.minigames.lluvia;
-using Herencia.ui;
+using Herencia.Minigames.Lluvia;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Opciones;
 

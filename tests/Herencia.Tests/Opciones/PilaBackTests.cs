@@ -1,6 +1,6 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Opciones;
 

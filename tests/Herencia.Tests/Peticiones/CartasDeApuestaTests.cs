@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Herencia.core;
-using Herencia.life;
+using Herencia.Core;
+using Herencia.Life;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Peticiones;

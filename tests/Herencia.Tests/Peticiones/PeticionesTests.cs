@@ -1,6 +1,6 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
-using Herencia.life;
+using Herencia.Life;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Peticiones;
@@ -271,7 +271,7 @@ public class RespuestaTests
         Assert.Equal(10 - vendidas, Prefs.GetInt(bus.busNum + "cantidad"));
         // The buyer's money waits in the win panel until the player claims it.
         Assert.Equal(1_000_000, Q.dinero);
-        var ganado = t.World.FindComponent<Herencia.minigames.HasGanado>();
+        var ganado = t.World.FindComponent<Herencia.Minigames.HasGanado>();
         Assert.NotNull(ganado);
         Assert.Equal(oferta, ganado.premio);
     }

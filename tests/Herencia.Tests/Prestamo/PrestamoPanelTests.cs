@@ -1,6 +1,6 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Tests.Juego;
-using PanelPrestamo = Herencia.life.Prestamo;
+using PanelPrestamo = Herencia.Life.Prestamo;
 
 namespace Herencia.Tests.Prestamo;
 
@@ -119,7 +119,7 @@ public class PrestamoPanelTests
         var p = new JuegoPrueba();
         p.Quieto();
         Q.dinero = 0;
-        var panel = Q.ff!.InstPanel(Herencia.life.ClickParaPedirPrestamo.PanelPrestamo)!.GetComponent<PanelPrestamo>()!;
+        var panel = Q.ff!.InstPanel(Herencia.Life.ClickParaPedirPrestamo.PanelPrestamo)!.GetComponent<PanelPrestamo>()!;
         panel.dineroAPrestar = 10_000;
         // Same frame: the instalments are not set yet and a loan now would cost nothing.
         panel.Prestamo1();

@@ -1,5 +1,5 @@
-using Herencia.core;
-using Herencia.life;
+using Herencia.Core;
+using Herencia.Life;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Prestamo;
@@ -17,7 +17,7 @@ public class PrestamoParaComprarTests
         var p = new JuegoPrueba();
         PrestamoPrueba.Quieto(p);
         // Past the first start's welcome, which covers the screen.
-        foreach (var b in p.World.FindAll(core.Reset.PanelBienvenida)) p.World.Destroy(b);
+        foreach (var b in p.World.FindAll(Herencia.Core.Reset.PanelBienvenida)) p.World.Destroy(b);
         p.Da(1, 1);
         // Line 1 pays nothing meanwhile, so the cash shows only the loan and the purchase.
         Q.bus[1].activoYNoEnPausa = false;

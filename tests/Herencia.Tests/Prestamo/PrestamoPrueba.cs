@@ -1,9 +1,9 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
-using Herencia.life;
+using Herencia.Life;
 using Herencia.Tests.Juego;
-using PanelPrestamo = Herencia.life.Prestamo;
+using PanelPrestamo = Herencia.Life.Prestamo;
 
 namespace Herencia.Tests.Prestamo;
 
@@ -46,5 +46,5 @@ internal static class PrestamoPrueba
         return p.World.FindComponent<CreditHistory>()!;
     }
 
-    public static GameObject Raiz(this JuegoPrueba p) => p.World.FindRoot(ui.UiRoot.Nombre)!;
+    public static GameObject Raiz(this JuegoPrueba p) => p.World.FindRoot(Herencia.Ui.UiRoot.Nombre)!;
 }

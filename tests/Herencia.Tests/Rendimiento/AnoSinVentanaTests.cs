@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Tests.State;
 
 namespace Herencia.Tests.Rendimiento;

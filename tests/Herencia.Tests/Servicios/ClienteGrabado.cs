@@ -1,4 +1,4 @@
-using Herencia.services;
+using Herencia.Services;
 
 namespace Herencia.Tests.Servicios;
 

@@ -1,6 +1,6 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
-using Herencia.services;
+using Herencia.Services;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Servicios;

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Input;
 using Herencia.Engine.Storage;
-using Herencia.services;
+using Herencia.Services;
 using Herencia.Tests.Juego;
 using Herencia.Tests.Storage;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Servicios;
 

@@ -1,5 +1,5 @@
 using Herencia.Engine.Services;
-using Herencia.services;
+using Herencia.Services;
 using Herencia.Tests.Storage;
 
 namespace Herencia.Tests.Servicios;

@@ -1,5 +1,5 @@
-using Herencia.core;
-using Herencia.services;
+using Herencia.Core;
+using Herencia.Services;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Servicios;

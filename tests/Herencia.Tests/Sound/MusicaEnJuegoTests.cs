@@ -1,6 +1,6 @@
 using Herencia.Engine.UI;
-using Herencia.sound;
-using Herencia.sound.escena;
+using Herencia.Sound;
+using Herencia.Sound.Escena;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Sound;
@@ -77,7 +77,7 @@ public class MusicaEnJuegoTests
         Assert.NotEmpty(botones);
         Assert.All(botones.Where(b => b.Area is not null), b => Assert.NotNull(b.GameObject.GetComponent<ZSM_PlaySound>()));
 
-        var panel = p.World.Templates.Instantiate(Herencia.ui.OpcionesPlantillas.PanelOpciones, p.World.FindPath("UI Root"))!;
+        var panel = p.World.Templates.Instantiate(Herencia.Ui.OpcionesPlantillas.PanelOpciones, p.World.FindPath("UI Root"))!;
         Assert.All(panel.GetComponentsInChildren<Button>(includeInactive: true).Where(b => b.Area is not null),
             b => Assert.NotNull(b.GameObject.GetComponent<ZSM_PlaySound>()));
 

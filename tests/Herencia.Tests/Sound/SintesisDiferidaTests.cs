@@ -1,6 +1,6 @@
 using Herencia.Engine.Audio;
-using Herencia.sound;
-using Herencia.sound.Synth;
+using Herencia.Sound;
+using Herencia.Sound.Synth;
 
 namespace Herencia.Tests.Sound;
 

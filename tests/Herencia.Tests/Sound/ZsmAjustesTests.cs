@@ -1,5 +1,5 @@
 using Herencia.Engine.Storage;
-using Herencia.sound;
+using Herencia.Sound;
 
 namespace Herencia.Tests.Sound;
 

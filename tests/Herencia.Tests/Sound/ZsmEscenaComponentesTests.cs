@@ -1,8 +1,8 @@
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
-using Herencia.sound;
-using Herencia.sound.escena;
+using Herencia.Sound;
+using Herencia.Sound.Escena;
 
 namespace Herencia.Tests.Sound;
 

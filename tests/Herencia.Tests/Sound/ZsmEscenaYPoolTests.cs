@@ -1,6 +1,6 @@
 using System.Numerics;
 using Herencia.Engine.Core;
-using Herencia.sound;
+using Herencia.Sound;
 
 namespace Herencia.Tests.Sound;
 

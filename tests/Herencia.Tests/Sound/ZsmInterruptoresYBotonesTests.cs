@@ -4,8 +4,8 @@ using Herencia.Engine.Physics2D;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.sound;
-using Herencia.sound.escena;
+using Herencia.Sound;
+using Herencia.Sound.Escena;
 
 namespace Herencia.Tests.Sound;
 

@@ -1,9 +1,9 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Audio;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Storage;
-using Herencia.sound;
+using Herencia.Sound;
 
 namespace Herencia.Tests.Sound;
 

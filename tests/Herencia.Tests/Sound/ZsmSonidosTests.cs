@@ -1,5 +1,5 @@
 using Herencia.Engine.Services;
-using Herencia.sound;
+using Herencia.Sound;
 
 namespace Herencia.Tests.Sound;
 

@@ -1,7 +1,7 @@
 namespace Herencia.Tests.Personal;
 
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Storage;
 
 /// <summary>The profession rows: raising and lowering levels, what a row shows, and saving at once.</summary>

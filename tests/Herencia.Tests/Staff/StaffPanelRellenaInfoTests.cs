@@ -1,7 +1,7 @@
 namespace Herencia.Tests.Personal;
 
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
 

@@ -1,13 +1,13 @@
 // Not "Herencia.Tests.Staff": a namespace of that name would hide the Staff component from every other test.
 namespace Herencia.Tests.Personal;
 
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.ui;
+using Herencia.Ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 /// <summary>A fresh game state with empty preferences, the game's texts and, on request, the staff panel open.</summary>

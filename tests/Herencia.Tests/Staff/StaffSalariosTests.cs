@@ -1,7 +1,7 @@
 namespace Herencia.Tests.Personal;
 
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 
 /// <summary>What each level costs a month, and the staff's wage bill.</summary>
 [Collection("Game")]

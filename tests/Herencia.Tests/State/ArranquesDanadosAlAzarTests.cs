@@ -1,7 +1,7 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
-using Herencia.services;
+using Herencia.Services;
 using Herencia.Tests.Storage;
 
 namespace Herencia.Tests.State;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
-using Herencia.life;
+using Herencia.Life;
 
 namespace Herencia.Tests.State;
 

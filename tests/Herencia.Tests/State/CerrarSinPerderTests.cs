@@ -1,8 +1,8 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
-using Herencia.life;
-using Herencia.minigames;
+using Herencia.Life;
+using Herencia.Minigames;
 using Herencia.Tests.Family;
 using Herencia.Tests.Juego;
 
@@ -21,7 +21,7 @@ public class CerrarSinPerderTests
     private static void AbreDisco(Storage.TempDir dir)
     {
         Prefs.Use(PrefsStore.Open(dir.Path));
-        Prefs.SetInt(services.PrivacyPolicyCheck.Clave, 1);
+        Prefs.SetInt(Herencia.Services.PrivacyPolicyCheck.Clave, 1);
     }
 
     private static void Cierra(string como)
@@ -131,7 +131,7 @@ public class CerrarSinPerderTests
             p.Frames(2);
             Assert.True(Q.tutorialGO!.ActiveSelf);
             // The tutorial's last step ends the first start.
-            var tuto = Q.tutorialGO.GetComponent<life.tutorial.Tutorial>()!;
+            var tuto = Q.tutorialGO.GetComponent<Herencia.Life.Tutorial.Tutorial>()!;
             tuto.StartSequence(tuto.Paso11());
             p.Host.RunFor(2, 1.0 / 60);
             Assert.False(Q.tutorialGO.ActiveSelf);

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
@@ -20,7 +20,7 @@ public class EstadoEstaticoTests
     /// </summary>
     private static readonly Type[] SinReinicio =
     [
-        typeof(Herencia.Engine.Physics2D.Collider2D), typeof(Herencia.Engine.Physics3D.Collider), typeof(Wait), typeof(business.NegociosData),
+        typeof(Herencia.Engine.Physics2D.Collider2D), typeof(Herencia.Engine.Physics3D.Collider), typeof(Wait), typeof(Herencia.Business.NegociosData),
     ];
 
     [Fact]
@@ -49,16 +49,16 @@ public class EstadoEstaticoTests
     {
         GameStatics.ResetAll();
         Q.dinero = 12345;
-        minigames.lluvia.CestaDineroGanado.dineroGanado = 7;
-        ui.Exit_GuardaProgreso.SinGuardar = true;
+        Herencia.Minigames.Lluvia.CestaDineroGanado.dineroGanado = 7;
+        Herencia.Ui.Exit_GuardaProgreso.SinGuardar = true;
         Prefs.SetInt("clave", 3);
         var prefs = Prefs.Current;
 
         GameStatics.ResetAll(keepPrefs: true);
 
         Assert.NotEqual(12345, Q.dinero);
-        Assert.Equal(0, minigames.lluvia.CestaDineroGanado.dineroGanado);
-        Assert.False(ui.Exit_GuardaProgreso.SinGuardar);
+        Assert.Equal(0, Herencia.Minigames.Lluvia.CestaDineroGanado.dineroGanado);
+        Assert.False(Herencia.Ui.Exit_GuardaProgreso.SinGuardar);
         Assert.Same(prefs, Prefs.Current);
         Assert.Equal(3, Prefs.GetInt("clave"));
 

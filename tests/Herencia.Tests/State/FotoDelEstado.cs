@@ -1,5 +1,5 @@
 using System.Globalization;
-using Herencia.core;
+using Herencia.Core;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.State;

@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Tests.Storage;

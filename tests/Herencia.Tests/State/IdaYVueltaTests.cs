@@ -1,9 +1,9 @@
 using System.Globalization;
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Storage;
-using Herencia.life;
-using Herencia.ui;
+using Herencia.Life;
+using Herencia.Ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.State;

@@ -1,4 +1,4 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 
@@ -133,7 +133,7 @@ public class LeeEstadoTests
         Assert.Equal(Mostrar.beneficioXMes, Q.mostrar);
         Assert.Equal(1, Q.mes);
         Assert.Equal(0f, Q.vip);
-        Assert.Equal(business.Problema.no, Q.bus[2].problema);
+        Assert.Equal(Herencia.Business.Problema.no, Q.bus[2].problema);
         Assert.Equal(0, Q.bus[2].cantidad);
         Assert.Equal(0, Q.marketing!.managerSalario[4]);
         foreach (var clave in new[] { "Q.dinero", "Q.disponibleVipTotal", "Q.fortunaLevel", "Q.mostrar", "Q.vip", "fuego", "managerSalario[4]" })

@@ -1,5 +1,5 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Storage;
 
 namespace Herencia.Tests.State;

@@ -1,6 +1,6 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
-using Herencia.sound;
+using Herencia.Sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.State;
@@ -61,7 +61,7 @@ public class PrimerUsoTests
     public void LosBotonesDeIdiomaCambianYGuardanElIdioma()
     {
         using var p = new JuegoPrueba(idiomaSistema: "English");
-        var panel = p.World.FindRoot(ui.UiRoot.Nombre)!.Find("PrimerUso_01")!;
+        var panel = p.World.FindRoot(Herencia.Ui.UiRoot.Nombre)!.Find("PrimerUso_01")!;
         var configura = panel.GetComponent<Configura>()!;
         configura.IdiomaEspanolPulsado();
         Assert.Equal(("Espaol", 1, 1), (Loc.CurrentLanguage, Q.idioma, Prefs.GetInt("Q.idioma")));
@@ -73,7 +73,7 @@ public class PrimerUsoTests
     public void JugarCierraLaBienvenidaYPasaAElegirMaridoOMujer()
     {
         using var p = new JuegoPrueba();
-        var jugar = p.World.FindRoot(ui.UiRoot.Nombre)!.Find("PrimerUso_01/Ventana/Jugar")!.GetComponent<Herencia.Engine.UI.Button>()!;
+        var jugar = p.World.FindRoot(Herencia.Ui.UiRoot.Nombre)!.Find("PrimerUso_01/Ventana/Jugar")!.GetComponent<Herencia.Engine.UI.Button>()!;
         jugar.PerformClick();
         p.Frames(2);
         Assert.Equal(0, p.Paneles("PrimerUso_01"));

@@ -1,6 +1,6 @@
-using Herencia.business;
-using Herencia.core;
-using Herencia.core.copia;
+using Herencia.Business;
+using Herencia.Core;
+using Herencia.Core.Copia;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Tests.Storage;

@@ -1,13 +1,13 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Audio;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.scene;
-using Herencia.sound;
+using Herencia.Scene;
+using Herencia.Sound;
 
 namespace Herencia.Tests;
 
@@ -34,13 +34,13 @@ public class TestGame : IDisposable
     /// <param name="oye">Mix and capture the sound from the first frame, for a test that listens to it.</param>
     public TestGame(int seed = 7, DateTime? hoy = null, string idiomaSistema = "English", bool conservarPrefs = false,
         string? idiomaInicial = null, int frames = 1, Action? antesDeCargar = null, bool privacidadAceptada = false,
-        string? carpeta = null, services.IServiciosJuego? servicios = null, bool oye = false)
+        string? carpeta = null, Herencia.Services.IServiciosJuego? servicios = null, bool oye = false)
     {
         Desmonta();
         GameStatics.ResetAll(keepPrefs: conservarPrefs);
-        if (servicios is not null) services.GPG_Nexo.Fabrica = () => servicios;
+        if (servicios is not null) Herencia.Services.GPG_Nexo.Fabrica = () => servicios;
         if (carpeta is not null) Prefs.Use(PrefsStore.Open(carpeta));
-        if (privacidadAceptada && !conservarPrefs) Prefs.SetInt(services.PrivacyPolicyCheck.Clave, 1);
+        if (privacidadAceptada && !conservarPrefs) Prefs.SetInt(Herencia.Services.PrivacyPolicyCheck.Clave, 1);
         antesDeCargar?.Invoke();
         GameData.LoadTexts();
         Device.Use(new FixedDevice(hoy ?? HoyPorDefecto, idiomaSistema));
@@ -89,7 +89,7 @@ public class TestGame : IDisposable
     {
         foreach (var v in World.FindComponents<Ventas>(includeInactive: true)) v.StopSequence("LoopVentas");
         foreach (var c in World.FindComponents<CreadorDeProblemas>(includeInactive: true)) c.CancelInvoke();
-        foreach (var d in World.FindComponents<life.CreadorDeDivorcio>(includeInactive: true)) d.CancelInvoke();
+        foreach (var d in World.FindComponents<Herencia.Life.CreadorDeDivorcio>(includeInactive: true)) d.CancelInvoke();
     }
 
     /// <summary>Gives a line units as a purchase would, without charging.</summary>
@@ -103,7 +103,7 @@ public class TestGame : IDisposable
     /// <summary>Live panels of a template name under the UI root.</summary>
     public int Paneles(string nombre)
     {
-        var root = World.FindRoot(ui.UiRoot.Nombre);
+        var root = World.FindRoot(Herencia.Ui.UiRoot.Nombre);
         int n = 0;
         if (root is null) return 0;
         foreach (var c in root.Children) if (c.Name == nombre && !c.IsDestroyed) n++;
@@ -114,7 +114,7 @@ public class TestGame : IDisposable
     public List<string> AvisosArriba()
     {
         var r = new List<string>();
-        var root = World.FindRoot(ui.UiRoot.Nombre);
+        var root = World.FindRoot(Herencia.Ui.UiRoot.Nombre);
         if (root is null) return r;
         foreach (var c in root.Children)
             if (c.Name == "InfoArriba" && !c.IsDestroyed)

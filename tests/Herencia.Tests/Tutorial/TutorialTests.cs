@@ -1,13 +1,13 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.life.tutorial;
+using Herencia.Life;
+using Herencia.Life.Tutorial;
 using Herencia.Tests.Juego;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Tutorial;
 
@@ -19,7 +19,7 @@ public class TutorialTests
     {
         public readonly JuegoPrueba P;
         public readonly GameObject Go;
-        public readonly life.tutorial.Tutorial T;
+        public readonly Herencia.Life.Tutorial.Tutorial T;
 
         public Prueba(bool mostrar = true)
         {
@@ -29,7 +29,7 @@ public class TutorialTests
             // The welcome panel of the first start would sit over the screen; these tests begin past it.
             foreach (var bienvenida in P.World.FindAll(PrimerUsoPlantilla.Nombre)) P.World.Destroy(bienvenida);
             Go = TutorialPlantilla.ConstruyeTutorial(UiRoot.Get(P.World));
-            T = Go.GetComponent<life.tutorial.Tutorial>()!;
+            T = Go.GetComponent<Herencia.Life.Tutorial.Tutorial>()!;
             P.RunFor(0.1);
             if (!mostrar) return;
             Go.SetActive(true);
@@ -69,13 +69,13 @@ public class TutorialTests
         Assert.Equal(1, t.T.pasoNum);
         Assert.Equal("tuto_01", t.T.textoClave);
         Assert.Equal(1f, t.T.miPanel!.Alpha, 3);
-        Assert.Equal(life.tutorial.Tutorial.FueraDePantalla, t.Circulo);
+        Assert.Equal(Herencia.Life.Tutorial.Tutorial.FueraDePantalla, t.Circulo);
         Assert.True(t.T.colliderTodaPantallaNextPaso!.ActiveSelf);
 
         t.Sigue();
         Assert.Equal(2, t.T.pasoNum);
         Assert.Equal("tuto_02", t.T.textoClave);
-        Assert.Equal(t.Sitio(life.tutorial.Tutorial.RutaComprar), t.Circulo);
+        Assert.Equal(t.Sitio(Herencia.Life.Tutorial.Tutorial.RutaComprar), t.Circulo);
         Assert.True(t.T.dedoSriteGO!.ActiveSelf);
         Assert.False(t.T.colliderTodaPantallaNextPaso.ActiveSelf);
 
@@ -90,12 +90,12 @@ public class TutorialTests
         Assert.Equal(3, t.T.pasoNum);
         Assert.Equal(1, Q.bus[1].cantidad);
         Assert.Equal(0.2f, Q.bus[1].ventasMultiplicador, 3);
-        Assert.Equal(t.Sitio(life.tutorial.Tutorial.RutaVentas), t.Circulo);
+        Assert.Equal(t.Sitio(Herencia.Life.Tutorial.Tutorial.RutaVentas), t.Circulo);
         Assert.Equal("tuto_03", t.T.textoClave);
 
         t.Sigue();
         Assert.Equal(4, t.T.pasoNum);
-        Assert.Equal(t.Sitio(life.tutorial.Tutorial.RutaAccion), t.Circulo);
+        Assert.Equal(t.Sitio(Herencia.Life.Tutorial.Tutorial.RutaAccion), t.Circulo);
         Assert.True(t.T.dedoSriteGO.ActiveSelf);
 
         t.Sigue();
@@ -103,17 +103,17 @@ public class TutorialTests
         Assert.Equal(1f, Q.bus[1].ventasMultiplicador, 3);
         Assert.Equal(0.7f, Q.vip, 3);
         Assert.Equal(0.5f, Q.vipPareja, 3);
-        Assert.Equal(t.Sitio(life.tutorial.Tutorial.RutaVip), t.Circulo);
+        Assert.Equal(t.Sitio(Herencia.Life.Tutorial.Tutorial.RutaVip), t.Circulo);
         Assert.Equal("tuto_05", t.T.textoClave);
 
         t.Sigue();
         Assert.Equal(6, t.T.pasoNum);
         Assert.Equal("tuto_06", t.T.textoClave);
-        Assert.Equal(t.Sitio(life.tutorial.Tutorial.RutaVip), t.Circulo);
+        Assert.Equal(t.Sitio(Herencia.Life.Tutorial.Tutorial.RutaVip), t.Circulo);
 
         t.Sigue();
         Assert.Equal(7, t.T.pasoNum);
-        Assert.Equal(t.Sitio(life.tutorial.Tutorial.RutaPeticiones), t.Circulo);
+        Assert.Equal(t.Sitio(Herencia.Life.Tutorial.Tutorial.RutaPeticiones), t.Circulo);
         Assert.True(t.T.dedoSriteGO.ActiveSelf);
         Assert.False(Q.socialPanelGO!.ActiveSelf);
 
@@ -127,7 +127,7 @@ public class TutorialTests
         Assert.Equal("tuto_09", t.T.textoClave);
         t.Sigue();
         Assert.Equal("tuto_10", t.T.textoClave);
-        Assert.Equal(life.tutorial.Tutorial.FueraDePantalla, t.Circulo);
+        Assert.Equal(Herencia.Life.Tutorial.Tutorial.FueraDePantalla, t.Circulo);
 
         t.Sigue();
         Assert.False(t.Go.ActiveSelf);
@@ -161,11 +161,11 @@ public class TutorialTests
         Assert.Equal(8, t.T.pasoNum);
         var peti = t.P.World.FindComponents<Peti>().Single(p => p.GameObject.ActiveInHierarchy);
         var segundos = peti.GameObject.Find("ModoAuto/Segundos")!.GetComponent<Label>()!.Text;
-        var creador = t.P.World.FindComponents<business.CreadorDeProblemas>().Single();
+        var creador = t.P.World.FindComponents<Herencia.Business.CreadorDeProblemas>().Single();
         creador.InvokeRepeating("PosibleProblema", 0.1f, 0.1f);
         t.P.RunFor(10.0);
         Assert.Equal(segundos, peti.GameObject.Find("ModoAuto/Segundos")!.GetComponent<Label>()!.Text);
-        Assert.Equal(business.Problema.no, Q.bus[1].problema);
+        Assert.Equal(Herencia.Business.Problema.no, Q.bus[1].problema);
     }
 
     [Fact]

@@ -1,10 +1,10 @@
 using System.Text;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.UI;
 using Herencia.Tests.Juego;
-using Herencia.ui;
+using Herencia.Ui;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.UI;
@@ -40,7 +40,7 @@ public class PanelLayoutTests
         var fallos = new StringBuilder();
         foreach (var nombre in juego.World.Templates.Names.OrderBy(n => n, StringComparer.Ordinal).ToArray())
         {
-            if (NoSonPaneles.Contains(nombre) || nombre == Herencia.life.Peti.Plantilla) continue;
+            if (NoSonPaneles.Contains(nombre) || nombre == Herencia.Life.Peti.Plantilla) continue;
             var panel = nombre == "Mas" ? Q.ff!.InstPanel(nombre, 1) : Q.ff!.InstPanel(nombre);
             if (panel is null) continue;
             // Past the pop-in, with the figures filled a frame after the panel shows.

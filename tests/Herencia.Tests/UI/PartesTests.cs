@@ -1,9 +1,9 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Tests.Juego;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.UI;
 

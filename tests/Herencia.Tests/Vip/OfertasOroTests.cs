@@ -1,9 +1,9 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
-using Herencia.life;
-using Herencia.minigames;
+using Herencia.Life;
+using Herencia.Minigames;
 
 namespace Herencia.Tests.Vip;
 
@@ -52,7 +52,7 @@ public class OfertasOroTests
     public void The_gold_counter_shows_and_saves_gold_that_changed_elsewhere()
     {
         var p = new VipPrueba();
-        var contador = Herencia.life.VipPlantillas.ConstruyeBotonOro(Herencia.ui.UiRoot.Get(p.World), 0, 0);
+        var contador = Herencia.Life.VipPlantillas.ConstruyeBotonOro(Herencia.Ui.UiRoot.Get(p.World), 0, 0);
         p.Frame();
         Q.oro = 1234;
         p.RunFor(1.1);

@@ -1,10 +1,10 @@
-using Herencia.business;
-using Herencia.core;
+using Herencia.Business;
+using Herencia.Core;
 using Herencia.Engine.Core;
-using Herencia.life;
-using Herencia.life.fx;
+using Herencia.Life;
+using Herencia.Life.Fx;
 using Herencia.Tests.Juego;
-using Herencia.ui;
+using Herencia.Ui;
 
 namespace Herencia.Tests.Vip;
 

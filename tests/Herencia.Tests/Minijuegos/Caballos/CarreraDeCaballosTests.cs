@@ -1,8 +1,8 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.minigames.caballos;
+using Herencia.Life;
+using Herencia.Minigames.Caballos;
 
 namespace Herencia.Tests.Minijuegos.Caballos;
 
@@ -332,14 +332,14 @@ public class CarreraDejadaEnJuegoTests
         p.Caballo(4).OnClick();
         p.RunFor(1);
         // What a save in the middle of the race keeps, read back by the next start.
-        Herencia.minigames.JuegoPendiente.Guarda(p.Juego.World);
-        Herencia.minigames.JuegoPendiente.Lee();
-        Assert.Equal((CarreraDeCaballos.Plantilla, 1_000L, 4), (Herencia.minigames.JuegoPendiente.PorReanudar!.Value.Juego,
-            Herencia.minigames.JuegoPendiente.PorReanudar.Value.Apuesta, Herencia.minigames.JuegoPendiente.PorReanudar.Value.Eleccion));
+        Herencia.Minigames.JuegoPendiente.Guarda(p.Juego.World);
+        Herencia.Minigames.JuegoPendiente.Lee();
+        Assert.Equal((CarreraDeCaballos.Plantilla, 1_000L, 4), (Herencia.Minigames.JuegoPendiente.PorReanudar!.Value.Juego,
+            Herencia.Minigames.JuegoPendiente.PorReanudar.Value.Apuesta, Herencia.Minigames.JuegoPendiente.PorReanudar.Value.Eleccion));
         c.GameObject.Destroy();
         p.Frames(2);
         long caja = Q.dinero;
-        Assert.True(Herencia.minigames.JuegoPendiente.Reanuda());
+        Assert.True(Herencia.Minigames.JuegoPendiente.Reanuda());
         p.Frames(4);
         var otra = p.Juego.World.FindComponents<CarreraDeCaballos>().Single(x => !x.GameObject.IsDestroyed);
         Assert.True(otra.apuestaYaHecha);

@@ -1,7 +1,7 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
-using Herencia.minigames.caballos;
+using Herencia.Minigames.Caballos;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Minijuegos.Caballos;

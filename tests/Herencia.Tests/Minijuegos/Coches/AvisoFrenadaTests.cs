@@ -1,5 +1,5 @@
 using System.Numerics;
-using Herencia.minigames.coches;
+using Herencia.Minigames.Coches;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Minijuegos.Coches;

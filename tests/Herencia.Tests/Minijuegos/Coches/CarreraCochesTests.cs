@@ -1,10 +1,10 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Physics2D;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.minigames;
-using Herencia.minigames.coches;
+using Herencia.Life;
+using Herencia.Minigames;
+using Herencia.Minigames.Coches;
 
 namespace Herencia.Tests.Minijuegos.Coches;
 

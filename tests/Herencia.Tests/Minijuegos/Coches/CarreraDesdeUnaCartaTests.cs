@@ -1,10 +1,10 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.minigames;
-using Herencia.minigames.coches;
+using Herencia.Life;
+using Herencia.Minigames;
+using Herencia.Minigames.Coches;
 
 namespace Herencia.Tests.Minijuegos.Coches;
 
@@ -28,7 +28,7 @@ public class CarreraDesdeUnaCartaTests
         world.Random.Queue(35); // the spawner's draw: a driving card
         var carta = Q.petiSpawner.CreaPeti()!;
         Assert.Equal(TipoDePeti.carreraCoches, carta.tipoDePeti);
-        Assert.InRange(carta.reto, life.Petis.RetoCochesMin, life.Petis.RetoCochesMax);
+        Assert.InRange(carta.reto, Herencia.Life.Petis.RetoCochesMin, Herencia.Life.Petis.RetoCochesMax);
         p.Frames(2);
 
         Toca(p, world.FindPath("UI Root/Abajo/Peticiones")!);

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
-using Herencia.minigames;
-using Herencia.minigames.coches;
+using Herencia.Minigames;
+using Herencia.Minigames.Coches;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Minijuegos.Coches;
@@ -16,7 +16,7 @@ internal sealed class CochesPrueba
         Juego = new JuegoPrueba(seed);
         Juego.Quieto();
         Herencia.Engine.Localization.Localization.CurrentLanguage = Herencia.Engine.Localization.Localization.English;
-        foreach (var go in ui.UiRoot.Get(World).Children.ToList())
+        foreach (var go in Herencia.Ui.UiRoot.Get(World).Children.ToList())
             if (go.Name.StartsWith("PrimerUso", StringComparison.Ordinal)) World.Destroy(go);
         Frames();
     }

@@ -1,11 +1,11 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
-using Herencia.minigames;
-using Herencia.minigames.inversion;
+using Herencia.Minigames;
+using Herencia.Minigames.Inversion;
 using Herencia.Tests.Juego;
 using Xunit;
-using Inv = Herencia.minigames.inversion.Inversion;
+using Inv = Herencia.Minigames.Inversion.Inversion;
 
 namespace Herencia.Tests.Minijuegos.Inversion;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
-using Herencia.minigames.inversion;
+using Herencia.Minigames.Inversion;
 using Xunit;
-using Inv = Herencia.minigames.inversion.Inversion;
+using Inv = Herencia.Minigames.Inversion.Inversion;
 
 namespace Herencia.Tests.Minijuegos.Inversion;
 
@@ -182,12 +182,12 @@ public class InversionTests
         Assert.Equal("-$ 250", inv.gananciasL!.Text);
         Assert.Equal(9_000, Q.dinero);
         // What a closing window finds: a decided sale at the figure on screen, paid once.
-        var enJuego = Assert.Single(Herencia.minigames.JuegoPendiente.EnJuego(b.World)).apuesta;
+        var enJuego = Assert.Single(Herencia.Minigames.JuegoPendiente.EnJuego(b.World)).apuesta;
         Assert.True(enJuego.Decidido);
         Assert.Equal(750, enJuego.AlCajon);
-        Herencia.minigames.JuegoPendiente.SaldaAlCerrar(b.World);
+        Herencia.Minigames.JuegoPendiente.SaldaAlCerrar(b.World);
         Assert.Equal(9_750, Q.dinero);
-        Herencia.minigames.JuegoPendiente.SaldaAlCerrar(b.World);
+        Herencia.Minigames.JuegoPendiente.SaldaAlCerrar(b.World);
         b.RunFor(3);
         Assert.Equal(9_750, Q.dinero);
         Assert.Empty(b.F!.perdidos);
@@ -379,7 +379,7 @@ public class InversionTests
         Bolsa.Pasos(25, 25);
         Q.dinero = 6_000;
         var panel = b.World.Templates.Instantiate(Inv.Plantilla)!;
-        foreach (var c in panel.GetComponentsInChildren<Herencia.life.IApuestaMiniJuego>(includeInactive: true))
+        foreach (var c in panel.GetComponentsInChildren<Herencia.Life.IApuestaMiniJuego>(includeInactive: true))
             c.PonApuesta(4_000, 0);
         b.Frames(1);
         // The stake stays taken until the sale.

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
-using Herencia.minigames;
-using Herencia.minigames.lluvia;
+using Herencia.Minigames;
+using Herencia.Minigames.Lluvia;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Minijuegos.Lluvia;

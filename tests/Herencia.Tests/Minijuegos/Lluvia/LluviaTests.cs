@@ -1,8 +1,8 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Rendering;
 using Herencia.Engine.Services;
-using Herencia.minigames.lluvia;
+using Herencia.Minigames.Lluvia;
 
 namespace Herencia.Tests.Minijuegos.Lluvia;
 
@@ -59,7 +59,7 @@ public class LluviaTests
 {
     [Fact]
     public void A_request_card_opens_the_panel_by_its_name() =>
-        Assert.Equal(LluviaMillones.Plantilla, Herencia.life.Peti.PanelDe(Herencia.life.TipoDePeti.lluviaMillones));
+        Assert.Equal(LluviaMillones.Plantilla, Herencia.Life.Peti.PanelDe(Herencia.Life.TipoDePeti.lluviaMillones));
 
     [Fact]
     public void With_a_best_month_of_3_million_a_good_catch_is_worth_1_million_and_a_bad_one_costs_4_million()

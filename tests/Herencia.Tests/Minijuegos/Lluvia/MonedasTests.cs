@@ -1,8 +1,8 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Physics2D;
-using Herencia.minigames.lluvia;
+using Herencia.Minigames.Lluvia;
 
 namespace Herencia.Tests.Minijuegos.Lluvia;
 

@@ -1,8 +1,8 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.minigames;
+using Herencia.Life;
+using Herencia.Minigames;
 
 namespace Herencia.Tests.Minijuegos.Menu;
 
@@ -149,8 +149,8 @@ public class MenuMinigamesTests
     public void The_casino_button_opens_one_menu()
     {
         var p = MinijuegosPrueba.Nueva();
-        var raiz = ui.UiRoot.Get(p.World);
-        var boton = Herencia.minigames.MinijuegosPlantillas.ConstruyeBotonMinijuegos(raiz, 0, -560);
+        var raiz = Herencia.Ui.UiRoot.Get(p.World);
+        var boton = Herencia.Minigames.MinijuegosPlantillas.ConstruyeBotonMinijuegos(raiz, 0, -560);
         boton.GetComponent<Button>()!.PerformClick();
         boton.GetComponent<Button>()!.PerformClick();
         p.Frames(2);

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.UI;
-using Herencia.life;
-using Herencia.minigames;
+using Herencia.Life;
+using Herencia.Minigames;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Minijuegos.Menu;
@@ -33,7 +33,7 @@ internal static class MinijuegosPrueba
         foreach (var juego in new[] { MenuMinigames.Ruleta, MenuMinigames.SlotMachine, MenuMinigames.CarreraDeCaballos, MenuMinigames.Inversion })
             p.World.Templates.Unregister(juego);
         // The welcome of a new game would take every touch.
-        foreach (var go in ui.UiRoot.Get(p.World).Children.ToList())
+        foreach (var go in Herencia.Ui.UiRoot.Get(p.World).Children.ToList())
             if (go.Name.StartsWith("PrimerUso", StringComparison.Ordinal)) p.World.Destroy(go);
         p.Frames();
         return p;

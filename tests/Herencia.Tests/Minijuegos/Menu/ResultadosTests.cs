@@ -1,8 +1,8 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Storage;
-using Herencia.minigames;
-using Herencia.services;
+using Herencia.Minigames;
+using Herencia.Services;
 
 namespace Herencia.Tests.Minijuegos.Menu;
 

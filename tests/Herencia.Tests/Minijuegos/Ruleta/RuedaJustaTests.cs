@@ -1,5 +1,5 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Storage;
 
 namespace Herencia.Tests.Minijuegos.Ruleta;

@@ -1,9 +1,9 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
 using Herencia.Engine.UI;
-using Herencia.minigames;
-using Herencia.minigames.ruleta;
+using Herencia.Minigames;
+using Herencia.Minigames.Ruleta;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Minijuegos.Ruleta;
@@ -25,15 +25,15 @@ internal sealed class RuletaPrueba
 
     public JuegoPrueba Juego { get; }
     public World World => Juego.World;
-    public minigames.ruleta.Ruleta R { get; private set; } = null!;
+    public Herencia.Minigames.Ruleta.Ruleta R { get; private set; } = null!;
     public GameObject Panel { get; private set; } = null!;
 
     /// <summary>Opens the panel as the menu does: the wheel starts at <paramref name="angulo"/>, then the stake is set.</summary>
-    public minigames.ruleta.Ruleta Abre(long apuesta, float angulo = 0f)
+    public Herencia.Minigames.Ruleta.Ruleta Abre(long apuesta, float angulo = 0f)
     {
         Rand.Queue(angulo);
-        Panel = Q.ff!.InstPanel(minigames.ruleta.Ruleta.Plantilla)!;
-        R = Panel.GetComponent<minigames.ruleta.Ruleta>()!;
+        Panel = Q.ff!.InstPanel(Herencia.Minigames.Ruleta.Ruleta.Plantilla)!;
+        R = Panel.GetComponent<Herencia.Minigames.Ruleta.Ruleta>()!;
         R.cantidadApostada = apuesta;
         Juego.Host.Step(JuegoPrueba.Frame);
         return R;
@@ -42,7 +42,7 @@ internal sealed class RuletaPrueba
     private static readonly Dictionary<int, float> Angulos = new();
 
     /// <summary>Opens the panel with the wheel turned so that a launch with no spread ends in <paramref name="numero"/>.</summary>
-    public minigames.ruleta.Ruleta AbreParaQueSalga(long apuesta, int numero)
+    public Herencia.Minigames.Ruleta.Ruleta AbreParaQueSalga(long apuesta, int numero)
     {
         float angulo;
         lock (Angulos)
@@ -60,10 +60,10 @@ internal sealed class RuletaPrueba
 
     public static string NombreBoton(Apuesta a) => a switch
     {
-        minigames.ruleta.Apuesta.reds => "Reds",
-        minigames.ruleta.Apuesta.blacks => "Blacks",
-        minigames.ruleta.Apuesta.par => "Par",
-        minigames.ruleta.Apuesta.impar => "Impar",
+        Herencia.Minigames.Ruleta.Apuesta.reds => "Reds",
+        Herencia.Minigames.Ruleta.Apuesta.blacks => "Blacks",
+        Herencia.Minigames.Ruleta.Apuesta.par => "Par",
+        Herencia.Minigames.Ruleta.Apuesta.impar => "Impar",
         _ => "Fila" + ReglasRuleta.FilaDe(a),
     };
 

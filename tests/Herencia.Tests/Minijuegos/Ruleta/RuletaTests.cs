@@ -1,12 +1,12 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
 using Herencia.Engine.UI;
-using Herencia.minigames.ruleta;
-using Herencia.sound;
+using Herencia.Minigames.Ruleta;
+using Herencia.Sound;
 using Loc = Herencia.Engine.Localization.Localization;
 
 namespace Herencia.Tests.Minijuegos.Ruleta;
@@ -141,10 +141,10 @@ public class RuletaTests
     {
         var p = new RuletaPrueba();
         Rand.Queue(0f);
-        var go = Q.ff!.InstPanel(minigames.ruleta.Ruleta.Plantilla)!;
-        foreach (var c in go.GetComponentsInChildren<Herencia.life.IApuestaMiniJuego>(includeInactive: true)) c.PonApuesta(2_500_000_000, 0);
+        var go = Q.ff!.InstPanel(Herencia.Minigames.Ruleta.Ruleta.Plantilla)!;
+        foreach (var c in go.GetComponentsInChildren<Herencia.Life.IApuestaMiniJuego>(includeInactive: true)) c.PonApuesta(2_500_000_000, 0);
         p.Juego.Host.Step(Tests.Juego.JuegoPrueba.Frame);
-        var r = go.GetComponent<minigames.ruleta.Ruleta>()!;
+        var r = go.GetComponent<Herencia.Minigames.Ruleta.Ruleta>()!;
         Assert.Equal(5_000_000_000, r.premioPrimero);
         Assert.Equal(15_000_000_000, r.premioSegundo);
         Assert.Equal(0, r.premio);
@@ -200,7 +200,7 @@ public class RuletaTests
         r.bolaRB!.UseGravity = false;
         r.bolaRB.Velocity = Vector3.Zero;
         r.bolaRB.Position = MesaRuleta.PosicionSalida;
-        p.RunFor(minigames.ruleta.Ruleta.TiempoMaximo + 0.5);
+        p.RunFor(Herencia.Minigames.Ruleta.Ruleta.TiempoMaximo + 0.5);
         Assert.Equal(1, r.relanzamientos);
         Assert.True(r.bolaRB.UseGravity);
         Assert.True(r.bolaRB.Velocity.Length() > 3f);
@@ -218,7 +218,7 @@ public class NumeroEnQSeQuedaTests
     {
         public readonly World World = new(seed: 3);
         public readonly HeadlessHost Host;
-        public readonly minigames.ruleta.Ruleta Ruleta;
+        public readonly Herencia.Minigames.Ruleta.Ruleta Ruleta;
         public readonly NumeroEnQSeQueda Pocket;
         public readonly GameObject Bola;
         public readonly Label Mensaje;
@@ -233,7 +233,7 @@ public class NumeroEnQSeQuedaTests
             World.MakeCurrent();
             var root = new GameObject("Ruleta", World);
             Mensaje = new GameObject("mensaje", root).Add(new Label());
-            Ruleta = new minigames.ruleta.Ruleta { mensajeL = Mensaje, cantidadApostada = 1_000 };
+            Ruleta = new Herencia.Minigames.Ruleta.Ruleta { mensajeL = Mensaje, cantidadApostada = 1_000 };
             root.Add(Ruleta);
             Pocket = new GameObject("Bolsillo 21", root).Add(new NumeroEnQSeQueda { miNumero = 21, soyRojo = true, ruletaSC = Ruleta });
             Bola = new GameObject("Bola", World) { Tag = BolaRuleta.Tag };

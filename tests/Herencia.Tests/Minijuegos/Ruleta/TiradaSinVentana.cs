@@ -1,8 +1,8 @@
 using System.Numerics;
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Services;
-using Herencia.minigames.ruleta;
+using Herencia.Minigames.Ruleta;
 
 namespace Herencia.Tests.Minijuegos.Ruleta;
 
@@ -18,7 +18,7 @@ internal sealed class TiradaSinVentana
 
     private readonly World _world;
     private readonly GameObject _root;
-    private readonly minigames.ruleta.Ruleta _r;
+    private readonly Herencia.Minigames.Ruleta.Ruleta _r;
 
     public TiradaSinVentana(int seed = 0)
     {
@@ -29,7 +29,7 @@ internal sealed class TiradaSinVentana
             _world.MakeCurrent();
             _root = new GameObject("Ruleta_PF", _world);
             _world.BeginBatch();
-            _r = new minigames.ruleta.Ruleta { cantidadApostada = 1_000 };
+            _r = new Herencia.Minigames.Ruleta.Ruleta { cantidadApostada = 1_000 };
             MesaRuleta.Construye(_root, _r, conBola: false);
             _root.Add(_r);
             _world.EndBatch();
@@ -42,7 +42,7 @@ internal sealed class TiradaSinVentana
     }
 
     /// <summary>The roulette after the last spin, with its pockets.</summary>
-    public minigames.ruleta.Ruleta Ruleta => _r;
+    public Herencia.Minigames.Ruleta.Ruleta Ruleta => _r;
 
     /// <summary>One spin's outcome.</summary>
     /// <param name="Numero">The pocket's number, or -1 if none decided within the time given.</param>

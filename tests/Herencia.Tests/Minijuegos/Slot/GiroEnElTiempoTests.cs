@@ -1,6 +1,6 @@
-using Herencia.core;
-using Herencia.minigames.slot;
-using S = Herencia.minigames.slot.Slot;
+using Herencia.Core;
+using Herencia.Minigames.Slot;
+using S = Herencia.Minigames.Slot.Slot;
 
 namespace Herencia.Tests.Minijuegos.Slot;
 

@@ -1,9 +1,9 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
 using Herencia.Engine.Hosting;
 using Herencia.Engine.Services;
 using Herencia.Engine.Storage;
-using Herencia.minigames.slot;
+using Herencia.Minigames.Slot;
 
 namespace Herencia.Tests.Minijuegos.Slot;
 
@@ -29,7 +29,7 @@ internal sealed class MaquinaSinVentana
     }
 
     /// <summary>One spin with the draws of <paramref name="seed"/>, at <paramref name="fps"/> frames a second: the three symbols.</summary>
-    public (minigames.slot.Slot s1, minigames.slot.Slot s2, minigames.slot.Slot s3) Juega(int seed, double fps)
+    public (Herencia.Minigames.Slot.Slot s1, Herencia.Minigames.Slot.Slot s2, Herencia.Minigames.Slot.Slot s3) Juega(int seed, double fps)
     {
         _world.MakeCurrent();
         Rand.Seed(seed);

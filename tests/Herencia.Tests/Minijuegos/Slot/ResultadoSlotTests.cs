@@ -1,5 +1,5 @@
-using Herencia.minigames.slot;
-using S = Herencia.minigames.slot.Slot;
+using Herencia.Minigames.Slot;
+using S = Herencia.Minigames.Slot.Slot;
 
 namespace Herencia.Tests.Minijuegos.Slot;
 

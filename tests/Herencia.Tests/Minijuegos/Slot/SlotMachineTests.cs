@@ -1,8 +1,8 @@
 using System.Numerics;
-using Herencia.core;
-using Herencia.minigames.slot;
+using Herencia.Core;
+using Herencia.Minigames.Slot;
 using Herencia.Tests.Juego;
-using S = Herencia.minigames.slot.Slot;
+using S = Herencia.Minigames.Slot.Slot;
 
 namespace Herencia.Tests.Minijuegos.Slot;
 
@@ -32,7 +32,7 @@ public class SlotMachineTests
     {
         var p = new SlotPrueba();
         var sm = p.Abre(1000);
-        foreach (var a in sm.GameObject.GetComponentsInChildren<Herencia.life.IApuestaMiniJuego>(includeInactive: true)) a.PonApuesta(4321, 0);
+        foreach (var a in sm.GameObject.GetComponentsInChildren<Herencia.Life.IApuestaMiniJuego>(includeInactive: true)) a.PonApuesta(4321, 0);
         Assert.Equal(4321, sm.cantidadApostada);
     }
 
@@ -51,7 +51,7 @@ public class SlotMachineTests
         // The stake is in play: no close button leaves it without its result.
         Assert.False(sm.cerrarGO!.ActiveSelf);
         p.RunFor(0.5);
-        Assert.True(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
+        Assert.True(Herencia.Sound.ZSM.IsLoopPlaying("slots musica"));
         Assert.True(MathF.Abs(sm.rueda1RB!.angularVelocity.X) > 15f);
         Assert.Equal(MaterialRueda.Rapido, sm.ruedaSlot1SC!.miMR!.material);
 
@@ -60,7 +60,7 @@ public class SlotMachineTests
         double t3 = t2 + p.Hasta(() => sm.Finalizado);
         // Reel 3 reports as soon as it has its symbol, while it still rocks into place.
         Assert.True(sm.Finalizado);
-        Assert.False(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
+        Assert.False(Herencia.Sound.ZSM.IsLoopPlaying("slots musica"));
         Assert.True(sm.ruedaSlot3SC!.deteniendo);
         Assert.True(t1 < t2 && t2 < t3);
         Assert.True(t2 - t1 >= 0.2 - 1e-6);
@@ -184,12 +184,12 @@ public class SlotMachineTests
         var sm = p.Abre(1000);
         sm.UsaGirarRuedas();
         p.RunFor(0.5);
-        Assert.True(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
+        Assert.True(Herencia.Sound.ZSM.IsLoopPlaying("slots musica"));
         // Only code can take the machine away now (the close button is hidden while the stake is in play).
         sm.cerrarGO!.SendMessage("OnClick");
         p.RunFor(5);
         // The reels' music goes with the panel.
-        Assert.False(Herencia.sound.ZSM.IsLoopPlaying("slots musica"));
+        Assert.False(Herencia.Sound.ZSM.IsLoopPlaying("slots musica"));
         Assert.Empty(p.Maquinas());
         Assert.Empty(p.Ganados());
         Assert.Empty(p.Perdidos());

@@ -1,7 +1,7 @@
-using Herencia.core;
+using Herencia.Core;
 using Herencia.Engine.Core;
-using Herencia.minigames;
-using Herencia.minigames.slot;
+using Herencia.Minigames;
+using Herencia.Minigames.Slot;
 using Herencia.Tests.Juego;
 
 namespace Herencia.Tests.Minijuegos.Slot;

@@ -1,7 +1,0 @@
-namespace Herencia.business;
-
-/// <summary>The details panel's arrow to the previous owned line.</summary>
-public class Mas_Anterior : MasFlecha
-{
-    protected override int Paso => -1;
-}

@@ -1,7 +1,0 @@
-namespace Herencia.business;
-
-/// <summary>The details panel's arrow to the next owned line.</summary>
-public class Mas_Siguiente : MasFlecha
-{
-    protected override int Paso => 1;
-}

@@ -1,8 +1,0 @@
-namespace Herencia.life.cronica;
-
-/// <summary>The chronicle file as it is written: a version and the profile's dynasties, oldest first.</summary>
-public sealed class ArchivoCronica
-{
-    public int Version { get; set; }
-    public List<DinastiaCronica> Dinastias { get; set; } = [];
-}

@@ -1,9 +1,0 @@
-namespace Herencia.life.cronica;
-
-/// <summary>Who ruled a generation: the founder, or the son or daughter who inherited.</summary>
-public enum Heredero
-{
-    fundador,
-    hijo,
-    hija,
-}

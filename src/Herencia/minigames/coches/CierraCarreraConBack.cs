@@ -1,9 +1,0 @@
-namespace Herencia.minigames.coches;
-
-/// <summary>The race's place in the back-key stack: the back key (or the close button) gives the race up.</summary>
-public class CierraCarreraConBack : CierreConBack
-{
-    public CarreraCochesJS? carrera;
-
-    protected override void Actua() => carrera?.Cerrar();
-}

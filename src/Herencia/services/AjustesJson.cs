@@ -1,7 +1,0 @@
-using System.Text.Json.Serialization;
-
-namespace Herencia.services;
-
-/// <summary>The settings file's JSON, generated at build time.</summary>
-[JsonSerializable(typeof(Ajustes))]
-internal sealed partial class AjustesJson : JsonSerializerContext;

@@ -1,6 +1,0 @@
-namespace Herencia.sound;
-
-/// <summary>A game song.</summary>
-public sealed class GameMusicClass : EntradaSonido<GameMusicClass>
-{
-}

@@ -1,6 +1,0 @@
-namespace Herencia.sound;
-
-/// <summary>A menu song.</summary>
-public sealed class MenuMusicClass : EntradaSonido<MenuMusicClass>
-{
-}

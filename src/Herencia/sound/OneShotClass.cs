@@ -1,7 +1,0 @@
-namespace Herencia.sound;
-
-/// <summary>A named one-shot of the sound configuration.</summary>
-public sealed class OneShotClass : EntradaSonido<OneShotClass>
-{
-    public string nombre = "";
-}

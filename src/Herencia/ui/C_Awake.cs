@@ -1,7 +1,0 @@
-namespace Herencia.ui;
-
-/// <summary>Switches when created.</summary>
-public class C_Awake : ConmutadorBase
-{
-    protected override void Awake() => Conmuta();
-}

@@ -1,7 +1,0 @@
-namespace Herencia.ui;
-
-/// <summary>Switches when created.</summary>
-public class ConmutadorAwake : ConmutadorBase
-{
-    protected override void Awake() => Conmuta();
-}

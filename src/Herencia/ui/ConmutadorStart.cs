@@ -1,7 +1,0 @@
-namespace Herencia.ui;
-
-/// <summary>Switches when first started.</summary>
-public class ConmutadorStart : ConmutadorBase
-{
-    protected override void Start() => Conmuta();
-}

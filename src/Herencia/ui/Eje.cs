@@ -1,9 +1,0 @@
-namespace Herencia.ui;
-
-/// <summary>The axis a constant rotation turns about.</summary>
-public enum Eje
-{
-    x = 0,
-    y = 1,
-    z = 2,
-}
