@@ -42,7 +42,23 @@ public sealed class CandadoDeDatos : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            return null;
+            // The file a game leaves behind may stand where it cannot be written (a read-only copy of the folder);
+            // opened to read, it still takes the same exclusive lock, which only another game holding it refuses.
+            try
+            {
+                var soloLectura = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+                Log.Warning($"The data folder's lock ({path}) cannot be written; locked without noting who holds it");
+                return new CandadoDeDatos(soloLectura);
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                Log.Warning($"Could not lock the data folder ({path}: {e.Message}); going on without the lock");
+                return new CandadoDeDatos(null);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
