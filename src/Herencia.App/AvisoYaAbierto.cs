@@ -19,9 +19,10 @@ internal static class AvisoYaAbierto
     public static void Muestra(string? fuente, string? captura, int frames)
     {
         using var ventana = new RaylibWindow(GameInfo.Title, 540, 960, fuente, multisample: false);
-        string texto = Loc.Traduce("candado.abierto");
-        string cierra = Loc.Traduce("candado.cerrar");
         var r = ventana.Renderer;
+        // Laid out once: the frames that follow only draw.
+        var texto = Lineas(r, Loc.Traduce("candado.abierto"), 44);
+        var cierra = Lineas(r, Loc.Traduce("candado.cerrar"), 30);
         for (int f = 0; !ventana.ShouldClose; f++)
         {
             r.BeginFrame(Fondo);
@@ -37,8 +38,8 @@ internal static class AvisoYaAbierto
         }
     }
 
-    // Words wrapped into lines 600 units wide, centred, the first line's top at y.
-    private static void Escribe(IRenderer r, string texto, float tam, float y, Color color)
+    // Words wrapped into lines 600 units wide.
+    private static List<string> Lineas(IRenderer r, string texto, float tam)
     {
         const float Ancho = 600;
         var lineas = new List<string>();
@@ -54,6 +55,12 @@ internal static class AvisoYaAbierto
             else linea = prueba;
         }
         if (linea.Length > 0) lineas.Add(linea);
+        return lineas;
+    }
+
+    // The lines centred, the first line's top at y.
+    private static void Escribe(IRenderer r, List<string> lineas, float tam, float y, Color color)
+    {
         foreach (var l in lineas)
         {
             float x = -Largo(r, l, tam) / 2;

@@ -122,8 +122,18 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public bool Screenshot(string path, out string? error)
     {
         error = null;
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // A folder that cannot be made is the caller's error to report, not a crash that skips the save.
+            error = $"could not save '{path}': {e.Message}";
+            return false;
+        }
         _window.TakeScreenshot(full);
         for (int i = 0; i < 3 && _window.ScreenshotPending; i++) Frame();
         if (!File.Exists(full))

@@ -570,12 +570,14 @@ public sealed class PhysicsWorld2D : Component
 
     /// <summary>
     /// Every collider (triggers too) a ray from <paramref name="origin"/> along <paramref name="direction"/> meets
-    /// within <paramref name="length"/>, nearest first, in this world's local units. The list is reused by the
-    /// next call.
+    /// within <paramref name="length"/>, nearest first, in this world's local units (none while the world is
+    /// <see cref="Collapsed"/>). The list is reused by the next call.
     /// </summary>
     public IReadOnlyList<RaycastHit2D> RayCastAll(Vector2 origin, Vector2 direction, float length)
     {
         _rayHits.Clear();
+        // A world with no size holds nothing to meet, and colliders attached now would be placed nowhere for good.
+        if (Collapsed) return _rayHits;
         FlushPending();
         if (length <= 0 || direction == Vector2.Zero) return _rayHits;
         var d = Vector2.Normalize(direction);

@@ -82,7 +82,7 @@ public sealed class UiSystem : WorldSystem, IClickLocator
     /// <summary>The canvas widgets draw into (draw call counts for tests).</summary>
     public UiCanvas Canvas => _canvas;
 
-    /// <summary>The choice lists open now, the last opened last.</summary>
+    /// <summary>Notes a choice list that opened: it goes last among the open ones, the first the back key closes.</summary>
     internal void ListOpened(PopupList list)
     {
         _openLists.Remove(list);

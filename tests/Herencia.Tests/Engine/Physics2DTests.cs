@@ -84,6 +84,25 @@ public class Physics2DTests
         Assert.Empty(oyente.oido);
     }
 
+    [Fact]
+    public void A_ray_cast_into_a_world_scaled_to_nothing_meets_nothing_and_leaves_its_colliders_placeable()
+    {
+        // A component asking for a ray while its panel pops in from zero: the colliders below it cannot be placed yet.
+        var m = new Mundo();
+        m.Raiz.Transform.LocalScale = Vector3.Zero;
+        var grupo = new GameObject("Grupo", m.Raiz);
+        var muro = new GameObject("Muro", grupo) { Tag = "muro" };
+        muro.Transform.LocalPosition = new Vector3(0, 150, 0);
+        muro.Add(new Collider2D { Size = new Vector2(50, 50) });
+        Assert.Empty(m.Fisica.RayCastAll(Vector2.Zero, Vector2.UnitY, 400));
+
+        m.Raiz.Transform.LocalScale = Vector3.One;
+        m.Paso();
+        var hits = m.Fisica.RayCastAll(Vector2.Zero, Vector2.UnitY, 400);
+        Assert.Equal(["muro"], hits.Select(h => h.Tag));
+        Assert.Equal(125f, hits[0].Distance, 1);
+    }
+
     [Theory]
     [InlineData(BodyType2D.Kinematic, BodyType2D.Kinematic)]
     [InlineData(BodyType2D.Kinematic, null)] // a collider with no body stands still
