@@ -28,16 +28,11 @@ public class CopiaPanel : Component
             Muestra(Loc.Traduce("copia.exportadaSoloPortapapeles"));
             return;
         }
-        try
-        {
-            File.WriteAllText(ruta, texto);
+        // Written as the saved game is, so a kill mid-write leaves the previous export whole (the failure is logged).
+        if (AtomicFile.Write(ruta, s => s.Write(System.Text.Encoding.UTF8.GetBytes(texto))))
             Muestra(string.Format(CultureInfo.InvariantCulture, Loc.Traduce("copia.exportada"), ruta));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("ERROR: the exported game could not be written to " + ruta + ": " + e.Message);
+        else
             Muestra(Loc.Traduce("copia.exportadaSoloPortapapeles"));
-        }
     }
 
     public void Importa()
